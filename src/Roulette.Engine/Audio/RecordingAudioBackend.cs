@@ -1,0 +1,33 @@
+namespace Roulette.Engine;
+
+public sealed record AudioEvent(string Channel, string Action, string? Clip, float Volume, float Pitch);
+
+/// <summary>The headless backend: records what each channel did so tests can check it.</summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    private readonly List<AudioEvent> _events = [];
+
+    public IReadOnlyList<AudioEvent> Events => _events;
+
+    public void Clear() => _events.Clear();
+
+    public IEnumerable<string> OneShots(string channel) =>
+        _events.Where(e => e.Channel == channel && e.Action == "oneshot").Select(e => e.Clip!);
+
+    public void Play(AudioChannel c) => Add(c, "play", c.Clip);
+
+    public void PlayOneShot(AudioChannel c, AudioClip clip) => Add(c, "oneshot", clip);
+
+    public void Stop(AudioChannel c) => Add(c, "stop", c.Clip);
+
+    public void Pause(AudioChannel c) => Add(c, "pause", c.Clip);
+
+    public void Resume(AudioChannel c) => Add(c, "resume", c.Clip);
+
+    public void Changed(AudioChannel c) => Add(c, "change", c.Clip);
+
+    public bool IsPlaying(AudioChannel c) => c.State == AudioChannelState.Playing;
+
+    private void Add(AudioChannel c, string action, AudioClip? clip) =>
+        _events.Add(new AudioEvent(c.Name, action, clip?.Name, c.Volume, c.Pitch));
+}

@@ -1,0 +1,21 @@
+namespace Roulette.Engine;
+
+/// <summary>The game's one source of randomness.</summary>
+public interface IRandomSource
+{
+    /// <summary>Uniform integer in [minInclusive, maxExclusive).</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>Uniform float in [min, max].</summary>
+    float Range(float min, float max);
+}
+
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    private readonly Random _random = new(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+}

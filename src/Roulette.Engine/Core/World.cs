@@ -1,0 +1,534 @@
+using System.Numerics;
+
+namespace Roulette.Engine;
+
+/// <summary>
+/// The running game: the object tree, component lifecycle, time, routines, tweens, physics, input and scenes.
+/// Hosts call <see cref="Tick"/> once per frame and then draw the tree.
+/// </summary>
+public sealed class World
+{
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<GameObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _pendingAwake = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private Component[] _iteration = new Component[64];
+    private int _buildDepth;
+    private float _fixedAccumulator;
+    private string? _pendingScene;
+
+    public World(IClock? clock = null, IRandomSource? random = null)
+    {
+        Clock = clock ?? new SystemClock();
+        Random = random ?? new SeededRandom(Environment.TickCount);
+        Time = new GameTime(Clock);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Physics = new Physics2D(this);
+        Input = new PointerInput(this);
+        Keyboard = new KeyboardInput();
+        Events = new EventSystem(this);
+        Scenes = new SceneRegistry();
+        Services = new Services();
+        Screen = new ScreenInfo();
+    }
+
+    public GameTime Time { get; }
+    public IClock Clock { get; }
+    public IRandomSource Random { get; set; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public Physics2D Physics { get; }
+    public PointerInput Input { get; }
+    public KeyboardInput Keyboard { get; }
+    public EventSystem Events { get; }
+    public SceneRegistry Scenes { get; }
+    public Services Services { get; }
+    public ScreenInfo Screen { get; }
+    public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
+    public string ActiveScene { get; private set; } = "";
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Size of the root canvas in canvas units (the reference resolution after the match rule).</summary>
+    public Vector2 CanvasSize { get; set; } = new(1920, 1080);
+
+    internal long TransformVersion { get; set; }
+    internal Rect RootRect => new(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
+    internal List<GameObject> RootList => _roots;
+    public IReadOnlyList<GameObject> Roots => _roots;
+    internal IReadOnlyList<Component> AllComponents => _components;
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var go = new GameObject(this, name);
+        if (parent != null)
+        {
+            go.SetParent(parent);
+        }
+        else
+        {
+            _roots.Add(go);
+        }
+
+        TransformVersion++;
+        return go;
+    }
+
+    /// <summary>While the returned scope is open, components are attached without Awake so fields can be wired first.</summary>
+    public IDisposable Building() => new BuildScope(this);
+
+    /// <summary>Builds objects from a template under a parent, then wakes their components.</summary>
+    public GameObject Instantiate(Func<World, GameObject, GameObject> template, GameObject parent)
+    {
+        using (Building())
+        {
+            return template(this, parent);
+        }
+    }
+
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyQueued)
+        {
+            return;
+        }
+
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    public void DestroyImmediate(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (obj.ActiveInHierarchy)
+        {
+            NotifyActive(obj, false);
+        }
+
+        DestroyTree(obj);
+        if (obj.Parent is { } parent)
+        {
+            parent.RemoveChildInternal(obj);
+            obj.DetachParentInternal();
+        }
+        else
+        {
+            _roots.Remove(obj);
+        }
+
+        TransformVersion++;
+    }
+
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        if (obj.Parent != null)
+        {
+            obj.SetParent(null);
+        }
+
+        obj.KeptAcrossLoads = true;
+    }
+
+    public void LoadScene(string name) => _pendingScene = name;
+
+    /// <summary>Replaces the current scene at once (used by hosts at boot and by tests).</summary>
+    public void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.KeptAcrossLoads)
+            {
+                DestroyImmediate(root);
+            }
+        }
+
+        Tweens.RemoveDestroyedTargets();
+        ActiveScene = name;
+        using (Building())
+        {
+            Scenes.Build(name, this);
+        }
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Sends the app pause (true) or resume (false) to every active component.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        ForEachActive(c => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Advances the game by one frame of <paramref name="deltaSeconds"/>.</summary>
+    public void Tick(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        Input.BeginFrame();
+        Events.Process();
+        RunStarts();
+
+        _fixedAccumulator += deltaSeconds;
+        var steps = 0;
+        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= GameTime.FixedDeltaTime;
+            steps++;
+            Time.InFixedStep = true;
+            ForEachActive(c => c.FixedUpdate());
+            Physics.Step();
+            Time.InFixedStep = false;
+            RunStarts();
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator = 0;
+        }
+
+        ForEachActive(c => c.Update());
+        Routines.Update();
+        Tweens.Update(deltaSeconds);
+        ForEachActive(c => c.LateUpdate());
+        ProcessDestroyQueue();
+        if (_pendingScene is { } scene)
+        {
+            LoadSceneNow(scene);
+        }
+
+        Input.EndFrame();
+        Keyboard.EndFrame();
+    }
+
+    /// <summary>Destroys every object, kept ones included; used when the app ends.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            DestroyImmediate(root);
+        }
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in ActiveObjects())
+        {
+            if (go.Tag == tag)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    public List<GameObject> FindGameObjectsWithTag(string tag) => ActiveObjects().Where(g => g.Tag == tag).ToList();
+
+    public bool AnyWithTag(string tag) => FindWithTag(tag) != null;
+
+    /// <summary>An active object by name, anywhere in the tree.</summary>
+    public GameObject? Find(string name) => ActiveObjects().FirstOrDefault(g => g.Name == name);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && !c.GameObject.DestroyQueued && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        _components.Where(c => !c.IsDestroyed && !c.GameObject.DestroyQueued && (includeInactive || c.GameObject.ActiveInHierarchy))
+            .OfType<T>().ToList();
+
+    /// <summary>Active, not-yet-destroyed objects in tree order.</summary>
+    public IEnumerable<GameObject> ActiveObjects()
+    {
+        var stack = new Stack<GameObject>();
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(_roots[i]);
+        }
+
+        while (stack.Count > 0)
+        {
+            var go = stack.Pop();
+            if (!go.ActiveSelf || go.IsDestroyed || go.DestroyQueued)
+            {
+                continue;
+            }
+
+            yield return go;
+            var children = go.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(children[i]);
+            }
+        }
+    }
+
+    internal bool IsRoot(GameObject go) => go.Parent == null && _roots.Contains(go);
+
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal Component Attach(GameObject go, Component c)
+    {
+        c.GameObject = go;
+        go.AddComponentInternal(c);
+        _components.Add(c);
+        if (c is BoxCollider2D col)
+        {
+            Physics.Register(col);
+        }
+
+        if (_buildDepth > 0)
+        {
+            _pendingAwake.Add(c);
+        }
+        else
+        {
+            Wake(c);
+        }
+
+        return c;
+    }
+
+    internal void OnActiveChanged(GameObject go, bool active) => NotifyActive(go, active);
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.GameObject.ActiveInHierarchy || !c.Awoken)
+        {
+            return;
+        }
+
+        if (c.Enabled)
+        {
+            EnableComponent(c);
+        }
+        else
+        {
+            DisableComponent(c);
+        }
+    }
+
+    private void Wake(Component c)
+    {
+        if (!c.GameObject.ActiveInHierarchy || c.Awoken || c.IsDestroyed)
+        {
+            return;
+        }
+
+        c.Awoken = true;
+        c.Awake();
+        if (c.Enabled && !c.IsDestroyed)
+        {
+            EnableComponent(c);
+        }
+    }
+
+    private void EnableComponent(Component c)
+    {
+        if (c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = true;
+        c.OnEnable();
+        if (!c.Started)
+        {
+            _pendingStart.Add(c);
+        }
+    }
+
+    private void DisableComponent(Component c)
+    {
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = false;
+        Routines.StopAll(c);
+        if (c is BoxCollider2D col)
+        {
+            Physics.DropContacts(col);
+        }
+
+        c.OnDisable();
+    }
+
+    private void NotifyActive(GameObject go, bool active)
+    {
+        foreach (var comp in go.Components.ToArray())
+        {
+            if (active)
+            {
+                if (!comp.Awoken)
+                {
+                    Wake(comp);
+                }
+                else if (comp.Enabled)
+                {
+                    EnableComponent(comp);
+                }
+            }
+            else
+            {
+                DisableComponent(comp);
+            }
+        }
+
+        foreach (var child in go.Children.ToArray())
+        {
+            if (child.ActiveSelf)
+            {
+                NotifyActive(child, active);
+            }
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.Children.ToArray())
+        {
+            DestroyTree(child);
+        }
+
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            Routines.StopAll(c);
+            if (c.Awoken)
+            {
+                c.OnDestroy();
+            }
+
+            c.IsDestroyed = true;
+            _components.Remove(c);
+            if (c is BoxCollider2D col)
+            {
+                Physics.Unregister(col);
+            }
+        }
+
+        go.IsDestroyed = true;
+        Tweens.KillTarget(go);
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var go in batch)
+            {
+                DestroyImmediate(go);
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (!c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                c.Started = true;
+                c.Start();
+            }
+        }
+    }
+
+    private void ForEachActive(Action<Component> call)
+    {
+        var count = _components.Count;
+        if (_iteration.Length < count)
+        {
+            _iteration = new Component[count * 2];
+        }
+
+        _components.CopyTo(_iteration);
+        for (var i = 0; i < count; i++)
+        {
+            var c = _iteration[i];
+            _iteration[i] = null!;
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed)
+            {
+                call(c);
+            }
+        }
+    }
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0)
+        {
+            return;
+        }
+
+        var batch = _pendingAwake.ToArray();
+        _pendingAwake.Clear();
+        foreach (var c in batch)
+        {
+            Wake(c);
+        }
+    }
+
+    private sealed class BuildScope : IDisposable
+    {
+        private World? _world;
+
+        public BuildScope(World world)
+        {
+            _world = world;
+            world._buildDepth++;
+        }
+
+        public void Dispose()
+        {
+            _world?.EndBuild();
+            _world = null;
+        }
+    }
+}

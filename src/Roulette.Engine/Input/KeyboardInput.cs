@@ -1,0 +1,39 @@
+namespace Roulette.Engine;
+
+public enum Key
+{
+    Space,
+    Enter,
+    Escape,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Tab,
+}
+
+/// <summary>Keys pressed this frame and characters typed, fed by the host.</summary>
+public sealed class KeyboardInput
+{
+    private readonly HashSet<Key> _pressed = [];
+    private readonly List<char> _typed = [];
+
+    public IReadOnlyList<char> Typed => _typed;
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    public void Press(Key key) => _pressed.Add(key);
+
+    public void Type(char c) => _typed.Add(c);
+
+    /// <summary>Marks a key as handled so no later component acts on it too.</summary>
+    public bool Consume(Key key) => _pressed.Remove(key);
+
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _typed.Clear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Roulette.Engine;
+
+public static class AudioTweens
+{
+    public static Tween FadeVolume(this AudioChannel channel, TweenRunner runner, float to, float duration) =>
+        runner.Create(channel, duration, () =>
+        {
+            var from = channel.Volume;
+            return (p, _) => channel.Volume = from + (to - from) * p;
+        }).SetEase(Ease.Linear);
+}

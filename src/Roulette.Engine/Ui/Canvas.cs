@@ -1,0 +1,28 @@
+namespace Roulette.Engine;
+
+/// <summary>
+/// A drawing layer. The root canvas of a scene covers the screen; a nested canvas with <see cref="OverrideSorting"/>
+/// draws its subtree at its own <see cref="SortingOrder"/> (used to lift an element above an overlay).
+/// </summary>
+public sealed class Canvas : Component
+{
+    public bool OverrideSorting { get; set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>Whether pointer events reach the graphics of this canvas (its raycaster).</summary>
+    public bool RaycasterEnabled { get; set; } = true;
+
+    /// <summary>The nearest canvas whose raycaster decides for this object.</summary>
+    public static Canvas? RaycasterFor(GameObject go)
+    {
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { } c && (c.OverrideSorting || o.Parent == null))
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Roulette.Engine;
+
+/// <summary>Fades a whole subtree and can stop it from catching pointer events.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool Interactable { get; set; } = true;
+
+    public static float AlphaFor(GameObject go)
+    {
+        var a = 1f;
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<CanvasGroup>() is { } g && g.Enabled)
+            {
+                a *= g.Alpha;
+            }
+        }
+
+        return a;
+    }
+
+    public static bool BlocksFor(GameObject go)
+    {
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<CanvasGroup>() is { Enabled: true } g && (!g.BlocksRaycasts || !g.Interactable))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
