@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Roulette.Engine;
+
+/// <summary>Moves a file that cannot be used out of the way, so it can still be inspected and is never overwritten.</summary>
+internal static class CorruptFile
+{
+    public const string Marker = ".corrupt-";
+
+    /// <returns>The new path, or null when there was nothing to move or the move failed.</returns>
+    public static string? SetAside(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = path + Marker + stamp;
+        for (var attempt = 2; File.Exists(target); attempt++)
+        {
+            target = path + Marker + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+        }
+
+        try
+        {
+            File.Move(path, target);
+            Log.Line($"Kept unreadable file aside as {Path.GetFileName(target)}");
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not set {Path.GetFileName(path)} aside: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Roulette.Engine;
+
+internal enum PreferenceKind : byte
+{
+    Int,
+    Long,
+    Bool,
+    String,
+}

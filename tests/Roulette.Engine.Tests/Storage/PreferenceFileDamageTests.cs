@@ -1,0 +1,136 @@
+using System.Text;
+
+namespace Roulette.Engine.Tests;
+
+public sealed class PreferenceFileDamageTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string PrefsPath => folder.File(PreferenceFile.FileName);
+
+    private PreferenceFile Open()
+    {
+        var prefs = new PreferenceFile(folder.Path);
+        prefs.Initialise();
+        return prefs;
+    }
+
+    private string SavedGame()
+    {
+        var prefs = Open();
+        prefs.SetLong("ChipsInGame", 12_345);
+        prefs.SetInt("VipPoints", 1_600);
+        prefs.SetString("Name", "Eva");
+        prefs.Save();
+        return File.ReadAllText(PrefsPath);
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles()
+    {
+        var whole = Encoding.UTF8.GetBytes("{\"long\":{\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}");
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "truncated", whole[..(whole.Length / 2)] },
+            { "missing last brace", whole[..^1] },
+            { "garbage", [0xFF, 0xFE, 0x00, 0x13, 0x37] },
+            { "zeros", new byte[64] },
+            { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
+            { "unknown group", Encoding.UTF8.GetBytes("{\"float\":{\"A\":1.5}}") },
+            { "int too large", Encoding.UTF8.GetBytes("{\"int\":{\"A\":3000000000}}") },
+            { "value of wrong type", Encoding.UTF8.GetBytes("{\"bool\":{\"Sound\":1}}") },
+            { "fraction", Encoding.UTF8.GetBytes("{\"long\":{\"ChipsInGame\":1.5}}") },
+            { "trailing text", Encoding.UTF8.GetBytes("{\"int\":{\"A\":1}} {}") },
+            { "nested object", Encoding.UTF8.GetBytes("{\"int\":{\"A\":{\"B\":1}}}") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_file_starts_empty_and_is_kept_aside(string what, byte[] content)
+    {
+        File.WriteAllBytes(PrefsPath, content);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("ChipsInGame"), what);
+        Assert.False(prefs.HasKey("A"), what);
+        Assert.False(File.Exists(PrefsPath), what);
+        var aside = Assert.Single(folder.Names(), n => n.StartsWith(PreferenceFile.FileName + ".corrupt-", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllBytes(folder.File(aside)));
+    }
+
+    [Fact]
+    public void After_a_damaged_file_the_game_saves_again_normally()
+    {
+        File.WriteAllText(PrefsPath, "{\"long\":{\"Chips");
+        var prefs = Open();
+
+        prefs.SetLong("ChipsInGame", 10_000);
+        prefs.Save();
+
+        Assert.Equal(10_000L, Open().GetLong("ChipsInGame"));
+    }
+
+    [Fact]
+    public void Damaged_files_found_on_two_runs_are_both_kept()
+    {
+        File.WriteAllText(PrefsPath, "first");
+        Open();
+        File.WriteAllText(PrefsPath, "second");
+        Open();
+
+        var aside = folder.Names().Where(n => n.Contains(".corrupt-", StringComparison.Ordinal))
+            .Select(n => File.ReadAllText(folder.File(n))).Order(StringComparer.Ordinal);
+        Assert.Equal(["first", "second"], aside);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_starts_empty_without_throwing()
+    {
+        Directory.CreateDirectory(PrefsPath);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("ChipsInGame"));
+    }
+
+    [Fact]
+    public void Save_interrupted_before_the_replace_leaves_the_previous_file_whole()
+    {
+        var before = SavedGame();
+        var prefs = Open();
+        prefs.SetLong("ChipsInGame", 99);
+        prefs.SetString("Name", "Crashed");
+        prefs.BeforeReplace = () => throw new SimulatedCrash();
+
+        Assert.Throws<SimulatedCrash>(prefs.Save);
+
+        Assert.Equal(before, File.ReadAllText(PrefsPath));
+        Assert.True(File.Exists(PrefsPath + AtomicFile.TempSuffix));
+        var next = Open();
+        Assert.Equal(12_345L, next.GetLong("ChipsInGame"));
+        Assert.Equal(1_600, next.GetInt("VipPoints"));
+        Assert.Equal("Eva", next.GetString("Name"));
+    }
+
+    [Fact]
+    public void A_stray_temporary_file_is_ignored_and_replaced_by_the_next_save()
+    {
+        SavedGame();
+        File.WriteAllText(PrefsPath + AtomicFile.TempSuffix, "{\"long\":{\"ChipsIn");
+
+        var prefs = Open();
+        Assert.Equal(12_345L, prefs.GetLong("ChipsInGame"));
+        prefs.SetLong("ChipsInGame", 20_000);
+        prefs.Save();
+
+        Assert.False(File.Exists(PrefsPath + AtomicFile.TempSuffix));
+        Assert.Equal(20_000L, Open().GetLong("ChipsInGame"));
+        Assert.DoesNotContain(folder.Names(), n => n.Contains(".corrupt-", StringComparison.Ordinal));
+    }
+
+    private sealed class SimulatedCrash : Exception;
+}
