@@ -1,0 +1,9 @@
+namespace Roulette.Game;
+
+/// <summary>The three stake levels shared by solo tables and tournaments.</summary>
+public enum StakeTier
+{
+    Low,
+    Mid,
+    High,
+}

@@ -1,0 +1,8 @@
+namespace Roulette.Game;
+
+public enum NumberColour
+{
+    Red,
+    Black,
+    Green,
+}

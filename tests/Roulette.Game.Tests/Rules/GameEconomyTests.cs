@@ -1,0 +1,123 @@
+namespace Roulette.Game.Tests;
+
+public class GameEconomyTests
+{
+    [Theory]
+    [InlineData(1, 3_000L)]
+    [InlineData(2, 60_000L)]
+    [InlineData(3, 6_000_000L)]
+    [InlineData(0, 3_000L)]
+    [InlineData(4, null)]
+    [InlineData(6, null)]
+    public void BigWinThresholdIsThirtyPercentOfTheTierMaxBet(int mode, long? threshold)
+    {
+        Assert.Equal(threshold, GameEconomy.BigWinThreshold(mode));
+    }
+
+    [Fact]
+    public void ALowTableWinOfExactlyTheThresholdCountsAsBig()
+    {
+        var threshold = GameEconomy.BigWinThreshold(1)!.Value;
+        Assert.True(3_000 >= threshold);
+        Assert.False(2_999 >= threshold);
+    }
+
+    [Theory]
+    [InlineData(1, 9_950, 100, false, 10_000L)]
+    [InlineData(1, 9_950, 50, true, 10_000L)]
+    [InlineData(0, 9_950, 100, false, 10_000L)]
+    [InlineData(2, 199_900, 100, true, 200_000L)]
+    [InlineData(2, 199_900, 500, false, 200_000L)]
+    [InlineData(3, 1_000_000_000, 5_000_000_000, true, null)]
+    [InlineData(4, 900, 100, true, 1_000L)]
+    [InlineData(4, 900, 250, false, 1_000L)]
+    [InlineData(5, 19_000, 1_000, true, 20_000L)]
+    [InlineData(5, 19_000, 5_000, false, 20_000L)]
+    [InlineData(6, 1_000_000_000, 5_000_000_000, true, null)]
+    [InlineData(7, 0, 5, false, null)]
+    public void MaxBetTestByTableMode(int mode, long betAtTable, long amount, bool allowed, long? limit)
+    {
+        var betLimit = GameEconomy.MaxBetLimit(mode);
+
+        Assert.Equal(allowed, betLimit.Allows(betAtTable, amount));
+        Assert.Equal(limit, betLimit.Limit);
+        Assert.Equal(mode >= 7, betLimit.Refused);
+    }
+
+    [Theory]
+    [InlineData(0, 0L)]
+    [InlineData(1, 10_000L)]
+    [InlineData(2, 200_000L)]
+    [InlineData(3, 2_147_483_647L)]
+    [InlineData(4, 1_000L)]
+    [InlineData(5, 20_000L)]
+    [InlineData(6, 2_147_483_647L)]
+    [InlineData(7, 0L)]
+    public void DoubleLimitByTableMode(int mode, long limit)
+    {
+        Assert.Equal(limit, GameEconomy.DoubleLimit(mode));
+    }
+
+    [Fact]
+    public void DoublingSixThousandPassesOnlyWhereTheLimitAllows()
+    {
+        Assert.True(GameEconomy.DoubleLimit(1) < 2 * 6_000);
+        Assert.False(GameEconomy.DoubleLimit(3) < 2 * 6_000);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 5_000)]
+    [InlineData(1, 5, 5_000)]
+    [InlineData(2, 100, 100_000)]
+    [InlineData(3, 10_000, 10_000_000)]
+    public void BuyInRangeOfSoloTables(int mode, int min, int max)
+    {
+        Assert.Equal(min, GameEconomy.BuyInMin(mode));
+        Assert.Equal(max, GameEconomy.BuyInMax(mode));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TournamentsHaveNoBuyInRange(int mode)
+    {
+        Assert.Null(GameEconomy.BuyInMin(mode));
+        Assert.Null(GameEconomy.BuyInMax(mode));
+        Assert.True(GameEconomy.IsTournament(mode));
+        Assert.False(GameEconomy.IsSolo(mode));
+    }
+
+    [Theory]
+    [InlineData(4, 2_500, 10_000, 7_500, 5_000, 2_500, 22f)]
+    [InlineData(5, 50_000, 200_000, 150_000, 100_000, 50_000, 17f)]
+    [InlineData(6, 5_000_000, 20_000_000, 15_000_000, 10_000_000, 5_000_000, 17f)]
+    [InlineData(3, 0, 0, 0, 0, 0, 0f)]
+    [InlineData(7, 0, 0, 0, 0, 0, 0f)]
+    public void TournamentValuesByMode(int mode, int buy, int token, int first, int second, int third, float seconds)
+    {
+        Assert.Equal(buy, GameEconomy.TournamentBuy(mode));
+        Assert.Equal(token, GameEconomy.TournamentToken(mode));
+        Assert.Equal(first, GameEconomy.TournamentPrize(mode, 1));
+        Assert.Equal(second, GameEconomy.TournamentPrize(mode, 2));
+        Assert.Equal(third, GameEconomy.TournamentPrize(mode, 3));
+        Assert.Equal(0, GameEconomy.TournamentPrize(mode, 4));
+        Assert.Equal(0, GameEconomy.TournamentPrize(mode, 0));
+        Assert.Equal(seconds, GameEconomy.TournamentRoundSeconds(mode));
+        Assert.Equal(GameEconomy.IsTournament(mode) ? 10 : 0, GameEconomy.TournamentRoundCount(mode));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 5_000)]
+    [InlineData(3, 45_000)]
+    [InlineData(4, 1_500)]
+    [InlineData(5, 15_000)]
+    [InlineData(6, 100_000)]
+    [InlineData(0, null)]
+    [InlineData(7, null)]
+    public void VipPointsNeededByTable(int mode, int? points)
+    {
+        Assert.Equal(points, GameEconomy.MinVipPoints(mode));
+    }
+}
