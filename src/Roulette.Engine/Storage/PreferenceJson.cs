@@ -77,6 +77,12 @@ internal sealed class PreferenceJson
     public static bool TryRead(ReadOnlySpan<byte> json, Dictionary<string, PreferenceEntry> into)
     {
         into.Clear();
+        if (json.StartsWith("\uFEFF"u8))
+        {
+            // Added by some editors; the reader would reject it.
+            json = json[3..];
+        }
+
         try
         {
             if (ReadRoot(json, into))

@@ -63,6 +63,15 @@ public sealed class PreferenceFileDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_a_byte_order_mark_by_an_editor_still_loads()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"int\":{\"Avatar\":4}}")]);
+
+        Assert.Equal(4, Open().GetInt("Avatar"));
+        Assert.Equal([PreferenceFile.FileName], folder.Names());
+    }
+
+    [Fact]
     public void After_a_damaged_file_the_game_saves_again_normally()
     {
         File.WriteAllText(PrefsPath, "{\"long\":{\"Chips");

@@ -64,30 +64,30 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal("Bronze", prefs.GetString("ChipsInGame", "Bronze"));
     }
 
-    public static TheoryData<Action<IPreferences>> StoredAsOtherType => new()
-    {
-        p => p.SetInt("Key", 5),
-        p => p.SetLong("Key", 5),
-        p => p.SetBool("Key", true),
-        p => p.SetString("Key", "5"),
-    };
-
     [Theory]
-    [MemberData(nameof(StoredAsOtherType))]
-    public void Getter_of_another_type_returns_its_default(Action<IPreferences> store)
+    [InlineData("int")]
+    [InlineData("long")]
+    [InlineData("bool")]
+    [InlineData("string")]
+    public void Getter_of_another_type_returns_its_default(string storedAs)
     {
         var prefs = Open();
-        store(prefs);
+        switch (storedAs)
+        {
+            case "int": prefs.SetInt("Key", 5); break;
+            case "long": prefs.SetLong("Key", 5); break;
+            case "bool": prefs.SetBool("Key", true); break;
+            default: prefs.SetString("Key", "5"); break;
+        }
+
         prefs.Save();
         var loaded = Open();
 
         Assert.True(loaded.HasKey("Key"));
-        var asInt = loaded.GetInt("Key", -9);
-        var asLong = loaded.GetLong("Key", -9);
-        var asBool = loaded.GetBool("Key", false);
-        var asString = loaded.GetString("Key", "default");
-        var matches = new[] { asInt != -9, asLong != -9, asBool, asString != "default" };
-        Assert.Single(matches, m => m);
+        Assert.Equal(storedAs == "int" ? 5 : -9, loaded.GetInt("Key", -9));
+        Assert.Equal(storedAs == "long" ? 5L : -9L, loaded.GetLong("Key", -9));
+        Assert.Equal(storedAs == "bool", loaded.GetBool("Key", false));
+        Assert.Equal(storedAs == "string" ? "5" : "default", loaded.GetString("Key", "default"));
     }
 
     [Fact]
