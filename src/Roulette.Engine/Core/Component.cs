@@ -13,6 +13,7 @@ public abstract class Component
     public string Name => GameObject.Name;
     public bool IsDestroyed { get; internal set; }
     internal bool Awoken { get; set; }
+    internal bool AwakePending { get; set; }
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
 

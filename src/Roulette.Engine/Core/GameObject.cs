@@ -26,6 +26,9 @@ public sealed class GameObject
     public bool KeptAcrossLoads { get; internal set; }
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Destroyed, or about to be with itself or an ancestor at the end of the frame.</summary>
+    internal bool IsGone => IsDestroyed || DestroyQueued || (Parent?.IsGone ?? false);
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Parent?.ActiveInHierarchy ?? World.IsRoot(this));

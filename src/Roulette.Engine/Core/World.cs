@@ -53,8 +53,21 @@ public sealed class World
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    private Vector2 _canvasSize = new(1920, 1080);
+
     /// <summary>Size of the root canvas in canvas units (the reference resolution after the match rule).</summary>
-    public Vector2 CanvasSize { get; set; } = new(1920, 1080);
+    public Vector2 CanvasSize
+    {
+        get => _canvasSize;
+        set
+        {
+            if (_canvasSize != value)
+            {
+                _canvasSize = value;
+                TransformVersion++; // every rect hangs off the root canvas
+            }
+        }
+    }
 
     internal long TransformVersion { get; set; }
     internal Rect RootRect => new(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
@@ -246,7 +259,7 @@ public sealed class World
     {
         foreach (var c in _components)
         {
-            if (c is T t && !c.IsDestroyed && !c.GameObject.DestroyQueued && (includeInactive || c.GameObject.ActiveInHierarchy))
+            if (c is T t && !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
             {
                 return t;
             }
@@ -256,7 +269,7 @@ public sealed class World
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        _components.Where(c => !c.IsDestroyed && !c.GameObject.DestroyQueued && (includeInactive || c.GameObject.ActiveInHierarchy))
+        _components.Where(c => !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
             .OfType<T>().ToList();
 
     /// <summary>Active, not-yet-destroyed objects in tree order.</summary>
@@ -305,6 +318,7 @@ public sealed class World
 
         if (_buildDepth > 0)
         {
+            c.AwakePending = true;
             _pendingAwake.Add(c);
         }
         else
@@ -330,15 +344,15 @@ public sealed class World
         }
         else
         {
-            DisableComponent(c);
+            DisableComponent(c, stopRoutines: false); // as in the usual engines, only deactivation stops routines
         }
     }
 
     private void Wake(Component c)
     {
-        if (!c.GameObject.ActiveInHierarchy || c.Awoken || c.IsDestroyed)
+        if (!c.GameObject.ActiveInHierarchy || c.Awoken || c.IsDestroyed || c.AwakePending)
         {
-            return;
+            return; // a pending one wakes when its build ends, after its fields are wired
         }
 
         c.Awoken = true;
@@ -364,7 +378,7 @@ public sealed class World
         }
     }
 
-    private void DisableComponent(Component c)
+    private void DisableComponent(Component c, bool stopRoutines)
     {
         if (!c.EnabledCalled)
         {
@@ -372,7 +386,11 @@ public sealed class World
         }
 
         c.EnabledCalled = false;
-        Routines.StopAll(c);
+        if (stopRoutines)
+        {
+            Routines.StopAll(c);
+        }
+
         if (c is BoxCollider2D col)
         {
             Physics.DropContacts(col);
@@ -398,7 +416,7 @@ public sealed class World
             }
             else
             {
-                DisableComponent(comp);
+                DisableComponent(comp, stopRoutines: true);
             }
         }
 
@@ -509,6 +527,11 @@ public sealed class World
 
         var batch = _pendingAwake.ToArray();
         _pendingAwake.Clear();
+        foreach (var c in batch)
+        {
+            c.AwakePending = false;
+        }
+
         foreach (var c in batch)
         {
             Wake(c);
