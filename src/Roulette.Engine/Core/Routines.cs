@@ -137,6 +137,12 @@ public sealed class RoutineRunner
                 case IEnumerator nested:
                     r.Stack.Push(nested);
                     continue;
+                case Routine other when !other.IsDone:
+                    r.Until = () => other.IsDone || other.Owner.IsDestroyed;
+                    r.StartedFrame = -1;
+                    return;
+                case Routine:
+                    continue;
                 default:
                     r.StartedFrame = _world.Time.FrameCount; // next frame
                     return;
