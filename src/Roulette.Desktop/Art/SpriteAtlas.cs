@@ -1,0 +1,49 @@
+using Raylib_cs;
+
+namespace Roulette.Desktop;
+
+/// <summary>
+/// The named sprites, painted on the CPU into textures on first request and kept until <see cref="Unload"/>.
+/// Textures carry mipmaps with trilinear filtering so they scale down cleanly. Use only while the window exists.
+/// </summary>
+public sealed class SpriteAtlas(GameFonts fonts)
+{
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+
+    /// <summary>Every sprite name the atlas can paint.</summary>
+    public static IReadOnlyList<string> Names => SpriteCatalog.Names;
+
+    public static bool Has(string name) => SpriteCatalog.Has(name);
+
+    public bool TryGet(string name, out Texture2D texture)
+    {
+        if (_textures.TryGetValue(name, out texture)) return true;
+        if (!SpriteCatalog.Has(name) || _failed.Contains(name) || !Raylib.IsWindowReady()) return false;
+        try
+        {
+            var canvas = SpriteCatalog.Paint(name, fonts);
+            var image = canvas.ToImage();
+            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"Sprite {name} could not be painted: {e.Message}");
+            _failed.Add(name);
+            return false;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _textures[name] = texture;
+        return true;
+    }
+
+    public void Unload()
+    {
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        _textures.Clear();
+        _failed.Clear();
+    }
+}

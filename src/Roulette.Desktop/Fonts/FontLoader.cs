@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace Roulette.Desktop;
+
+/// <summary>Loads font files with the glyphs both languages need, filtered so any text size stays crisp.</summary>
+public static class FontLoader
+{
+    /// <summary>Glyph size in the atlas; text is drawn scaled down from it through mipmaps.</summary>
+    public const int AtlasSize = 96;
+
+    private static readonly int[] Symbols = [0x2022, 0x2026, 0x20AC, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2013, 0x2014, 0x2122];
+
+    /// <summary>Latin-1 (without the control block), Latin Extended-A and a few typographic symbols.</summary>
+    public static int[] Codepoints { get; } =
+    [
+        .. Enumerable.Range(32, 95),
+        .. Enumerable.Range(0xA0, 0x100 - 0xA0),
+        .. Enumerable.Range(0x100, 0x80),
+        .. Symbols,
+    ];
+
+    /// <summary>Loads the file, or returns null when it cannot be read as a font. Needs the window.</summary>
+    public static Font? Load(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        Smooth(ref font);
+        return font;
+    }
+
+    public static void Smooth(ref Font font)
+    {
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+    }
+}
