@@ -1,0 +1,27 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>Makes the button on the same object click audibly.</summary>
+public sealed class ButtonSound : Component
+{
+    private bool _hooked;
+
+    public void Onclick() => SoundManager.Instance?.Click();
+
+    protected override void Awake() => Hook();
+
+    // The button may have been added after this component.
+    protected override void Start() => Hook();
+
+    private void Hook()
+    {
+        if (_hooked || GetComponent<Button>() is not { } button)
+        {
+            return;
+        }
+
+        button.AddListener(Onclick);
+        _hooked = true;
+    }
+}
