@@ -6,6 +6,6 @@ public static class AudioTweens
         runner.Create(channel, duration, () =>
         {
             var from = channel.Volume;
-            return (p, _) => channel.Volume = from + (to - from) * p;
+            return (p, _) => channel.Volume = TweenMath.Lerp(from, to, p);
         }).SetEase(Ease.Linear);
 }

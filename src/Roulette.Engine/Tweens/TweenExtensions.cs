@@ -9,21 +9,21 @@ public static class TweenExtensions
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.AnchoredPosition;
-            return (p, _) => r.AnchoredPosition = Vector2.Lerp(from, to, p);
+            return (p, _) => r.AnchoredPosition = TweenMath.Lerp(from, to, p);
         }).SetEase(ease);
 
     public static Tween MoveAnchoredX(this RectTransform r, float x, float duration, Ease ease = Ease.OutQuad) =>
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.AnchoredPosition.X;
-            return (p, _) => r.AnchoredX = from + (x - from) * p;
+            return (p, _) => r.AnchoredX = TweenMath.Lerp(from, x, p);
         }).SetEase(ease);
 
     public static Tween MoveAnchoredY(this RectTransform r, float y, float duration, Ease ease = Ease.OutQuad) =>
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.AnchoredPosition.Y;
-            return (p, _) => r.AnchoredY = from + (y - from) * p;
+            return (p, _) => r.AnchoredY = TweenMath.Lerp(from, y, p);
         }).SetEase(ease);
 
     /// <summary>Moves the pivot to a world position (world units).</summary>
@@ -31,7 +31,7 @@ public static class TweenExtensions
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.Position;
-            return (p, _) => r.Position = Vector2.Lerp(from, worldTo, p);
+            return (p, _) => r.Position = TweenMath.Lerp(from, worldTo, p);
         }).SetEase(ease);
 
     /// <summary>Moves the pivot towards another object's current position, following it if it moves.</summary>
@@ -39,14 +39,14 @@ public static class TweenExtensions
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.Position;
-            return (p, _) => r.Position = Vector2.Lerp(from, target.Position, p);
+            return (p, _) => r.Position = TweenMath.Lerp(from, target.Position, p);
         }).SetEase(ease);
 
     public static Tween SizeTo(this RectTransform r, Vector2 to, float duration, Ease ease = Ease.OutQuad) =>
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.SizeDelta;
-            return (p, _) => r.SizeDelta = Vector2.Lerp(from, to, p);
+            return (p, _) => r.SizeDelta = TweenMath.Lerp(from, to, p);
         }).SetEase(ease);
 
     public static Tween ScaleTo(this RectTransform r, float to, float duration, Ease ease = Ease.OutQuad) =>
@@ -56,7 +56,7 @@ public static class TweenExtensions
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.LocalScale;
-            return (p, _) => r.LocalScale = Vector3.Lerp(from, to, p);
+            return (p, _) => r.LocalScale = TweenMath.Lerp(from, to, p);
         }).SetEase(ease);
 
     /// <summary>Turns to an angle; <paramref name="shortest"/> takes the shorter way round.</summary>
@@ -70,7 +70,8 @@ public static class TweenExtensions
                 delta = ((delta % 360) + 540) % 360 - 180;
             }
 
-            return (p, loop) => r.RotationZ = from + delta * (loop + p);
+            var end = shortest ? from + delta : z;
+            return (p, loop) => r.RotationZ = TweenMath.Lerp(from, end, p) + delta * loop;
         }).SetEase(ease);
 
     /// <summary>Turns by an angle; with incremental loops each turn continues from the last.</summary>
@@ -78,7 +79,7 @@ public static class TweenExtensions
         r.GameObject.World.Tweens.Create(r.GameObject, duration, () =>
         {
             var from = r.RotationZ;
-            return (p, loop) => r.RotationZ = from + degrees * (loop + p);
+            return (p, loop) => r.RotationZ = TweenMath.Lerp(from, from + degrees, p) + degrees * loop;
         }).SetEase(ease);
 
     /// <summary>Scale springs out by <paramref name="punch"/> and back with a decaying wobble.</summary>
@@ -103,10 +104,11 @@ public static class TweenExtensions
             var from = r.AnchoredPosition;
             var count = Math.Max(1, (int)(vibrato * duration));
             var offsets = new Vector2[count + 1];
-            var angle = world.Random.Range(0f, 360f);
+            var random = world.Tweens.EffectsRandom;
+            var angle = random.Range(0f, 360f);
             for (var i = 0; i < count; i++)
             {
-                angle += 180 + world.Random.Range(-randomness, randomness);
+                angle += 180 + random.Range(-randomness, randomness);
                 var s = fadeOut ? strength * (1 - i / (float)count) : strength;
                 var rad = angle * MathF.PI / 180;
                 offsets[i] = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * s;
@@ -139,7 +141,7 @@ public static class TweenExtensions
         g.World.Tweens.Create(g.GameObject, duration, () =>
         {
             var from = g.Alpha;
-            return (p, _) => g.Alpha = from + (alpha - from) * p;
+            return (p, _) => g.Alpha = TweenMath.Lerp(from, alpha, p);
         }).SetEase(ease);
 
     public static Tween ColorTo(this Graphic g, Color to, float duration, Ease ease = Ease.OutQuad) =>
@@ -153,14 +155,14 @@ public static class TweenExtensions
         g.World.Tweens.Create(g.GameObject, duration, () =>
         {
             var from = g.Alpha;
-            return (p, _) => g.Alpha = from + (alpha - from) * p;
+            return (p, _) => g.Alpha = TweenMath.Lerp(from, alpha, p);
         }).SetEase(ease);
 
     public static Tween FillTo(this Image image, float amount, float duration, Ease ease = Ease.OutQuad) =>
         image.World.Tweens.Create(image.GameObject, duration, () =>
         {
             var from = image.FillAmount;
-            return (p, _) => image.FillAmount = from + (amount - from) * p;
+            return (p, _) => image.FillAmount = TweenMath.Lerp(from, amount, p);
         }).SetEase(ease);
 
     /// <summary>A tween of any float, read when it starts and written each frame.</summary>
@@ -168,6 +170,6 @@ public static class TweenExtensions
         runner.Create(target, duration, () =>
         {
             var from = get();
-            return (p, loop) => set(from + (to - from) * (loop + p));
+            return (p, loop) => set(TweenMath.Lerp(from, to, p) + (to - from) * loop);
         }).SetEase(ease);
 }

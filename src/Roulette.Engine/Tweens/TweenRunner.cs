@@ -10,6 +10,9 @@ public sealed class TweenRunner
 
     internal TweenRunner(World world) => _world = world;
 
+    /// <summary>Randomness of shakes; kept apart so that effects never shift the game's own draws.</summary>
+    internal IRandomSource EffectsRandom { get; } = new SeededRandom(7919);
+
     public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
 
     public IEnumerable<Tween> Active => _tweens.Concat(_added).Where(t => t.IsActive);
