@@ -10,7 +10,6 @@ public abstract class Component
     public GameObject GameObject { get; internal set; } = null!;
     public World World => GameObject.World;
     public RectTransform Rect => GameObject.Rect;
-    public string Name => GameObject.Name;
     public bool IsDestroyed { get; internal set; }
     internal bool Awoken { get; set; }
     internal bool AwakePending { get; set; }

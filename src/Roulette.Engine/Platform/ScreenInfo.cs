@@ -2,9 +2,13 @@ using System.Numerics;
 
 namespace Roulette.Engine;
 
-/// <summary>The screen as the game sees it: size in pixels and the safe area.</summary>
+/// <summary>The screen as the game sees it: size in pixels, the safe area and the view shake.</summary>
 public sealed class ScreenInfo
 {
+    private float _shakeLeft;
+    private float _shakeDuration;
+    private float _shakeStrength;
+
     public float Width { get; set; } = 1920;
     public float Height { get; set; } = 1080;
     public Rect SafeArea { get; set; } = new(0, 0, 1920, 1080);
@@ -13,10 +17,32 @@ public sealed class ScreenInfo
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Offset (canvas units) the host applies to the whole view this frame.</summary>
+    public Vector2 ViewOffset { get; private set; }
+
     public void Set(float width, float height)
     {
         Width = width;
         Height = height;
         SafeArea = new Rect(0, 0, width, height);
+    }
+
+    public void Shake(float duration, float strength)
+    {
+        _shakeDuration = _shakeLeft = duration;
+        _shakeStrength = strength;
+    }
+
+    internal void Advance(float dt, IRandomSource random)
+    {
+        if (_shakeLeft <= 0)
+        {
+            ViewOffset = Vector2.Zero;
+            return;
+        }
+
+        _shakeLeft -= dt;
+        var s = _shakeStrength * MathF.Max(0, _shakeLeft / _shakeDuration);
+        ViewOffset = new Vector2(random.Range(-s, s), random.Range(-s, s));
     }
 }

@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Roulette.Engine;
+
+namespace Roulette.Desktop;
+
+/// <summary>
+/// Drives the real window from a script, for the window tests: one command a line.
+///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape
+///   move OBJECT | shot FILE.png | quit
+/// Pointer commands move a simulated mouse that replaces the real one while the script runs.
+/// </summary>
+public sealed class Autopilot
+{
+    private readonly Queue<string> _lines;
+    private readonly string _shotFolder;
+    private double _waitUntil;
+    private (string Name, double Deadline)? _waitFor;
+    private readonly Queue<(Vector2 Pos, bool Held)> _pointerPlan = new();
+    private Vector2 _pointer;
+    private bool _held;
+
+    public Autopilot(IEnumerable<string> lines, string shotFolder)
+    {
+        _lines = new Queue<string>(lines.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')));
+        _shotFolder = shotFolder;
+        Directory.CreateDirectory(shotFolder);
+    }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Replaces the real mouse with the script's pointer for this frame.</summary>
+    public void FeedPointer(World world, Letterbox box)
+    {
+        if (_pointerPlan.Count > 0)
+        {
+            var (pos, held) = _pointerPlan.Dequeue();
+            _pointer = pos;
+            _held = held;
+        }
+
+        world.Input.SetScreenPosition(box.CanvasToScreen(_pointer));
+        world.Input.SetHeld(_held);
+    }
+
+    /// <summary>Runs the script's next commands; called after a frame has been drawn.</summary>
+    public void AfterFrame(World world, double now)
+    {
+        if (Finished || _pointerPlan.Count > 0 || now < _waitUntil)
+        {
+            return;
+        }
+
+        if (_waitFor is { } wf)
+        {
+            var target = world.Find(wf.Name);
+            if (target == null && now < wf.Deadline)
+            {
+                return;
+            }
+
+            if (target == null)
+            {
+                Log.Line($"autopilot: gave up waiting for {wf.Name}");
+            }
+
+            _waitFor = null;
+        }
+
+        while (_lines.Count > 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null)
+        {
+            var line = _lines.Dequeue();
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Log.Line("autopilot: " + line);
+            switch (parts[0])
+            {
+                case "wait":
+                    _waitUntil = now + double.Parse(parts[1], CultureInfo.InvariantCulture);
+                    break;
+                case "waitfor":
+                    _waitFor = (parts[1], now + (parts.Length > 2 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : 20));
+                    break;
+                case "click":
+                    if (Locate(world, parts[1]) is { } p)
+                    {
+                        Plan(p, false, 3);
+                        Plan(p, true, 3);
+                        Plan(p, false, 3);
+                    }
+
+                    break;
+                case "move":
+                    if (Locate(world, parts[1]) is { } m)
+                    {
+                        Plan(m, _held, 3);
+                    }
+
+                    break;
+                case "drag":
+                    if (Locate(world, parts[1]) is { } from && Locate(world, parts[2]) is { } to)
+                    {
+                        Plan(from, false, 3);
+                        Plan(from, true, 4);
+                        for (var i = 1; i <= 30; i++)
+                        {
+                            Plan(Vector2.Lerp(from, to, i / 30f), true, 1);
+                        }
+
+                        Plan(to, true, 6);
+                        Plan(to, false, 3);
+                    }
+
+                    break;
+                case "key":
+                    world.Keyboard.Press(parts[1] switch
+                    {
+                        "space" => Key.Space,
+                        "enter" => Key.Enter,
+                        _ => Key.Escape,
+                    });
+                    break;
+                case "shot":
+                    Shoot(Path.Combine(_shotFolder, parts[1]));
+                    break;
+                case "quit":
+                    Finished = true;
+                    world.RequestQuit();
+                    return;
+            }
+        }
+
+        if (_lines.Count == 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null)
+        {
+            Finished = true;
+            world.RequestQuit();
+        }
+    }
+
+    private void Plan(Vector2 p, bool held, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _pointerPlan.Enqueue((p, held));
+        }
+    }
+
+    private static Vector2? Locate(World world, string name)
+    {
+        var go = world.Find(name);
+        if (go == null)
+        {
+            Log.Line($"autopilot: no object named {name}");
+            return null;
+        }
+
+        return go.Rect.LocalToWorld(go.Rect.LocalRect.Center);
+    }
+
+    private static void Shoot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+}

@@ -1,0 +1,244 @@
+using Raylib_cs;
+using Roulette.Engine;
+
+namespace Roulette.Desktop;
+
+/// <summary>
+/// Plays the channels through Raylib. Looping channels stream their clip as music; one-shots are sounds.
+/// Without a sound device every call does nothing, quietly.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    private readonly Dictionary<AudioClip, (Music Music, byte[] Bytes)> _music = new();
+    private readonly Dictionary<AudioChannel, AudioClip> _current = new();
+
+    private RaylibAudioBackend(bool ready) => Ready = ready;
+
+    public bool Ready { get; }
+
+    public static RaylibAudioBackend Open()
+    {
+        // A missing device is normal on servers; keep the log quiet about it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            Raylib.InitAudioDevice();
+            return new RaylibAudioBackend(Raylib.IsAudioDeviceReady());
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new RaylibAudioBackend(false);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
+    public void Play(AudioChannel channel)
+    {
+        if (!Ready || channel.Clip is not { } clip)
+        {
+            return;
+        }
+
+        StopCurrent(channel);
+        _current[channel] = clip;
+        if (channel.Loop || clip.Loop)
+        {
+            var music = MusicFor(clip);
+            music.Looping = true;
+            Raylib.PlayMusicStream(music);
+            Apply(channel);
+        }
+        else
+        {
+            var sound = SoundFor(clip);
+            Raylib.PlaySound(sound);
+            Apply(channel);
+        }
+    }
+
+    public void PlayOneShot(AudioChannel channel, AudioClip clip)
+    {
+        if (!Ready)
+        {
+            return;
+        }
+
+        var sound = SoundFor(clip);
+        Raylib.SetSoundVolume(sound, channel.Volume * channel.MixLevel);
+        Raylib.SetSoundPitch(sound, channel.Pitch);
+        Raylib.PlaySound(sound);
+    }
+
+    public void Stop(AudioChannel channel)
+    {
+        if (Ready)
+        {
+            StopCurrent(channel);
+        }
+    }
+
+    public void Pause(AudioChannel channel)
+    {
+        if (!Ready || !_current.TryGetValue(channel, out var clip))
+        {
+            return;
+        }
+
+        if (_music.TryGetValue(clip, out var m))
+        {
+            Raylib.PauseMusicStream(m.Music);
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.PauseSound(s);
+        }
+    }
+
+    public void Resume(AudioChannel channel)
+    {
+        if (!Ready || !_current.TryGetValue(channel, out var clip))
+        {
+            return;
+        }
+
+        if (_music.TryGetValue(clip, out var m))
+        {
+            Raylib.ResumeMusicStream(m.Music);
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.ResumeSound(s);
+        }
+    }
+
+    public void Changed(AudioChannel channel)
+    {
+        if (Ready)
+        {
+            Apply(channel);
+        }
+    }
+
+    public bool IsPlaying(AudioChannel channel)
+    {
+        if (!Ready)
+        {
+            return channel.State == AudioChannelState.Playing;
+        }
+
+        if (!_current.TryGetValue(channel, out var clip))
+        {
+            return false;
+        }
+
+        if (_music.TryGetValue(clip, out var m))
+        {
+            return Raylib.IsMusicStreamPlaying(m.Music);
+        }
+
+        return _sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s);
+    }
+
+    /// <summary>Feeds the music streams; call once per frame.</summary>
+    public void Update()
+    {
+        if (!Ready)
+        {
+            return;
+        }
+
+        foreach (var (music, _) in _music.Values)
+        {
+            Raylib.UpdateMusicStream(music);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!Ready)
+        {
+            return;
+        }
+
+        foreach (var s in _sounds.Values)
+        {
+            Raylib.UnloadSound(s);
+        }
+
+        foreach (var (music, _) in _music.Values)
+        {
+            Raylib.UnloadMusicStream(music);
+        }
+
+        _sounds.Clear();
+        _music.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private void Apply(AudioChannel channel)
+    {
+        if (!_current.TryGetValue(channel, out var clip))
+        {
+            return;
+        }
+
+        var volume = channel.Volume * channel.MixLevel;
+        if (_music.TryGetValue(clip, out var m))
+        {
+            Raylib.SetMusicVolume(m.Music, volume);
+            Raylib.SetMusicPitch(m.Music, channel.Pitch);
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.SetSoundVolume(s, volume);
+            Raylib.SetSoundPitch(s, channel.Pitch);
+        }
+    }
+
+    private void StopCurrent(AudioChannel channel)
+    {
+        if (!_current.Remove(channel, out var clip))
+        {
+            return;
+        }
+
+        if (_music.TryGetValue(clip, out var m))
+        {
+            Raylib.StopMusicStream(m.Music);
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.StopSound(s);
+        }
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (!_sounds.TryGetValue(clip, out var sound))
+        {
+            var bytes = WavEncoder.Encode(clip);
+            var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
+            sound = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
+            _sounds[clip] = sound;
+        }
+
+        return sound;
+    }
+
+    private Music MusicFor(AudioClip clip)
+    {
+        if (!_music.TryGetValue(clip, out var entry))
+        {
+            var bytes = WavEncoder.Encode(clip);
+            entry = (Raylib.LoadMusicStreamFromMemory(".wav", bytes), bytes);
+            _music[clip] = entry;
+        }
+
+        return entry.Music;
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Raylib_cs;
+using Roulette.Engine;
+using EColor = Roulette.Engine.Color;
+using EImage = Roulette.Engine.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Roulette.Desktop;
+
+/// <summary>Draws images and labels with Raylib, in canvas pixels under a camera that letterboxes the canvas.</summary>
+public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRenderer
+{
+    private Letterbox _box;
+    private Rect? _clip;
+    private Texture2D? _hole;
+
+    public void BeginFrame(Letterbox box)
+    {
+        _box = box;
+        _clip = null;
+    }
+
+    public void EndFrame() => SetClip(null);
+
+    public void DrawImage(EImage image, in DrawContext ctx)
+    {
+        SetClip(ctx.Clip);
+        var local = ctx.Local;
+        if (image.Filled && image.FillAmount < 1f)
+        {
+            var f = Math.Clamp(image.FillAmount, 0, 1);
+            if (f <= 0)
+            {
+                return;
+            }
+
+            local = image.FillMethod == FillMethod.Horizontal
+                ? local with { Width = local.Width * f }
+                : local with { Height = local.Height * f };
+        }
+
+        var tint = ToRl(ctx.Tint);
+        if (image.Hole is { } hole)
+        {
+            DrawWithHole(ctx, hole, image.HoleRadius, tint);
+            return;
+        }
+
+        var (dest, origin, rotation) = Place(ctx.World, local);
+        var name = image.Sprite;
+        if (name == null || name == "rect")
+        {
+            Raylib.DrawRectanglePro(dest, origin, rotation, tint);
+            return;
+        }
+
+        if (ShapeSprites.TryDraw(name, dest, origin, rotation, tint))
+        {
+            return;
+        }
+
+        if (!atlas.TryGet(name, out var tex))
+        {
+            Raylib.DrawRectanglePro(dest, origin, rotation, tint.A > 0 ? new RlColor(tint.R, tint.G, tint.B, (byte)(tint.A / 3)) : tint);
+            return;
+        }
+
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        if (image.Filled && image.FillAmount < 1f)
+        {
+            var f = Math.Clamp(image.FillAmount, 0, 1);
+            src = image.FillMethod == FillMethod.Horizontal
+                ? src with { Width = tex.Width * f }
+                : new Rectangle(0, tex.Height * (1 - f), tex.Width, tex.Height * f);
+        }
+
+        if (image.PreserveAspect)
+        {
+            var aspect = src.Width / src.Height;
+            var w = dest.Width;
+            var h = dest.Height;
+            if (w / h > aspect)
+            {
+                dest.Width = h * aspect;
+            }
+            else
+            {
+                dest.Height = w / aspect;
+            }
+
+            origin = new Vector2(dest.Width / 2, dest.Height / 2);
+        }
+
+        Raylib.DrawTexturePro(tex, src, dest, origin, rotation, tint);
+    }
+
+    public void DrawLabel(Label label, in DrawContext ctx)
+    {
+        SetClip(ctx.Clip);
+        var layout = label.GetLayout();
+        var m = ctx.World;
+        var scale = new Vector2(m.M11, m.M12).Length();
+        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var alpha = ctx.Tint.A / MathF.Max(1, label.Color.A);
+        foreach (var run in layout.Runs)
+        {
+            var font = run.Bold ? fonts.Bold : fonts.Regular;
+            var pos = _box.CanvasToPixel(Vector2.Transform(new Vector2(run.X, run.Top), m));
+            var size = run.Size * scale;
+            var color = ToRl(run.Color.ScaleAlpha(MathF.Min(1, alpha)));
+            if (label.Shadow)
+            {
+                var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+                Raylib.DrawTextPro(font, run.Text, pos + new Vector2(0, MathF.Max(1.5f, size * 0.05f)), Vector2.Zero, rotation, size, 0, shadow);
+            }
+
+            Raylib.DrawTextPro(font, run.Text, pos, Vector2.Zero, rotation, size, RaylibTextMetrics.Spacing * size, color);
+        }
+
+        foreach (var sprite in layout.Sprites)
+        {
+            var name = InlineSprite(sprite.Sprite);
+            if (!atlas.TryGet(name, out var tex))
+            {
+                continue;
+            }
+
+            var topLeft = _box.CanvasToPixel(Vector2.Transform(new Vector2(sprite.X, sprite.Top), m));
+            var s = sprite.Size * scale;
+            var dest = new Rectangle(topLeft.X, topLeft.Y, s, s);
+            var tint = sprite.Tint.ScaleAlpha(MathF.Min(1, alpha) * ctx.Tint.A / 255f);
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, rotation, ToRl(tint));
+        }
+    }
+
+    public static string InlineSprite(string name) => name switch
+    {
+        "#0" or "chip" => "icon_chip",
+        "tourchip" => "icon_tourchip",
+        _ => SpriteAtlas.Has("icon_" + name) ? "icon_" + name : name,
+    };
+
+    public void Unload()
+    {
+        if (_hole is { } hole)
+        {
+            Raylib.UnloadTexture(hole);
+        }
+    }
+
+    private (Rectangle Dest, Vector2 Origin, float Rotation) Place(Matrix3x2 m, Rect local)
+    {
+        var center = _box.CanvasToPixel(Vector2.Transform(local.Center, m));
+        var ax = new Vector2(m.M11, m.M12);
+        var ay = new Vector2(m.M21, m.M22);
+        var w = local.Width * ax.Length();
+        var h = local.Height * ay.Length();
+        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        return (new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), rotation);
+    }
+
+    // Darkens everything but a hole: four bands around it, and a soft round cut-out inside it when rounded.
+    private void DrawWithHole(in DrawContext ctx, Rect hole, float radius, RlColor tint)
+    {
+        var (dest, origin, _) = Place(ctx.World, ctx.Local);
+        var x0 = dest.X - origin.X;
+        var y0 = dest.Y - origin.Y;
+        var x1 = x0 + dest.Width;
+        var y1 = y0 + dest.Height;
+        var hTopLeft = _box.CanvasToPixel(new Vector2(hole.X, hole.Y + hole.Height));
+        var hx0 = Math.Clamp(hTopLeft.X, x0, x1);
+        var hy0 = Math.Clamp(hTopLeft.Y, y0, y1);
+        var hx1 = Math.Clamp(hTopLeft.X + hole.Width, x0, x1);
+        var hy1 = Math.Clamp(hTopLeft.Y + hole.Height, y0, y1);
+        Raylib.DrawRectangleRec(new Rectangle(x0, y0, x1 - x0, hy0 - y0), tint);
+        Raylib.DrawRectangleRec(new Rectangle(x0, hy1, x1 - x0, y1 - hy1), tint);
+        Raylib.DrawRectangleRec(new Rectangle(x0, hy0, hx0 - x0, hy1 - hy0), tint);
+        Raylib.DrawRectangleRec(new Rectangle(hx1, hy0, x1 - hx1, hy1 - hy0), tint);
+        if (radius > 0 && hx1 > hx0 && hy1 > hy0)
+        {
+            var tex = HoleTexture();
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(hx0, hy0, hx1 - hx0, hy1 - hy0), Vector2.Zero, 0, tint);
+        }
+    }
+
+    private Texture2D HoleTexture()
+    {
+        if (_hole is { } t)
+        {
+            return t;
+        }
+
+        const int size = 256;
+        var img = Raylib.GenImageColor(size, size, new RlColor(0, 0, 0, 0));
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f) / size * 2 - 1;
+                var dy = (y + 0.5f) / size * 2 - 1;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp((d - 0.9f) / 0.1f, 0, 1);
+                Raylib.ImageDrawPixel(ref img, x, y, new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * 255)));
+            }
+        }
+
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _hole = tex;
+        return tex;
+    }
+
+    private void SetClip(Rect? clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+
+        if (_clip != null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        _clip = clip;
+        if (clip is { } c)
+        {
+            var tl = _box.CanvasToScreen(new Vector2(c.X, c.Y + c.Height));
+            Raylib.BeginScissorMode((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(c.Width * _box.Scale), (int)MathF.Ceiling(c.Height * _box.Scale));
+        }
+    }
+
+    private static RlColor ToRl(EColor c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+using Roulette.Desktop;
+
+var sinceStart = Stopwatch.StartNew();
+
+string? Option(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+if (Option("--art-preview") is { } preview)
+{
+    ArtPreview.Run(preview);
+    return 0;
+}
+
+Autopilot? autopilot = null;
+if (Option("--autopilot") is { } script)
+{
+    autopilot = new Autopilot(File.ReadAllLines(script), Option("--shots") ?? Path.Combine(Path.GetTempPath(), "roulette-shots"));
+}
+
+return new DesktopHost(autopilot).Run(sinceStart);

@@ -1,0 +1,154 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// Every value of the player's state that outlives the app, one typed preference entry per key.
+/// Parts change the public fields directly and call <see cref="Save"/> right after.
+/// </summary>
+public sealed class SaveSystem : PersistentManager<SaveSystem>
+{
+    public const int PropertyCount = 14;
+
+    public long ChipsInGame = 10_000;
+    public int VipPoints;
+    public int SoloPlayStakes;
+    public bool SoloPlayAutoBuy;
+    public string Name = "";
+    public int Avatar = 1;
+    public bool Sound;
+    public bool Music;
+    public bool Notification;
+    public int Language;
+    public bool TableType;
+    public bool Vibration;
+    public int MissionCounter;
+    public int SpinCounter;
+    public int MissionCounterBet;
+    public int MissionCounterWin;
+    public int MissionCounterStrategy;
+    public int MissionCounterBuyEstate;
+    public int MissionCounterMid;
+    public int SpinCounterMid;
+    public int MissionCounterBetMid;
+    public int MissionCounterWinMid;
+    public int MissionCounterStrategyMid;
+    public int MissionCounterBuyEstateMid;
+    public int MissionCounterHigh;
+    public int SpinCounterHigh;
+    public int MissionCounterBetHigh;
+    public int MissionCounterWinHigh;
+    public int MissionCounterStrategyHigh;
+    public int MissionCounterBuyEstateHigh;
+    public long resetVipDateTicks;
+    public long PropertyClaimTicks;
+    public long Piggy;
+    public int PiggyPayOutCounter;
+    public int FreeChipsCounter;
+    public long FreeChipsTicks;
+    public long FreeChipsAdPromoteTicks;
+    public long TempChip;
+    public int RebuyAdCount;
+    public int RateUsWinCount;
+    public bool RateUs;
+    public bool GDPRfirstSession;
+    public bool GDPR;
+    public long AdsIn;
+    public int IntertitialAdsCount;
+    public string VipChange = "Bronze";
+    public int AllSpinCount;
+    public bool MilClubFirstCollect;
+    public List<int> ListOfProperties = Enumerable.Repeat(0, PropertyCount).ToList();
+    public int WatchedAdCounterAdjust;
+    public int GameCounterAdjust;
+
+    /// <summary>Chips seated at a solo table (table balance plus layout) at the last change; see <see cref="TableChipsGuard"/>.</summary>
+    public long SeatedChips;
+
+    // Not saved: reset at every start.
+    public bool FirstPlaySkipRebuy;
+    public int winRate;
+    public bool hand;
+
+    private IPreferences Prefs => World.Services.Get<IPreferences>();
+
+    protected override void AwakeManager()
+    {
+        if (!Prefs.IsInitialised)
+        {
+            Prefs.Initialise();
+        }
+
+        Load();
+        TableChipsGuard.ReturnSeatedChips(this);
+    }
+
+    /// <summary>Reads the preference file into the fields, or creates a new player's state on a first run.</summary>
+    public void Load()
+    {
+        var prefs = Prefs;
+        if (prefs.HasKey("ChipsInGame"))
+        {
+            StatisticsGame.Instance?.Load();
+            foreach (var key in SaveKeys.All)
+            {
+                key.Read(this, prefs);
+            }
+
+            for (var i = 0; i < ListOfProperties.Count; i++)
+            {
+                ListOfProperties[i] = prefs.GetInt("Property" + i, ListOfProperties[i]);
+            }
+
+            return;
+        }
+
+        Sound = Music = Notification = Vibration = true;
+        StatisticsGame.Instance?.SeedFirstRun(World.Random);
+        resetVipDateTicks = 0;
+        PropertyClaimTicks = 0;
+        FreeChipsTicks = 0;
+        Avatar = 1;
+        VipChange = "Bronze";
+        WorldTime.Instance?.GetVipResetDate();
+        ListOfProperties = Enumerable.Repeat(0, PropertyCount).ToList();
+        Save();
+    }
+
+    /// <summary>Writes every persisted field, then flushes the file.</summary>
+    public void Save()
+    {
+        var prefs = Prefs;
+        foreach (var key in SaveKeys.All)
+        {
+            key.Write(this, prefs);
+        }
+
+        for (var i = 0; i < ListOfProperties.Count; i++)
+        {
+            prefs.SetInt("Property" + i, ListOfProperties[i]);
+        }
+
+        prefs.Save();
+    }
+
+    /// <summary>Removes every saved key and the statistics file; the fields in memory stay as they are.</summary>
+    public void Delete()
+    {
+        Prefs.DeleteAll();
+        var files = World.Services.Get<IRecordFiles>();
+        if (files.Exists(StatisticsGame.FileName))
+        {
+            files.Delete(StatisticsGame.FileName);
+        }
+
+        Log.Line("Delete");
+    }
+
+    public void RandChipsInGame()
+    {
+        ChipsInGame += 1_000_000;
+        Save();
+        World.FindWithTag(Tags.MenuManager)?.GetComponent<Profile>()?.SetProfileTextChipInGame();
+    }
+}

@@ -1,0 +1,95 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The lobby's six tables: who may sit down, refusals as banner messages, and the entry itself.</summary>
+public sealed class TableSoloPlay : Component
+{
+    public static readonly string[] PulseIds = ["Low", "Mid", "High", "LowTour", "MidTour", "HighTour"];
+
+    public Button? LowStakesBtn;
+    public Button? MidStakesBtn;
+    public Button? HighStakesBtn;
+    public Button? LowTournamnetStakesBtn;
+    public Button? MidTournamnetStakesBtn;
+    public Button? HighTournamnetStakesBtn;
+    public PopUpNotEnoughBalance? PopUpGo;
+
+    private SaveSystem? _save;
+
+    public Button?[] AllButtons => [LowStakesBtn, MidStakesBtn, HighStakesBtn, LowTournamnetStakesBtn, MidTournamnetStakesBtn, HighTournamnetStakesBtn];
+
+    protected override void Awake()
+    {
+        Haptics.Initialise(World);
+        _save = SaveSystem.Instance;
+    }
+
+    protected override void Update() => CheckIfCanBePlayed();
+
+    public void ToTablePlay(int stakes)
+    {
+        AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "ScrTransition"));
+        if (stakes is < 1 or > 6 || _save == null)
+        {
+            return;
+        }
+
+        _save.Load();
+        var serverTime = WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
+        var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
+        if (refusal != null)
+        {
+            PopUp(Loc.T(this, refusal));
+            return;
+        }
+
+        World.Tweens.KillAll();
+        if (GameEconomy.IsTournament(stakes))
+        {
+            Analytics.Instance?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
+            SoundManager.Instance?.MusicStop();
+        }
+
+        _save.SoloPlayStakes = stakes;
+        _save.Save();
+        Analytics.Instance?.ScreenTransition("Gameplay");
+        World.LoadScene(SceneNames.GamePlay);
+    }
+
+    public void CheckIfCanBePlayed()
+    {
+        if (_save == null)
+        {
+            return;
+        }
+
+        var buttons = AllButtons;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i]?.GetComponent<TransformScaleAnim>() is not { } anim)
+            {
+                continue;
+            }
+
+            if (TableEntryRules.CanSit(i + 1, _save.ChipsInGame, _save.VipPoints, serverTimeConfirmed: true))
+            {
+                anim.AnimationScaleInOut(PulseIds[i]);
+            }
+            else
+            {
+                anim.StopScaleAnimation(PulseIds[i]);
+            }
+        }
+    }
+
+    public void PopUp(string popUpText)
+    {
+        if (PopUpGo != null)
+        {
+            PopUpGo.OnSetActive(popUpText);
+        }
+
+        Haptics.Peek(World);
+    }
+}

@@ -1,0 +1,32 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The consent dialog's objects: backdrop, window, text with its two links and the agree button.</summary>
+public static class ConsentDialog
+{
+    public static GDPR Build(GameObject owner)
+    {
+        var gdpr = owner.AddComponent<GDPR>();
+        var backdrop = UiKit.Backdrop(owner, "GDPRBackdrop");
+        backdrop.RaycastTarget = false;
+        backdrop.GameObject.SetActive(false);
+
+        var window = UiKit.Image(owner, "GDPRContainer", "panel", Color.White, 0, 1200, 1040, 620);
+        UiKit.Image(window.GameObject, "Crest", "icon_crown", Theme.Gold, 0, 240, 90, 90);
+        var title = UiKit.Text(window.GameObject, "Title", "", Theme.HeadingSize, Theme.GoldLight, 0, 165, 900, 70, bold: true);
+        LocalizedLabel.On(title, "Gdpr.Title");
+        var text = UiKit.Text(window.GameObject, "GDPRText", "", 30, Theme.Cream, 0, 10, 900, 230);
+        text.LineSpacing = 1.3f;
+        LocalizedLabel.On(text, "Gdpr.Text");
+        text.GameObject.AddComponent<TextLinks>();
+        text.RaycastTarget = true;
+        var agree = UiKit.Button(window.GameObject, "AgreeButton", "button_gold", 0, -210, 420, 96, "", gdpr.AgreeBtn);
+        LocalizedLabel.On(UiKit.Caption(agree), "Gdpr.Agree");
+        window.GameObject.SetActive(false);
+
+        gdpr.GDPRContainer = window.GameObject;
+        gdpr.RaycastTargetImage = backdrop;
+        return gdpr;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>"Menu": the lobby with the profile, the six tables and the shortcuts.</summary>
+public static class MenuSceneBuilder
+{
+    public static void Build(World world)
+    {
+        var root = UiKit.Root(world, "Canvas");
+        UiKit.FillImage(root, "Background", "felt_lobby", Color.White);
+        UiKit.Image(root, "Glow", "glow", Theme.Gold.WithAlpha(26), 0, 40, 1800, 1100);
+
+        var manager = UiKit.Fill(root, "MenuManager");
+        manager.Tag = Tags.MenuManager;
+        var profile = manager.AddComponent<Profile>();
+
+        var topBar = UiKit.Image(root, "TopBar", "gradient_v", Color.Black.WithAlpha(150), 0, -90, 1920, 180, UiKit.Top);
+        topBar.RaycastTarget = false;
+        ProfileStrip.Build(root, profile, 340, -95, atTable: false);
+        var title = UiKit.Text(root, "LobbyTitle", "TARVESH ROULETTE", 58, Theme.GoldLight, 0, -95, 700, 80, bold: true, anchor: UiKit.Top);
+        title.Shadow = true;
+        UiKit.IconButton(root, "StatisticsButton", "icon_stats", -230, -95, 104, null, UiKit.TopRight);
+        UiKit.IconButton(root, "SettingsButton", "icon_settings", -100, -95, 104, null, UiKit.TopRight);
+
+        var tables = UiKit.Node(root, "Tables", 0, -60, 1800, 800);
+        var menuTables = manager.AddComponent<MenuTables>();
+        menuTables.Build(tables);
+        var selection = manager.AddComponent<TableSoloPlay>();
+        selection.LowStakesBtn = menuTables.Buttons[0];
+        selection.MidStakesBtn = menuTables.Buttons[1];
+        selection.HighStakesBtn = menuTables.Buttons[2];
+        selection.LowTournamnetStakesBtn = menuTables.Buttons[3];
+        selection.MidTournamnetStakesBtn = menuTables.Buttons[4];
+        selection.HighTournamnetStakesBtn = menuTables.Buttons[5];
+        selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
+    }
+}

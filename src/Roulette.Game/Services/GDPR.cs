@@ -1,0 +1,74 @@
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The consent dialog of a first run: nothing outside the game starts until the player agrees.</summary>
+public sealed class GDPR : Component
+{
+    public GameObject? GDPRContainer;
+    public Image? RaycastTargetImage;
+
+    public bool IsOpen { get; private set; }
+
+    public void OpenGDPR()
+    {
+        IsOpen = true;
+        GDPRContainer!.SetActive(true);
+        RaycastTargetImage!.GameObject.SetActive(true);
+        RaycastTargetImage.RaycastTarget = true;
+        RaycastTargetImage.Fade(0.7f, 0f).Then(() =>
+            GDPRContainer.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack).OnComplete(() =>
+                GDPRContainer.Rect.AnchoredPosition = new Vector2(MathF.Round(GDPRContainer.Rect.AnchoredX), 0)));
+    }
+
+    public void AgreeBtn()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        IsOpen = false;
+        SoundManager.Instance?.Click();
+        if (Analytics.Instance is { } analytics)
+        {
+            analytics.FirstSession = true;
+        }
+
+        var save = SaveSystem.Instance!;
+        save.GDPRfirstSession = true;
+        save.GDPR = true;
+        save.FirstPlaySkipRebuy = true;
+        save.SoloPlayStakes = 1;
+        var language = World.Services.TryGet<IApp>()?.SystemLanguage;
+        if (language == "English")
+        {
+            save.Language = 0;
+        }
+        else if (language == "Slovak")
+        {
+            save.Language = 1;
+        }
+
+        save.Save();
+        LanguageSwitch.Apply(World, save.Language);
+
+        SocialSdkManager.Instance?.Init();
+        Analytics.Instance?.InitAnalytics();
+        AdsManager.Instance?.Init();
+        TimerIntertitialAds.Instance?.FirsSessionSetAdsTimer();
+        Analytics.Instance?.Tutorial(-1);
+        AttributionManager.Instance?.Initialize();
+
+        GDPRContainer!.Rect.MoveAnchoredY(1200, 0.4f, Ease.InBack).Then(() =>
+            RaycastTargetImage!.Fade(0f, 0.4f).Then(() =>
+            {
+                RaycastTargetImage!.RaycastTarget = false;
+                GDPRContainer.SetActive(false);
+                RaycastTargetImage.GameObject.SetActive(false);
+                World.Tweens.KillAll();
+                World.LoadScene(SceneNames.GamePlay);
+            }));
+    }
+}

@@ -1,0 +1,82 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>Missions of the stakes level; the chain and its rewards come with the missions.</summary>
+public sealed class Missions : Component
+{
+    public bool ClaimClickable = true;
+
+    public void SpinCounterPlusOne(int spins, int bet, int win, bool byStrategy, int buyEstate)
+    {
+    }
+
+    public void CheckIfComplete(bool win)
+    {
+    }
+}
+
+/// <summary>The tournament session; its rounds come with the tournaments.</summary>
+public sealed class Tournaments : Component
+{
+    public bool CloseBets;
+
+    public void SetRoundText()
+    {
+    }
+}
+
+/// <summary>The betting-system engine; its systems come with the strategies.</summary>
+public sealed class StrategyGamePlay : Component
+{
+    public bool SpinButtonStrategyClickable = true;
+    public int ActualSpinOfCurrentStrategy;
+    public List<Slot> WhereIsChipPlaced = [];
+
+    public void WinByStrategy(long win, int bet)
+    {
+    }
+
+    public void LoseByStrategy(long win, int bet)
+    {
+    }
+
+    public void OpenStrategiesButton()
+    {
+    }
+}
+
+/// <summary>The shop and the piggy bank; the piggy's cap and payout come with the shop.</summary>
+public sealed class Shop : Component
+{
+    public bool Open;
+
+    /// <summary>Adds lost chips to the piggy bank; true when the piggy is full after it.</summary>
+    public bool AddToPiggy(long lost)
+    {
+        if (SaveSystem.Instance is { } save && lost > 0)
+        {
+            save.Piggy += lost;
+        }
+
+        return false;
+    }
+
+    public bool IsPiggyFull => false;
+
+    public void SetPiggyText()
+    {
+    }
+}
+
+/// <summary>The rate prompt; it comes with the rate prompt rules.</summary>
+public sealed class RateUs : Component
+{
+    public void ShoulBeOpened()
+    {
+    }
+
+    public void OpenRateUs(bool fromClub)
+    {
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The message banner used for every refusal: slides in, shows one line, buzzes and slides out by itself.</summary>
+public sealed class PopUpNotEnoughBalance : Component
+{
+    public const float HiddenY = 1200f;
+
+    public float TimeToDisable = 2.2f;
+    public Label? Text;
+
+    public string? CurrentText => Text?.Text;
+
+    protected override void Awake() => Haptics.Initialise(World);
+
+    public void OnSetActive(string textToDisplay)
+    {
+        GameObject.SetActive(true);
+        GameObject.SetAsLastSibling();
+        if (Text != null)
+        {
+            Text.Text = textToDisplay;
+        }
+
+        World.Tweens.KillTarget(GameObject);
+        Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
+        Haptics.Peek(World);
+        SoundManager.Instance?.ErrorMessage();
+        StartCoroutine(HideLater());
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(TimeToDisable);
+        Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.OutBack).OnComplete(() => GameObject.SetActive(false));
+    }
+
+    /// <summary>The banner's objects, hidden above the top edge until a message comes.</summary>
+    public static PopUpNotEnoughBalance Build(GameObject root)
+    {
+        var banner = UiKit.Image(root, "PopUpNotEnoughBalance", "panel", Color.White, 0, HiddenY, 1100, 120, UiKit.Top);
+        banner.GameObject.Rect.Pivot = new Vector2(0.5f, 1f);
+        banner.RaycastTarget = false;
+        UiKit.Image(banner.GameObject, "Icon", "icon_info", Theme.Gold, -480, 0, 64, 64).RaycastTarget = false;
+        var text = UiKit.Text(banner.GameObject, "Text", "", 36, Theme.Cream, 40, 0, 940, 100, bold: true);
+        text.WordWrap = true;
+        var popUp = banner.GameObject.AddComponent<PopUpNotEnoughBalance>();
+        popUp.Text = text;
+        banner.GameObject.SetActive(false);
+        return popUp;
+    }
+}
