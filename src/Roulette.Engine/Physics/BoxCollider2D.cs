@@ -8,6 +8,11 @@ namespace Roulette.Engine;
 /// </summary>
 public sealed class BoxCollider2D : Component
 {
+    private static long s_lastId;
+
+    /// <summary>Orders the two sides of a contact; hash codes may collide, these never do.</summary>
+    internal long Id { get; } = Interlocked.Increment(ref s_lastId);
+
     public Vector2 Size { get; set; } = new(100, 100);
     public Vector2 Offset { get; set; }
 

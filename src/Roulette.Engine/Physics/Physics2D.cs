@@ -157,7 +157,7 @@ public sealed class Physics2D
     }
 
     private static (BoxCollider2D, BoxCollider2D) Key(BoxCollider2D a, BoxCollider2D b) =>
-        a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+        a.Id <= b.Id ? (a, b) : (b, a);
 
     private static bool Overlap((Vector2[] Corners, Vector2 Min, Vector2 Max) a, (Vector2[] Corners, Vector2 Min, Vector2 Max) b)
     {
