@@ -9,6 +9,9 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Interactable itself and not inside a group that is switched to not interactable.</summary>
+    public bool IsInteractable => Interactable && CanvasGroup.InteractableFor(GameObject);
+
     /// <summary>Scale the button briefly when pressed (a tactile feel for the mouse).</summary>
     public bool PressScale { get; set; } = true;
 
@@ -31,7 +34,7 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (Interactable && IsActiveAndEnabled)
+        if (IsInteractable && IsActiveAndEnabled)
         {
             Invoke();
         }
@@ -50,7 +53,7 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     }
 
     /// <summary>The tint the renderer applies: dimmed when not interactable, lighter on hover, darker when pressed.</summary>
-    public float Brightness => !Interactable ? 0.55f : _down ? 0.85f : _hover ? 1.12f : 1f;
+    public float Brightness => !IsInteractable ? 0.55f : _down ? 0.85f : _hover ? 1.12f : 1f;
 
-    public bool IsPressedVisual => _down && PressScale && Interactable;
+    public bool IsPressedVisual => _down && PressScale && IsInteractable;
 }

@@ -12,17 +12,23 @@ public sealed class Canvas : Component
     /// <summary>Whether pointer events reach the graphics of this canvas (its raycaster).</summary>
     public bool RaycasterEnabled { get; set; } = true;
 
-    /// <summary>The nearest canvas whose raycaster decides for this object.</summary>
+    /// <summary>The canvas whose raycaster decides for this object: the nearest that overrides sorting, else the outermost.</summary>
     public static Canvas? RaycasterFor(GameObject go)
     {
+        Canvas? outermost = null;
         for (var o = go; o != null; o = o.Parent)
         {
-            if (o.GetComponent<Canvas>() is { } c && (c.OverrideSorting || o.Parent == null))
+            if (o.GetComponent<Canvas>() is { } c)
             {
-                return c;
+                if (c.OverrideSorting)
+                {
+                    return c;
+                }
+
+                outermost = c;
             }
         }
 
-        return null;
+        return outermost;
     }
 }

@@ -21,11 +21,26 @@ public sealed class CanvasGroup : Component
         return a;
     }
 
+    /// <summary>Whether the object's graphics catch rays; a group that is only not interactable still blocks them.</summary>
     public static bool BlocksFor(GameObject go)
     {
         for (var o = go; o != null; o = o.Parent)
         {
-            if (o.GetComponent<CanvasGroup>() is { Enabled: true } g && (!g.BlocksRaycasts || !g.Interactable))
+            if (o.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether controls on the object may react: false inside any group that is not interactable.</summary>
+    public static bool InteractableFor(GameObject go)
+    {
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
             {
                 return false;
             }

@@ -40,6 +40,11 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     private void SetFrom(PointerEventData e)
     {
+        if (!CanvasGroup.InteractableFor(GameObject))
+        {
+            return;
+        }
+
         var local = Rect.WorldToLocal(e.Position);
         var r = Rect.LocalRect;
         Value = (local.X - r.X) / MathF.Max(1, r.Width);

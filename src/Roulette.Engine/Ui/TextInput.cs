@@ -36,7 +36,13 @@ public sealed class TextInput : Component, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEventData e) => Focus();
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (CanvasGroup.InteractableFor(GameObject))
+        {
+            Focus();
+        }
+    }
 
     protected internal override void Update()
     {
