@@ -26,7 +26,9 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
+        Trace(sinceStart, "window");
         var fonts = GameFonts.Load();
+        Trace(sinceStart, "fonts");
         var atlas = new SpriteAtlas(fonts);
         var renderer = new RaylibRenderer(atlas, fonts);
         using var audio = RaylibAudioBackend.Open();
@@ -35,7 +37,9 @@ public sealed class DesktopHost
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
         GameBootstrap.Install(world, DataFolder.Resolve(), audio, app);
+        Trace(sinceStart, "install");
         world.LoadSceneNow(GameBootstrap.FirstScene);
+        Trace(sinceStart, "first scene");
 
         var firstFrame = true;
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
@@ -99,6 +103,14 @@ public sealed class DesktopHost
         fonts.Unload();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void Trace(Stopwatch sinceStart, string step)
+    {
+        if (Environment.GetEnvironmentVariable("ROULETTE_TRACE_START") != null)
+        {
+            Log.Line($"{step}: {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+        }
     }
 
     private static void FeedKeysOnly(World world)

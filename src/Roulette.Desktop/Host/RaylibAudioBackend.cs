@@ -19,6 +19,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public static RaylibAudioBackend Open()
     {
+        if (!SoundDeviceLikely())
+        {
+            return new RaylibAudioBackend(false);
+        }
+
         // A missing device is normal on servers; keep the log quiet about it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
@@ -34,6 +39,23 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
+    }
+
+    /// <summary>
+    /// On Linux without any sound card or sound server the audio library prints errors while it probes;
+    /// skip it there and stay silent.
+    /// </summary>
+    private static bool SoundDeviceLikely()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        var soundServer = runtimeDir != null &&
+            (Directory.Exists(Path.Combine(runtimeDir, "pulse")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+        return soundServer || Directory.Exists("/dev/snd");
     }
 
     public void Play(AudioChannel channel)

@@ -25,13 +25,16 @@ public sealed class Label : Graphic
     /// <summary>A soft dark shadow under the glyphs for readability on busy backgrounds.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>Colour of link text that has no colour of its own.</summary>
+    public Color? LinkColor { get; set; }
+
     public LaidOutText GetLayout()
     {
         var key = (Text, FontSize, Rect.LocalRect, Bold, EffectiveColor, Align, VAlign, WordWrap, LineSpacing, MinFontSize, RichTextEnabled);
         if (_layout == null || !key.Equals(_layoutKey))
         {
             _layout = TextLayout.Layout(Text, RichTextEnabled, Rect.LocalRect, FontSize, Bold, EffectiveColor, Align, VAlign,
-                WordWrap, LineSpacing, MinFontSize, World.TextMetrics);
+                WordWrap, LineSpacing, MinFontSize, World.TextMetrics, LinkColor);
             _layoutKey = key;
         }
 

@@ -42,14 +42,14 @@ public static class TextLayout
 
     public static LaidOutText Layout(
         string text, bool markup, Rect rect, float fontSize, bool bold, Color baseColor,
-        TextAlign align, TextVAlign valign, bool wrap, float lineSpacing, float minSize, ITextMetrics metrics)
+        TextAlign align, TextVAlign valign, bool wrap, float lineSpacing, float minSize, ITextMetrics metrics, Color? linkColor = null)
     {
         var spans = RichText.Parse(text, markup);
         var scale = 1f;
         LaidOutText result;
         while (true)
         {
-            result = LayoutAt(spans, rect, fontSize, scale, bold, baseColor, align, valign, wrap, lineSpacing, metrics, out var overflow);
+            result = LayoutAt(spans, rect, fontSize, scale, bold, baseColor, align, valign, wrap, lineSpacing, metrics, linkColor, out var overflow);
             if (!overflow || minSize <= 0 || fontSize * scale <= minSize)
             {
                 break;
@@ -64,7 +64,7 @@ public static class TextLayout
 
     private static LaidOutText LayoutAt(
         List<RichSpan> spans, Rect rect, float fontSize, float scale, bool bold, Color baseColor,
-        TextAlign align, TextVAlign valign, bool wrap, float lineSpacing, ITextMetrics metrics, out bool overflow)
+        TextAlign align, TextVAlign valign, bool wrap, float lineSpacing, ITextMetrics metrics, Color? linkColor, out bool overflow)
     {
         var tokens = Tokenize(spans, fontSize, scale, bold, metrics);
         var lines = new List<List<Token>>();
@@ -132,7 +132,7 @@ public static class TextLayout
             foreach (var tok in line)
             {
                 var size = (tok.Span.Size ?? fontSize) * scale;
-                var color = tok.Span.Color ?? baseColor;
+                var color = tok.Span.Color ?? (tok.Span.Link != null && linkColor is { } lc ? lc : baseColor);
                 if (tok.Span.Alpha is { } a)
                 {
                     color = color.WithAlpha01(a * baseColor.A / 255f);

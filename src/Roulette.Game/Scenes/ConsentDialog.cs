@@ -19,6 +19,7 @@ public static class ConsentDialog
         var text = UiKit.Text(window.GameObject, "GDPRText", "", 30, Theme.Cream, 0, 10, 900, 230);
         text.LineSpacing = 1.3f;
         LocalizedLabel.On(text, "Gdpr.Text");
+        text.LinkColor = Theme.GoldLight;
         text.GameObject.AddComponent<TextLinks>();
         text.RaycastTarget = true;
         var agree = UiKit.Button(window.GameObject, "AgreeButton", "button_gold", 0, -210, 420, 96, "", gdpr.AgreeBtn);

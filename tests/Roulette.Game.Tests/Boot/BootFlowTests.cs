@@ -1,0 +1,134 @@
+using System.Text.Json;
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Game.Tests;
+
+public sealed class BootFlowTests
+{
+    [Fact]
+    public void FreshFolderBootsAsFirstRunAndConsentLeadsToTheTable()
+    {
+        using var game = new GameHost();
+        game.World.LoadSceneNow(SceneNames.LoadingScreen);
+        var bar = game.World.Find("LoadingBar")!.GetComponent<Image>()!;
+        game.Host.Run(1.5);
+        Assert.InRange(bar.FillAmount, 0.4f, 0.6f);
+
+        game.Host.Run(1.8);
+        var save = game.Save;
+        Assert.Equal(10_000, save.ChipsInGame);
+        Assert.True(save.Sound && save.Music && save.Notification && save.Vibration);
+        Assert.False(save.TableType);
+        Assert.Equal(1, save.Avatar);
+        Assert.Equal("Bronze", save.VipChange);
+        Assert.Equal(14, save.ListOfProperties.Count);
+        Assert.All(save.ListOfProperties, p => Assert.Equal(0, p));
+
+        using (var stats = JsonDocument.Parse(File.ReadAllText(game.FilePath("Statistics.json"))))
+        {
+            var numbers = stats.RootElement.GetProperty("Numbers").EnumerateArray().Select(e => e.GetInt32()).ToList();
+            Assert.Equal(8, numbers.Count);
+            Assert.All(numbers, n => Assert.InRange(n, 0, 35));
+        }
+
+        Assert.Equal(SceneNames.LoadingScreen, game.World.ActiveScene);
+        var agree = game.Host.Require("AgreeButton");
+        Assert.Null(Analytics.Instance!.Sent.FirstOrDefault());
+
+        game.Host.Tap(agree);
+        game.Host.Run(1.2);
+        Assert.Equal(SceneNames.GamePlay, game.World.ActiveScene);
+        Assert.True(save.GDPR);
+        Assert.True(save.GDPRfirstSession);
+        Assert.Equal(1, save.SoloPlayStakes);
+        Assert.True(AdsManager.Instance!.Initialised);
+        Assert.True(AttributionManager.Instance!.Initialised);
+        Assert.True(save.AdsIn > game.World.Time.UtcNow.Ticks);
+    }
+
+    [Fact]
+    public void NextBootLoadsTheSameValuesClearsTheFirstSessionAndShowsTheLobby()
+    {
+        using var first = new GameHost();
+        first.BootFirstRunToTable();
+        var name = first.Save.Name;
+        first.Save.ChipsInGame = 7_777;
+        first.Save.Save();
+        var numbers = File.ReadAllText(first.FilePath("Statistics.json"));
+
+        var second = first.Restart().Boot();
+        Assert.Equal(SceneNames.Menu, second.World.ActiveScene);
+        Assert.False(second.Save.GDPRfirstSession);
+        Assert.True(second.Save.GDPR);
+        Assert.Equal(name, second.Save.Name);
+        Assert.Equal(7_777, second.Save.ChipsInGame);
+        Assert.Equal(numbers, File.ReadAllText(first.FilePath("Statistics.json")));
+        Assert.Null(second.World.Find("GDPRContainer"));
+        second.World.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void EitherConsentFlagAloneSkipsTheDialog(bool firstSession, bool consent)
+    {
+        using var game = new GameHost();
+        game.Boot();
+        game.Save.GDPRfirstSession = firstSession;
+        game.Save.GDPR = consent;
+        game.Save.Save();
+
+        var again = game.Restart().Boot();
+        Assert.Equal(SceneNames.Menu, again.World.ActiveScene);
+        again.World.Shutdown();
+    }
+
+    [Theory]
+    [InlineData("German", 0)]
+    [InlineData("Slovak", 1)]
+    [InlineData("English", 0)]
+    public void ConsentPicksTheLanguageFromTheSystem(string system, int expected)
+    {
+        using var game = new GameHost(systemLanguage: system);
+        game.BootFirstRunToTable();
+        Assert.Equal(expected, game.Save.Language);
+        Assert.Equal(expected == 1 ? "Slovak" : "English", game.World.Services.Get<ILocalization>().CurrentLanguage);
+    }
+
+    [Fact]
+    public void ALoadedSceneWithASecondManagerKeepsTheFirst()
+    {
+        using var game = new GameHost();
+        game.Boot();
+        var save = SaveSystem.Instance;
+        var sound = SoundManager.Instance;
+        game.World.Scenes.Register("Again", w => GameBootstrap.CreateManagers(w));
+        game.World.LoadSceneNow("Again");
+        game.Host.Step();
+
+        Assert.Same(save, SaveSystem.Instance);
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.Single(game.World.FindObjectsOfType<SaveSystem>(includeInactive: true));
+        Assert.Single(game.World.FindObjectsOfType<SoundManager>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ANewPlayerGetsAFourDigitNameThatLastsAcrossStarts()
+    {
+        using var game = new GameHost();
+        game.Boot();
+        game.Save.GDPR = true;
+        game.Save.Save();
+        var lobby = game.Restart().Boot();
+        var name = lobby.Save.Name;
+        Assert.Matches("^Player[0-9]{4}$", name);
+        var shown = lobby.World.Find("ProfileName")!.GetComponent<Label>()!.Text;
+        Assert.Equal(name, shown);
+        lobby.World.Shutdown();
+
+        var later = game.Restart(seed: 5).Boot();
+        Assert.Equal(name, later.Save.Name);
+        later.World.Shutdown();
+    }
+}
