@@ -38,9 +38,9 @@ public sealed class TransformScaleAnim : Component
     public bool startShine = true;
     public Vector3 PosOfImageAtStart = NotRemembered;
 
-    // Bumped by a stop, so the steps of a shake already under way do not chain on.
+    // Bumped by a stop, so the steps of a shake already under way do not chain on (nor re-arm the repeat);
+    // a pending repeat finds startShake cleared and does nothing.
     private int _shakeRun;
-    private Routine? _shakeRepeat;
 
     protected override void Start()
     {
@@ -51,7 +51,7 @@ public sealed class TransformScaleAnim : Component
 
         if (PlayOnStartShake)
         {
-            _shakeRepeat = Invoke(() => AnimationShake(IdShake), DelayShake);
+            Invoke(() => AnimationShake(IdShake), DelayShake);
         }
 
         if (PlayOnStartShine)
@@ -118,7 +118,7 @@ public sealed class TransformScaleAnim : Component
                     }
 
                     startShake = true;
-                    _shakeRepeat = Invoke(() => AnimationShake(IdShake), DelayShake);
+                    Invoke(() => AnimationShake(IdShake), DelayShake);
                 });
             });
         });
@@ -136,7 +136,6 @@ public sealed class TransformScaleAnim : Component
         {
             startShake = false;
             World.Tweens.Kill(id);
-            StopCoroutine(_shakeRepeat);
         });
     }
 
