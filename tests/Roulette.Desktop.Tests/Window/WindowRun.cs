@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Roulette.Desktop.Tests;
+
+/// <summary>Runs the real program in a window with an autopilot script and collects its screenshots.</summary>
+public sealed class WindowRun : IDisposable
+{
+    public WindowRun(string? dataFolder = null)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "roulette-window-" + Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(Root, "data");
+        Shots = Path.Combine(Root, "shots");
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(Shots);
+    }
+
+    public string Root { get; }
+    public string DataFolder { get; }
+    public string Shots { get; }
+    public string Output { get; private set; } = "";
+    public int ExitCode { get; private set; }
+
+    public static string ProgramPath => typeof(DesktopHost).Assembly.Location;
+
+    public string Shot(string name) => Path.Combine(Shots, name);
+
+    /// <summary>Starts the program with the script and waits for it to end by itself.</summary>
+    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null)
+    {
+        using var p = Start(script, env);
+        var output = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit((int)(timeout ?? TimeSpan.FromSeconds(90)).TotalMilliseconds))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish its script in time:\n" + output.Result);
+        }
+
+        ExitCode = p.ExitCode;
+        Output = output.Result + stdout.Result;
+        return this;
+    }
+
+    /// <summary>Starts the program and returns at once (for tests that kill it).</summary>
+    public Process Start(string script, IDictionary<string, string>? env = null)
+    {
+        var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(scriptPath, script);
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ProgramPath);
+        info.ArgumentList.Add("--autopilot");
+        info.ArgumentList.Add(scriptPath);
+        info.ArgumentList.Add("--shots");
+        info.ArgumentList.Add(Shots);
+        info.Environment["ROULETTE_DATA_DIR"] = DataFolder;
+        if (env != null)
+        {
+            foreach (var (k, v) in env)
+            {
+                info.Environment[k] = v;
+            }
+        }
+
+        return Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
