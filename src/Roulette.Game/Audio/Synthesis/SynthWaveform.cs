@@ -1,0 +1,10 @@
+namespace Roulette.Game;
+
+public enum SynthWaveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+}
