@@ -7,7 +7,7 @@ namespace Roulette.Desktop;
 public static class ArtPreview
 {
     private const int SheetWidth = 2400;
-    private const int SheetHeight = 3000;
+    private const int SheetHeight = 3100;
 
     public static void Run(string outputPng) => WithWindow((atlas, fonts) =>
     {

@@ -34,21 +34,22 @@ internal sealed class Canvas
     public void Fill(Shape shape, Paint paint, float soft = 0)
     {
         var b = shape.Bounds.Inflate(soft + 1.5f);
-        if (Clip is { } clip) b = b.Intersect(clip.Bounds.Inflate(1.5f));
+        var clip = Clip;
+        if (clip is not null) b = b.Intersect(clip.Bounds.Inflate(1.5f));
         int x0 = Math.Max(0, (int)MathF.Floor(b.MinX)), y0 = Math.Max(0, (int)MathF.Floor(b.MinY));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY));
-        for (var y = y0; y <= y1; y++)
+        Rows(x0, y0, x1, y1, y =>
         {
             for (var x = x0; x <= x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var coverage = Coverage(shape.Distance(p), soft);
                 if (coverage <= 0f) continue;
-                if (Clip is { } c) coverage *= Coverage(c.Distance(p), 0);
+                if (clip is not null) coverage *= Coverage(clip.Distance(p), 0);
                 if (coverage <= 0f) continue;
                 Blend(x, y, paint(p), coverage);
             }
-        }
+        });
     }
 
     /// <summary>Fills every pixel (backgrounds).</summary>
@@ -80,17 +81,32 @@ internal sealed class Canvas
         var reach = half.Length() + 2;
         int x0 = Math.Max(0, (int)(centre.X - reach)), y0 = Math.Max(0, (int)(centre.Y - reach));
         int x1 = Math.Min(Width - 1, (int)(centre.X + reach)), y1 = Math.Min(Height - 1, (int)(centre.Y + reach));
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
+        var clip = Clip;
+        Rows(x0, y0, x1, y1, y =>
         {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var v = p - centre;
-            var local = new Vector2(v.X * cos + v.Y * sin, -v.X * sin + v.Y * cos) / scale;
-            var a = mask.Sample(local.X + mask.Width / 2f, local.Y + mask.Height / 2f);
-            if (a <= 0f) continue;
-            if (Clip is { } c) a *= Coverage(c.Distance(p), 0);
-            Blend(x, y, paint(p), a);
+            for (var x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var v = p - centre;
+                var local = new Vector2(v.X * cos + v.Y * sin, -v.X * sin + v.Y * cos) / scale;
+                var a = mask.Sample(local.X + mask.Width / 2f, local.Y + mask.Height / 2f);
+                if (a <= 0f) continue;
+                if (clip is not null) a *= Coverage(clip.Distance(p), 0);
+                Blend(x, y, paint(p), a);
+            }
+        });
+    }
+
+    /// <summary>Runs a row painter over a box, spreading large boxes over the cores (rows never share pixels).</summary>
+    private static void Rows(int x0, int y0, int x1, int y1, Action<int> row)
+    {
+        if (x1 < x0 || y1 < y0) return;
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) < 16384)
+        {
+            for (var y = y0; y <= y1; y++) row(y);
+            return;
         }
+        Parallel.For(y0, y1 + 1, row);
     }
 
     public ColorF Get(int x, int y)
@@ -156,15 +172,15 @@ internal sealed class Canvas
 
     private void Bleed(float[] rgb, bool[] known, int passes)
     {
-        var next = new List<int>();
-        for (var pass = 0; pass < passes; pass++)
+        var frontier = new List<int>();
+        for (var i = 0; i < known.Length; i++)
+            if (!known[i] && HasKnownNeighbour(known, i)) frontier.Add(i);
+        var queued = new bool[known.Length];
+        for (var pass = 0; pass < passes && frontier.Count > 0; pass++)
         {
-            next.Clear();
-            for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
+            foreach (var i in frontier)
             {
-                var i = y * Width + x;
-                if (known[i]) continue;
+                int x = i % Width, y = i / Width;
                 float r = 0, g = 0, b = 0;
                 var n = 0;
                 for (var dy = -1; dy <= 1; dy++)
@@ -179,11 +195,37 @@ internal sealed class Canvas
                 }
                 if (n == 0) continue;
                 rgb[i * 3] = r / n; rgb[i * 3 + 1] = g / n; rgb[i * 3 + 2] = b / n;
-                next.Add(i);
             }
-            if (next.Count == 0) return;
-            foreach (var i in next) known[i] = true;
+            var next = new List<int>();
+            foreach (var i in frontier) known[i] = true;
+            foreach (var i in frontier)
+            {
+                int x = i % Width, y = i / Width;
+                for (var dy = -1; dy <= 1; dy++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    int nx = x + dx, ny = y + dy;
+                    if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                    var j = ny * Width + nx;
+                    if (known[j] || queued[j]) continue;
+                    queued[j] = true;
+                    next.Add(j);
+                }
+            }
+            frontier = next;
         }
+    }
+
+    private bool HasKnownNeighbour(bool[] known, int i)
+    {
+        int x = i % Width, y = i / Width;
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            int nx = x + dx, ny = y + dy;
+            if (nx >= 0 && ny >= 0 && nx < Width && ny < Height && known[ny * Width + nx]) return true;
+        }
+        return false;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -6,7 +6,7 @@ namespace Roulette.Desktop;
 /// <summary>Casino chips seen from above, with edge inserts, an inner ring and the value.</summary>
 internal static class ChipArt
 {
-    public static Canvas Paint(ChipStyle style, Font font, int size = 128)
+    public static Canvas Paint(ChipStyle style, Font font, Font narrowFont, int size = 128)
     {
         var canvas = new Canvas(size, size);
         var s = size / 128f;
@@ -27,7 +27,8 @@ internal static class ChipArt
         }
 
         var maxSize = (int)(34 * s);
-        var mask = TextArt.Fit(font, style.Label, face * 1.4f, face * 0.62f, maxSize);
+        // Long values use the narrow face so they can stay as tall as the short ones.
+        var mask = TextArt.Fit(style.Label.Length >= 4 ? narrowFont : font, style.Label, face * 1.45f, face * 0.62f, maxSize);
         TextArt.Draw(canvas, mask, c, style.Text, 0, new ColorF(0, 0, 0, 0.45f), new Vector2(0, 1.2f * s));
         return canvas;
     }

@@ -58,10 +58,12 @@ public static class ShapeSprites
     private static void DrawPlain(ShapeStyle style, Rectangle dest, Vector2 origin, Color tint)
     {
         var r = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height);
+        // Raylib's roundness is the corner radius over half the shorter side.
+        var shorter = MathF.Min(r.Width, r.Height);
         var roundness = style.Corner switch
         {
-            CornerRule.Round => MathF.Min(0.5f, MathF.Min(28f / MathF.Min(r.Width, r.Height), 0.5f)),
-            CornerRule.Panel => MathF.Min(0.4f, 24f * 2 / MathF.Min(r.Width, r.Height)),
+            CornerRule.Round => MathF.Min(0.5f, 56f / shorter),
+            CornerRule.Panel => MathF.Min(0.4f, 48f / shorter),
             CornerRule.Pill or CornerRule.Ellipse => 1f,
             _ => 0f,
         };

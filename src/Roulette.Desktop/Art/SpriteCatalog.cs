@@ -21,7 +21,7 @@ internal static class SpriteCatalog
             ["wheel_us"] = f => WheelArt.Paint(WheelOrder.American, f.Heading),
             ["ball"] = _ => EffectArt.Ball(),
         };
-        foreach (var chip in ChipStyle.All) painters[chip.Sprite] = f => ChipArt.Paint(chip, f.Bold);
+        foreach (var chip in ChipStyle.All) painters[chip.Sprite] = f => ChipArt.Paint(chip, f.Bold, f.Heading);
 
         painters["felt"] = _ => FeltArt.Table();
         painters["felt_lobby"] = _ => FeltArt.Lobby();

@@ -24,12 +24,14 @@ internal static class WheelArt
     private static void PaintRim(Canvas canvas, Vector2 c, float r)
     {
         canvas.Fill(Shapes.Circle(c, r * WheelGeometry.RimOuter), Paints.Gold(c));
-        canvas.Fill(Shapes.Circle(c, r * 0.95f), Wood(c, r, Palette.WoodDark, Palette.Wood, Palette.WoodLight));
+        // A solid base so that no seam between the rings below can show through.
+        canvas.Fill(Shapes.Circle(c, r * 0.95f), Palette.WoodDark);
+        canvas.Fill(Shapes.Ring(c, r * WheelGeometry.BallTrackOuter - 2, r * 0.95f), Wood(c, r, Palette.WoodDark, Palette.Wood, Palette.WoodLight));
         canvas.Fill(Shapes.Ring(c, r * 0.858f, r * 0.872f), Paints.Gold(c, 135));
         canvas.Fill(Shapes.Ring(c, r * 0.943f, r * 0.95f), Palette.GoldDeep.WithAlpha(0.8f));
 
         // The ball track: dark lacquered wood with a soft sheen along the top.
-        canvas.Fill(Shapes.Circle(c, r * WheelGeometry.BallTrackOuter + 1),
+        canvas.Fill(Shapes.Ring(c, r * WheelGeometry.BallTrackInner - 4, r * WheelGeometry.BallTrackOuter + 1),
             Wood(c, r, ColorF.Hex("#1E0D06"), ColorF.Hex("#3B1C0D"), ColorF.Hex("#6A3A1E")));
         canvas.Fill(Shapes.Ring(c, r * WheelGeometry.BallTrackOuter - 6, r * WheelGeometry.BallTrackOuter + 1), new ColorF(0, 0, 0, 0.35f), soft: 3);
         canvas.Fill(Shapes.Ring(c, r * 0.776f, r * 0.787f), Paints.Gold(c));
