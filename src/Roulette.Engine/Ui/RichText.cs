@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Roulette.Engine;
 
-/// <summary>A piece of styled text, an inline sprite or a line break.</summary>
+/// <summary>
+/// A piece of styled text, an inline sprite, a gap of <see cref="Space"/> units or a line break. <see cref="LineHeight"/>
+/// scales the distance from the line this span ends to the next one (1 is the normal distance).
+/// </summary>
 public sealed record RichSpan(
     string Text,
     Color? Color,
@@ -14,11 +17,14 @@ public sealed record RichSpan(
     string? Link,
     string? Sprite = null,
     Color? SpriteTint = null,
-    bool LineBreak = false);
+    bool LineBreak = false,
+    float Space = 0,
+    float? LineHeight = null);
 
 /// <summary>
 /// Parses the inline markup of labels: &lt;sprite=..&gt;, &lt;color=..&gt;, &lt;alpha=#..&gt;, &lt;size=..&gt;,
-/// &lt;b&gt;, &lt;nobr&gt;, &lt;uppercase&gt; and &lt;link=".."&gt;. Unknown tags stay as text.
+/// &lt;b&gt;, &lt;nobr&gt;, &lt;uppercase&gt;, &lt;link=".."&gt;, &lt;space=..&gt; and &lt;line-height=..&gt;. Unknown tags stay
+/// as text.
 /// </summary>
 public static class RichText
 {
@@ -38,12 +44,14 @@ public static class RichText
         ["gray"] = new(128, 128, 128),
     };
 
-    public static List<RichSpan> Parse(string text, bool markup = true)
+    /// <param name="baseSize">The label's font size, which relative sizes (%, em, +n) refer to; 0 when unknown.</param>
+    public static List<RichSpan> Parse(string text, bool markup = true, float baseSize = 0)
     {
         var spans = new List<RichSpan>();
         var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        var sizes = new Stack<float?>();
         float? alpha = null;
+        float? lineHeight = null;
         int bold = 0, nobr = 0, upper = 0;
         string? link = null;
         var sb = new StringBuilder();
@@ -61,9 +69,17 @@ public static class RichText
                 s = s.ToUpper(CultureInfo.InvariantCulture);
             }
 
-            spans.Add(new RichSpan(s, colors.Count > 0 ? colors.Peek() : null, alpha, sizes.Count > 0 ? sizes.Peek() : null,
-                bold > 0, nobr > 0, link));
+            spans.Add(new RichSpan(s, colors.Count > 0 ? colors.Peek() : null, alpha, CurrentSize(),
+                bold > 0, nobr > 0, link, LineHeight: lineHeight));
             sb.Clear();
+        }
+
+        float? CurrentSize() => sizes.Count > 0 ? sizes.Peek() : null;
+
+        void AddBreak()
+        {
+            Flush();
+            spans.Add(new RichSpan("", null, null, null, false, false, null, LineBreak: true, LineHeight: lineHeight));
         }
 
         var i = 0;
@@ -72,8 +88,7 @@ public static class RichText
             var ch = text[i];
             if (ch == '\n')
             {
-                Flush();
-                spans.Add(new RichSpan("", null, null, null, false, false, null, LineBreak: true));
+                AddBreak();
                 i++;
                 continue;
             }
@@ -86,8 +101,7 @@ public static class RichText
                 {
                     if (literal == '\n')
                     {
-                        Flush();
-                        spans.Add(new RichSpan("", null, null, null, false, false, null, LineBreak: true));
+                        AddBreak();
                     }
                     else
                     {
@@ -170,6 +184,10 @@ public static class RichText
                     Flush();
                     link = null;
                     return true;
+                case "/line-height":
+                    Flush();
+                    lineHeight = null;
+                    return true;
             }
 
             if (lower.StartsWith("color="))
@@ -200,14 +218,56 @@ public static class RichText
 
             if (lower.StartsWith("size="))
             {
-                var v = Unquote(t[5..]).TrimEnd('%');
-                if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var size))
+                if (ParseLength(Unquote(t[5..])) is not { } size)
                 {
                     return false;
                 }
 
                 Flush();
-                sizes.Push(size);
+                sizes.Push(size.Unit switch
+                {
+                    Unit.Percent => baseSize > 0 ? baseSize * size.Value / 100 : CurrentSize(),
+                    Unit.Em => baseSize > 0 ? baseSize * size.Value : CurrentSize(),
+                    Unit.Relative => baseSize > 0 ? baseSize + size.Value : CurrentSize(),
+                    _ => size.Value,
+                });
+                return true;
+            }
+
+            if (lower.StartsWith("space="))
+            {
+                if (ParseLength(Unquote(t[6..])) is not { } gap)
+                {
+                    return false;
+                }
+
+                var em = CurrentSize() ?? baseSize;
+                Flush();
+                spans.Add(new RichSpan("", null, null, null, false, nobr > 0, link,
+                    Space: gap.Unit switch
+                    {
+                        Unit.Em => gap.Value * em,
+                        Unit.Percent => gap.Value / 100 * em,
+                        _ => gap.Value,
+                    },
+                    LineHeight: lineHeight));
+                return true;
+            }
+
+            if (lower.StartsWith("line-height="))
+            {
+                if (ParseLength(Unquote(t[12..])) is not { } height)
+                {
+                    return false;
+                }
+
+                Flush();
+                lineHeight = height.Unit switch
+                {
+                    Unit.Percent => height.Value / 100,
+                    Unit.Em => height.Value,
+                    _ => baseSize > 0 ? height.Value / baseSize : lineHeight,
+                };
                 return true;
             }
 
@@ -242,8 +302,8 @@ public static class RichText
 
                 Color? tint = attrs.TryGetValue("color", out var col) ? ParseColor(col) : null;
                 Flush();
-                spans.Add(new RichSpan("", colors.Count > 0 ? colors.Peek() : null, alpha, sizes.Count > 0 ? sizes.Peek() : null,
-                    bold > 0, true, link, name, tint));
+                spans.Add(new RichSpan("", colors.Count > 0 ? colors.Peek() : null, alpha, CurrentSize(),
+                    bold > 0, nobr > 0, link, name, tint, LineHeight: lineHeight));
                 return true;
             }
 
@@ -256,7 +316,39 @@ public static class RichText
         string.Concat(Parse(text).Select(s => s.LineBreak ? "\n" : s.Text));
 
     /// <summary>Wraps text so that it is shown literally, even inside a markup label.</summary>
-    public static string Escape(string text) => NoParseOpen + text.Replace(NoParseClose, "") + NoParseClose;
+    public static string Escape(string text) =>
+        // a closing tag inside the text is split across two literal blocks so it cannot end the first one early
+        NoParseOpen + text.Replace(NoParseClose, "</" + NoParseClose + NoParseOpen + NoParseClose[2..]) + NoParseClose;
+
+    private enum Unit
+    {
+        Units,
+        Percent,
+        Em,
+        Relative,
+    }
+
+    // "12", "50%", "1.5em", "+4" or "-4"
+    private static (float Value, Unit Unit)? ParseLength(string v)
+    {
+        var unit = Unit.Units;
+        if (v.EndsWith('%'))
+        {
+            unit = Unit.Percent;
+            v = v[..^1];
+        }
+        else if (v.EndsWith("em", StringComparison.OrdinalIgnoreCase))
+        {
+            unit = Unit.Em;
+            v = v[..^2];
+        }
+        else if (v.StartsWith('+') || v.StartsWith('-'))
+        {
+            unit = Unit.Relative;
+        }
+
+        return float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? (value, unit) : null;
+    }
 
     private static Color? ParseColor(string v) =>
         v.StartsWith('#') ? Color.FromHex(v) : Named.TryGetValue(v, out var c) ? c : null;

@@ -44,18 +44,24 @@ public static class TextLayout
         string text, bool markup, Rect rect, float fontSize, bool bold, Color baseColor,
         TextAlign align, TextVAlign valign, bool wrap, float lineSpacing, float minSize, ITextMetrics metrics, Color? linkColor = null)
     {
-        var spans = RichText.Parse(text, markup);
+        var spans = RichText.Parse(text, markup, fontSize);
         var scale = 1f;
         LaidOutText result;
         while (true)
         {
             result = LayoutAt(spans, rect, fontSize, scale, bold, baseColor, align, valign, wrap, lineSpacing, metrics, linkColor, out var overflow);
-            if (!overflow || minSize <= 0 || fontSize * scale <= minSize)
+            if (!overflow || minSize <= 0)
             {
                 break;
             }
 
-            scale = MathF.Max(minSize / fontSize, scale * 0.92f);
+            var next = MathF.Max(minSize / fontSize, scale * 0.92f);
+            if (next >= scale)
+            {
+                break; // already at the smallest size
+            }
+
+            scale = next;
         }
 
         result.Scale = scale;
@@ -68,40 +74,71 @@ public static class TextLayout
     {
         var tokens = Tokenize(spans, fontSize, scale, bold, metrics);
         var lines = new List<List<Token>>();
+        var factors = new List<float>(); // line-height of each line, as a share of its normal advance
         var current = new List<Token>();
         var width = 0f;
-        foreach (var tok in tokens)
+        var wrapped = false;
+        var i = 0;
+        while (i < tokens.Count)
         {
+            var tok = tokens[i];
             if (tok.Break)
             {
                 lines.Add(current);
+                factors.Add(tok.Span.LineHeight ?? 1);
                 current = [];
                 width = 0;
+                wrapped = false;
+                i++;
                 continue;
             }
 
-            if (wrap && !tok.IsSpace && current.Count > 0 && width + tok.Width > rect.Width + 0.5f)
+            if (tok.IsSpace)
+            {
+                if (!(wrapped && current.Count == 0))
+                {
+                    current.Add(tok);
+                    width += tok.Width;
+                }
+
+                i++;
+                continue;
+            }
+
+            // Lines break only at spaces: the pieces of a word in several styles, no-break groups and sprites
+            // written against their text move together.
+            var end = i;
+            var wordWidth = 0f;
+            while (end < tokens.Count && !tokens[end].Break && !tokens[end].IsSpace)
+            {
+                wordWidth += tokens[end].Width;
+                end++;
+            }
+
+            if (wrap && current.Any(t => !t.IsSpace) && width + wordWidth > rect.Width + 0.5f)
             {
                 TrimTrailingSpaces(current);
                 lines.Add(current);
+                factors.Add(current[^1].Span.LineHeight ?? 1);
                 current = [];
                 width = 0;
+                wrapped = true;
             }
 
-            if (tok.IsSpace && current.Count == 0 && lines.Count > 0 && wrap)
+            for (; i < end; i++)
             {
-                continue;
+                current.Add(tokens[i]);
+                width += tokens[i].Width;
             }
-
-            current.Add(tok);
-            width += tok.Width;
         }
 
         lines.Add(current);
+        factors.Add(1);
 
         var output = new LaidOutText();
         var heights = lines.Select(l => LineSize(l, fontSize, scale)).ToList();
-        var total = heights.Sum(h => h * lineSpacing);
+        var advances = heights.Select((h, k) => h * lineSpacing * factors[k]).ToList();
+        var total = advances.Take(advances.Count - 1).Sum() + heights[^1] * lineSpacing;
         output.Height = total;
         var top = valign switch
         {
@@ -115,7 +152,7 @@ public static class TextLayout
         {
             var line = lines[li];
             var lineSize = heights[li];
-            var lineWidth = line.Sum(t => t.Width);
+            var lineWidth = line.Sum(t => t.Width) - TrailingSpaceWidth(line);
             output.Width = MathF.Max(output.Width, lineWidth);
             if (lineWidth > rect.Width + 0.5f)
             {
@@ -132,14 +169,15 @@ public static class TextLayout
             foreach (var tok in line)
             {
                 var size = (tok.Span.Size ?? fontSize) * scale;
-                var color = tok.Span.Color ?? (tok.Span.Link != null && linkColor is { } lc ? lc : baseColor);
+                var own = tok.Span.Color ?? (tok.Span.Link != null ? linkColor : null);
+                var color = own ?? baseColor;
                 if (tok.Span.Alpha is { } a)
                 {
                     color = color.WithAlpha01(a * baseColor.A / 255f);
                 }
-                else
+                else if (own != null)
                 {
-                    color = color.WithAlpha((byte)(color.A * baseColor.A / 255));
+                    color = color.WithAlpha((byte)(color.A * baseColor.A / 255)); // the label's alpha fades its own colours too
                 }
 
                 var runTop = baseline + size * Ascent;
@@ -147,7 +185,7 @@ public static class TextLayout
                 {
                     var s = size * 1.05f;
                     output.Sprites.Add(new SpriteRun(sprite, x + size * 0.05f, runTop + (s - size) / 2, s,
-                        tok.Span.SpriteTint ?? Color.White.WithAlpha(color.A)));
+                        tok.Span.SpriteTint is { } tint ? tint.WithAlpha((byte)(tint.A * baseColor.A / 255)) : Color.White.WithAlpha(color.A)));
                 }
                 else if (!tok.IsSpace)
                 {
@@ -162,7 +200,7 @@ public static class TextLayout
                 x += tok.Width;
             }
 
-            top -= lineSize * lineSpacing;
+            top -= advances[li];
         }
 
         return output;
@@ -170,6 +208,17 @@ public static class TextLayout
 
     private static float LineSize(List<Token> line, float fontSize, float scale) =>
         line.Count == 0 ? fontSize * scale : line.Max(t => (t.Span.Size ?? fontSize) * scale);
+
+    private static float TrailingSpaceWidth(List<Token> line)
+    {
+        var w = 0f;
+        for (var k = line.Count - 1; k >= 0 && line[k].IsSpace; k--)
+        {
+            w += line[k].Width;
+        }
+
+        return w;
+    }
 
     private static void TrimTrailingSpaces(List<Token> line)
     {
@@ -194,6 +243,12 @@ public static class TextLayout
             if (span.Sprite != null)
             {
                 tokens.Add(new Token(span, "", size * 1.15f, false, false));
+                continue;
+            }
+
+            if (span.Space != 0)
+            {
+                tokens.Add(new Token(span, "", span.Space * scale, false, false));
                 continue;
             }
 
