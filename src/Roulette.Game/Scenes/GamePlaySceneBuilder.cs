@@ -14,6 +14,7 @@ public static class GamePlaySceneBuilder
         var profile = manager.AddComponent<Profile>();
         ProfileStrip.Build(root, profile, 340, -95, atTable: true);
         UiKit.IconButton(root, "BackButton", "icon_back", 70, -95, 104, () => world.LoadScene(SceneNames.Menu), UiKit.TopLeft);
+        TableTopButtonsBuilder.Build(root, manager);
         PopUpNotEnoughBalance.Build(root);
     }
 }

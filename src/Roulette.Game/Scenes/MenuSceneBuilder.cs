@@ -21,8 +21,9 @@ public static class MenuSceneBuilder
         ProfileStrip.Build(root, profile, 340, -95, atTable: false);
         var title = UiKit.Text(root, "LobbyTitle", "TARVESH ROULETTE", 58, Theme.GoldLight, 0, -95, 700, 80, bold: true, anchor: UiKit.Top);
         title.Shadow = true;
-        UiKit.IconButton(root, "StatisticsButton", "icon_stats", -230, -95, 104, null, UiKit.TopRight);
-        UiKit.IconButton(root, "SettingsButton", "icon_settings", -100, -95, 104, null, UiKit.TopRight);
+        UiKit.IconButton(root, "StatisticsButton", "icon_stats", -350, -95, 104, null, UiKit.TopRight);
+        var settingsButton = UiKit.IconButton(root, "SettingsButton", "icon_settings", -225, -95, 104, null, UiKit.TopRight);
+        var quitButton = UiKit.IconButton(root, "QuitButton", "icon_quit", -100, -95, 104, null, UiKit.TopRight);
 
         var tables = UiKit.Node(root, "Tables", 0, -60, 1800, 800);
         var menuTables = manager.AddComponent<MenuTables>();
@@ -34,6 +35,15 @@ public static class MenuSceneBuilder
         selection.LowTournamnetStakesBtn = menuTables.Buttons[3];
         selection.MidTournamnetStakesBtn = menuTables.Buttons[4];
         selection.HighTournamnetStakesBtn = menuTables.Buttons[5];
+        var settings = SettingsPanelBuilder.Build(root);
+        settingsButton.AddListener(settings.SettingsButton);
+        var keys = root.AddComponent<KeyboardShortcuts>();
+        keys.DialogParent = root;
+        quitButton.AddListener(() =>
+        {
+            SoundManager.Instance?.Click();
+            DialogFactory.Ask(root, Loc.T(world, "PopUp.QuitGame"), PopUp.QuitGame);
+        });
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
     }
 }

@@ -13,9 +13,9 @@ public static class ProfileStrip
         var name = UiKit.Text(strip.GameObject, "ProfileName", "", 34, Theme.Cream, 70, 42, 420, 46, TextAlign.Left, bold: true);
         name.RichTextEnabled = false;
         UiKit.Image(strip.GameObject, "ChipIcon", "icon_chip", Color.White, -124, -6, 40, 40);
-        var chips = UiKit.Text(strip.GameObject, "ProfileChipsInGame", "", 38, Theme.GoldLight, 96, -6, 400, 48, TextAlign.Left, bold: true);
+        var chips = UiKit.Text(strip.GameObject, "ProfileChipsInGame", "", 38, Theme.GoldLight, 106, -6, 400, 48, TextAlign.Left, bold: true);
         UiKit.Image(strip.GameObject, "VipIcon", "icon_star", Theme.Gold, -124, -50, 34, 34);
-        var vip = UiKit.Text(strip.GameObject, "ProfileVipPoints", "", 28, Theme.Muted, 96, -50, 400, 40, TextAlign.Left);
+        var vip = UiKit.Text(strip.GameObject, "ProfileVipPoints", "", 28, Theme.Muted, 106, -50, 400, 40, TextAlign.Left);
         profile.ProfileNameText = name;
         profile.ProfileChipsInGame = chips;
         profile.ProfileVipPointsText = vip;

@@ -16,7 +16,7 @@ public static class TableCard
             _ => Color.Hex("#C9423A"),
         };
 
-        var card = UiKit.Button(parent, name, "panel", x, y, 520, 300, onClick: onClick);
+        var card = UiKit.Button(parent, name, "panel", x, y, 520, 300, onClick: onClick, clickSound: true);
         var band = UiKit.Image(card.GameObject, "Band", "round", accent.WithAlpha(230), 0, 108, 480, 64);
         band.RaycastTarget = false;
         var tier = UiKit.Text(band.GameObject, "Tier", "", 38, Color.White, 0, 0, 440, 56, bold: true);
@@ -32,6 +32,7 @@ public static class TableCard
         var vip = GameEconomy.MinVipPoints(mode) ?? 0;
         var vipLabel = UiKit.Text(card.GameObject, "Vip", "", 28, Theme.Muted, 60, -50, 320, 44, TextAlign.Left);
         LocalizedLabel.On(vipLabel, "Menu.VipNeeded", f => string.Format(System.Globalization.CultureInfo.InvariantCulture, f, Format.N0(vip)));
+        vipLabel.GameObject.SetActive(vip > 0);
         card.GameObject.AddComponent<TransformScaleAnim>();
         return card;
     }

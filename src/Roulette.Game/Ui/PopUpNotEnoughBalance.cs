@@ -19,7 +19,7 @@ public sealed class PopUpNotEnoughBalance : Component
     public void OnSetActive(string textToDisplay)
     {
         GameObject.SetActive(true);
-        GameObject.SetAsLastSibling();
+        GameObject.Parent?.SetAsLastSibling();
         if (Text != null)
         {
             Text.Text = textToDisplay;
@@ -41,8 +41,10 @@ public sealed class PopUpNotEnoughBalance : Component
     /// <summary>The banner's objects, hidden above the top edge until a message comes.</summary>
     public static PopUpNotEnoughBalance Build(GameObject root)
     {
-        var banner = UiKit.Image(root, "PopUpNotEnoughBalance", "panel", Color.White, 0, HiddenY, 1100, 120, UiKit.Top);
-        banner.GameObject.Rect.Pivot = new Vector2(0.5f, 1f);
+        // The holder sits below the top bar, so the banner never covers the profile or the buttons.
+        var holder = UiKit.Node(root, "BannerHolder", 0, -190, 10, 10, UiKit.Top);
+        var banner = UiKit.Image(holder, "PopUpNotEnoughBalance", "panel", Color.White, 0, HiddenY, 1100, 120);
+        banner.GameObject.Rect.Pivot = new Vector2(0.5f, 0.5f);
         banner.RaycastTarget = false;
         UiKit.Image(banner.GameObject, "Icon", "icon_info", Theme.Gold, -480, 0, 64, 64).RaycastTarget = false;
         var text = UiKit.Text(banner.GameObject, "Text", "", 36, Theme.Cream, 40, 0, 940, 100, bold: true);

@@ -80,11 +80,16 @@ public static class UiKit
 
     /// <summary>A button with a picture and an optional caption (child "Text").</summary>
     public static Button Button(GameObject parent, string name, string sprite, float x, float y, float w, float h,
-        string? caption = null, Action? onClick = null, float textSize = Theme.ButtonTextSize, Color? tint = null, Color? textColor = null, Vector2? anchor = null)
+        string? caption = null, Action? onClick = null, float textSize = Theme.ButtonTextSize, Color? tint = null, Color? textColor = null, Vector2? anchor = null,
+        bool clickSound = false)
     {
         var img = Image(parent, name, sprite, tint ?? Color.White, x, y, w, h, anchor);
         var button = img.GameObject.AddComponent<Button>();
-        img.GameObject.AddComponent<ButtonSound>();
+        if (clickSound)
+        {
+            // For buttons whose action plays no click of its own.
+            img.GameObject.AddComponent<ButtonSound>();
+        }
         if (caption != null)
         {
             var label = Text(img.GameObject, "Text", caption, textSize, textColor ?? (sprite == "button_gold" ? Theme.Ink : Theme.Cream),

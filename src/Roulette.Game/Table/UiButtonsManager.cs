@@ -1,0 +1,46 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The table's top buttons: back to the lobby (with the leave dialog), game info and quit.</summary>
+public sealed class UiButtonsManager : Component
+{
+    /// <summary>Where dialogs are created (the scene's root canvas).</summary>
+    public GameObject? DialogParent;
+
+    public void ReturnToMenuButton()
+    {
+        if (GetComponent<Spin>() is { SpinButtonClickable: false } || DialogParent == null)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        var tournament = GameEconomy.IsTournament(SaveSystem.Instance?.SoloPlayStakes ?? 1);
+        DialogFactory.Ask(DialogParent, Loc.T(this, tournament ? "Popup.LeaveTournament" : "PopUp.LeaveTable"), SceneNames.Menu,
+            reselectOnNo: true);
+    }
+
+    public void InfoGamePlayButton()
+    {
+        if (DialogParent == null)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        DialogFactory.Inform(DialogParent, Loc.T(this, "PopUp.InfoGamePlay"), blockChips: true);
+    }
+
+    public void ExitGameButton()
+    {
+        if (DialogParent == null)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        DialogFactory.Ask(DialogParent, Loc.T(this, "PopUp.QuitGame"), PopUp.QuitGame);
+    }
+}

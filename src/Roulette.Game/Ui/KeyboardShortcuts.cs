@@ -1,0 +1,94 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The desktop's keys: Esc closes the front-most dialog or panel as its back or no button (at the table with
+/// nothing open it asks to leave, in the lobby to quit); Enter confirms the front-most dialog.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    /// <summary>Where the lobby's quit question is created.</summary>
+    public GameObject? DialogParent;
+
+    protected override void Update()
+    {
+        var keys = World.Keyboard;
+        if (World.FindObjectsOfType<TextInput>().Any(t => t.Focused))
+        {
+            return;
+        }
+
+        if (keys.Consume(Key.Escape))
+        {
+            Back();
+        }
+        else if (keys.Consume(Key.Enter))
+        {
+            Confirm();
+        }
+    }
+
+    public void Back()
+    {
+        if (PopUp.FrontMost(World) is { } dialog)
+        {
+            if (dialog.IsYesNo)
+            {
+                dialog.UserAnswerNo(dialog.NoAnswerCheckScene);
+            }
+            else
+            {
+                dialog.UserAnswerGotIt();
+            }
+
+            return;
+        }
+
+        if (World.FindObjectOfType<Setting>() is { Open: true } settings)
+        {
+            settings.SettingsExitButton();
+            return;
+        }
+
+        if (World.FindObjectOfType<Statistics>() is { Open: true } statistics)
+        {
+            statistics.BackBtnStatistic();
+            return;
+        }
+
+        if (World.FindWithTag(Tags.GamePlayManager) is { } table)
+        {
+            table.GetComponent<UiButtonsManager>()?.ReturnToMenuButton();
+            return;
+        }
+
+        if (World.ActiveScene == SceneNames.Menu && DialogParent != null)
+        {
+            SoundManager.Instance?.Click();
+            DialogFactory.Ask(DialogParent, Loc.T(this, "PopUp.QuitGame"), PopUp.QuitGame);
+        }
+    }
+
+    public void Confirm()
+    {
+        if (PopUp.FrontMost(World) is { FullyShown: true } dialog)
+        {
+            if (dialog.IsYesNo)
+            {
+                dialog.UserAnswerYes();
+            }
+            else
+            {
+                dialog.UserAnswerGotIt();
+            }
+
+            return;
+        }
+
+        if (World.FindObjectOfType<GDPR>() is { IsOpen: true } consent)
+        {
+            consent.AgreeBtn();
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The modal dialog: a dimmed backdrop and a window with yes/no or a single got-it button.</summary>
+public sealed class PopUp : Component
+{
+    public const string QuitGame = "QuitGame";
+    public const float HiddenY = 1200f;
+
+    public Image? RaycastTargetImage;
+    public Label? TextToDispay;
+    public GameObject? PopUpWindow;
+    public Button? YesButton;
+    public Button? NoButton;
+    public Button? GotItButton;
+    public string SwitchSceneTo = "";
+    public float _TranslationTime = 0.4f;
+    public float _TimeToFade = 0.4f;
+    public GameObject? GamePlayManager;
+    public bool GotItAnswerCheckScene;
+
+    /// <summary>What the no button passes to <see cref="UserAnswerNo"/>.</summary>
+    public bool NoAnswerCheckScene;
+
+    private bool _closing;
+
+    public bool IsClosing => _closing;
+
+    /// <summary>The window has arrived (anchored y exactly 0).</summary>
+    public bool FullyShown => PopUpWindow != null && PopUpWindow.Rect.AnchoredY == 0f;
+
+    public bool IsYesNo => YesButton != null && YesButton.GameObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        GamePlayManager = World.FindWithTag(Tags.GamePlayManager);
+        if (RaycastTargetImage != null)
+        {
+            RaycastTargetImage.Color = Color.TransparentBlack;
+        }
+    }
+
+    public void PopUpSettings(string TextOfPopUp, bool UserYesNoAnswer, string SceneName, float Alpha, float TimeToFade,
+        float TranslationTime, bool checkScene, bool checkSceneBool, bool checkSceneGoItAnswer)
+    {
+        if (checkScene)
+        {
+            CheckScene(checkSceneBool);
+        }
+
+        GameObject.SetAsLastSibling();
+        Rect.Stretch();
+        RaycastTargetImage!.GameObject.SetActive(true);
+        SwitchSceneTo = SceneName;
+        _TimeToFade = TimeToFade;
+        _TranslationTime = TranslationTime;
+        TextToDispay!.Text = TextOfPopUp;
+        YesButton!.GameObject.SetActive(UserYesNoAnswer);
+        NoButton!.GameObject.SetActive(UserYesNoAnswer);
+        GotItButton!.GameObject.SetActive(!UserYesNoAnswer);
+        GotItAnswerCheckScene = checkSceneGoItAnswer;
+        RaycastTargetImage.Fade(Alpha, TimeToFade).SetId("popUpImage").Then(() =>
+            PopUpWindow!.Rect.MoveAnchoredY(0, TranslationTime, Ease.OutBack).SetId("popUpWindow"));
+    }
+
+    public void UserAnswerYes()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        if (SwitchSceneTo == QuitGame)
+        {
+            _closing = true;
+            World.Services.TryGet<IApp>()?.Quit();
+            return;
+        }
+
+        if (SwitchSceneTo == SceneNames.Menu)
+        {
+            _closing = true;
+            World.Tweens.KillAll();
+            var save = SaveSystem.Instance!;
+            if (save.SoloPlayStakes < 4)
+            {
+                TableExit.ReturnTableChips(World);
+            }
+            else
+            {
+                SoundManager.Instance?.MusicStop(SoundManager.Instance.musicLoop);
+            }
+        }
+
+        if (!string.IsNullOrEmpty(SwitchSceneTo))
+        {
+            _closing = true;
+            World.LoadScene(SwitchSceneTo);
+        }
+    }
+
+    public void UserAnswerNo(bool checkScenebool)
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        CheckScene(checkScenebool);
+        Close();
+    }
+
+    public void UserAnswerGotIt() => UserAnswerNo(GotItAnswerCheckScene);
+
+    public void CheckScene(bool SelectChip)
+    {
+        if (World.ActiveScene == SceneNames.GamePlay)
+        {
+            GamePlayManager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(SelectChip);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_closing || World.ActiveScene == SceneNames.Menu)
+        {
+            return;
+        }
+
+        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true } && FullyShown)
+        {
+            Close();
+        }
+    }
+
+    private void Close()
+    {
+        _closing = true;
+        PopUpWindow!.Rect.MoveAnchoredY(HiddenY, _TranslationTime, Ease.InBack).Then(() =>
+            RaycastTargetImage!.Fade(0, _TimeToFade).Then(() => Destroy(GameObject)));
+    }
+
+    /// <summary>The front-most dialog that is still open, if any.</summary>
+    public static PopUp? FrontMost(World world) =>
+        world.FindObjectsOfType<PopUp>().Where(p => !p.IsClosing).LastOrDefault();
+}

@@ -1,0 +1,412 @@
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The settings panel of the lobby and the table: switches, name, avatar, language, wheel type and links.</summary>
+public sealed class Setting : Component
+{
+    public const float HiddenY = 1600f;
+    public const string VersionFormat = "Tarvesh Roulette {0}";
+
+    public GameObject? SettingsContainer;
+    public Image? RaycastTargetImageSetting;
+    public TextInput? InputFieldText;
+    public Label? PlaceHolder;
+    public Label? GameVersionText;
+    public ScrollRect? scrollRectOfAvatars;
+    public bool Sound;
+    public bool Music;
+    public bool Notification;
+    public bool Vibration;
+    public int Language;
+    public bool TableType;
+    public RectTransform? SoundKnob;
+    public RectTransform? MusicKnob;
+    public RectTransform? NotificationKnob;
+    public RectTransform? VibrationKnob;
+    public Label? SoundLabel;
+    public Label? MusicLabel;
+    public Label? NotificationLabel;
+    public Label? VibrationLabel;
+    public IReadOnlyList<string> ListOfLanguageFlags = ["flag_en", "flag_sk"];
+    public readonly List<string> ListOfStringLanguage = [.. LanguageSwitch.ListOfStringLanguage];
+    public Image? FlagImage;
+    public Button? EuButton;
+    public Button? UsButton;
+    public string TableButtonOn = "button_gold";
+    public string TableButtonOff = "button_dark";
+    public bool Open;
+
+    private SaveSystem Save => SaveSystem.Instance!;
+    private GameObject? Manager => World.FindWithTag(World.ActiveScene == SceneNames.Menu ? Tags.MenuManager : Tags.GamePlayManager);
+
+    protected override void Start()
+    {
+        Sound = Save.Sound;
+        Music = Save.Music;
+        Notification = Save.Notification;
+        Vibration = Save.Vibration;
+        Language = Save.Language;
+        TableType = Save.TableType;
+        SetKnob(SoundKnob, SoundLabel, Sound, animate: false);
+        SetKnob(MusicKnob, MusicLabel, Music, animate: false);
+        SetKnob(NotificationKnob, NotificationLabel, Notification, animate: false);
+        SetKnob(VibrationKnob, VibrationLabel, Vibration, animate: false);
+        ApplyLanguage(Language);
+        ShowTableButtons();
+        if (GameVersionText != null)
+        {
+            GameVersionText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, VersionFormat,
+                World.Services.TryGet<IApp>()?.Version ?? "1.0.0");
+        }
+
+        InputFieldText?.AddEndEditListener(_ => SetName());
+        Loc.Bind(this, RefreshKnobLabels);
+    }
+
+    public void SettingsButton()
+    {
+        var atTable = World.ActiveScene != SceneNames.Menu;
+        if (atTable)
+        {
+            var manager = Manager;
+            // Opening during a spin would let the close hand the spin button back too early.
+            if (manager?.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false } ||
+                manager?.GetComponent<Spin>() is { SpinButtonClickable: false })
+            {
+                return;
+            }
+
+            manager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        }
+
+        Open = true;
+        SoundManager.Instance?.Click();
+        GameObject.SetAsLastSibling();
+        if (PlaceHolder != null)
+        {
+            PlaceHolder.RichTextEnabled = false;
+            PlaceHolder.Text = Save.Name;
+        }
+
+        if (InputFieldText != null)
+        {
+            InputFieldText.Text = "";
+        }
+
+        RaycastTargetImageSetting!.GameObject.SetActive(true);
+        RaycastTargetImageSetting.Fade(0.7f, 0.4f);
+        SettingsContainer!.SetActive(true);
+        SettingsContainer.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
+        Analytics.Instance?.ScreenTransition("Settings");
+    }
+
+    public void SettingsExitButton()
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        Open = false;
+        SoundManager.Instance?.Click();
+        InputFieldText?.EndEdit();
+        SettingsContainer!.Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.InBack);
+        RaycastTargetImageSetting!.Fade(0, 0.4f).Then(() =>
+        {
+            RaycastTargetImageSetting!.GameObject.SetActive(false);
+            if (World.ActiveScene == SceneNames.GamePlay && Manager is { } manager)
+            {
+                if (manager.GetComponent<Spin>() is { } spin)
+                {
+                    spin.SpinButtonClickable = true;
+                }
+
+                var otherOpen = manager.GetComponent<Shop>() is { Open: true } ||
+                                manager.GetComponent<Statistics>() is { Open: true };
+                if (!otherOpen)
+                {
+                    manager.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
+                }
+            }
+        });
+    }
+
+    /// <summary>Closes a fully shown panel when tournament bets close; only the spin button comes back.</summary>
+    public void SettingCheckWhileTournamnet()
+    {
+        if (!Open || SettingsContainer == null || SettingsContainer.Rect.AnchoredY != 0f)
+        {
+            return;
+        }
+
+        Open = false;
+        SettingsContainer.Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.InBack);
+        RaycastTargetImageSetting!.Fade(0, 0.4f).Then(() =>
+        {
+            RaycastTargetImageSetting!.GameObject.SetActive(false);
+            if (Manager?.GetComponent<Spin>() is { } spin)
+            {
+                spin.SpinButtonClickable = true;
+            }
+        });
+    }
+
+    public void SetName()
+    {
+        var typed = (InputFieldText?.Text ?? "").Trim();
+        if (typed.Length <= 3)
+        {
+            return;
+        }
+
+        Save.Name = typed;
+        Save.Save();
+        if (PlaceHolder != null)
+        {
+            PlaceHolder.Text = typed;
+        }
+
+        foreach (var profile in World.FindObjectsOfType<Profile>())
+        {
+            profile.SetProfileName();
+        }
+    }
+
+    public void ChooseAvatar(int AvatarNumber)
+    {
+        SoundManager.Instance?.Click();
+        Save.Avatar = AvatarNumber;
+        Save.Save();
+        foreach (var profile in World.FindObjectsOfType<Profile>())
+        {
+            profile.SetAvatarImage();
+        }
+    }
+
+    public void ScrollRectBtn(bool Left)
+    {
+        SoundManager.Instance?.Click();
+        if (scrollRectOfAvatars == null)
+        {
+            return;
+        }
+
+        var p = scrollRectOfAvatars.HorizontalNormalizedPosition;
+        if (Left && p > 0)
+        {
+            scrollRectOfAvatars.HorizontalNormalizedPosition = p - 0.16666667f;
+        }
+        else if (!Left && p < 1)
+        {
+            scrollRectOfAvatars.HorizontalNormalizedPosition = p + 0.16666667f;
+        }
+    }
+
+    public void SoundOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.Load();
+        Save.Sound = !Save.Sound;
+        Sound = Save.Sound;
+        Save.Save();
+        Log.Line(Sound ? "zapnute" : "Vypnute");
+        SetKnob(SoundKnob, SoundLabel, Sound);
+    }
+
+    public void VibrationOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.Load();
+        Save.Vibration = !Save.Vibration;
+        Vibration = Save.Vibration;
+        Save.Save();
+        SetKnob(VibrationKnob, VibrationLabel, Vibration);
+    }
+
+    public void MusicOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.Load();
+        var sound = SoundManager.Instance;
+        if (Save.Music)
+        {
+            Save.Music = Music = false;
+            Save.Save();
+            SetKnob(MusicKnob, MusicLabel, false);
+            if (sound != null)
+            {
+                sound.BackgroundMusic.Volume = 0;
+                sound.BackgroundMusic.Pause();
+            }
+        }
+        else
+        {
+            Save.Music = Music = true;
+            Save.Save();
+            SetKnob(MusicKnob, MusicLabel, true);
+            if (sound != null)
+            {
+                sound.BackgroundMusic.Volume = 1;
+                sound.BackgroundMusic.Resume();
+                if (!sound.BackgroundMusic.IsPlaying)
+                {
+                    sound.Music(sound.musicLoop);
+                }
+            }
+        }
+    }
+
+    public void NotificationOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.Load();
+        Save.Notification = Notification = !Save.Notification;
+        Save.Save();
+        SetKnob(NotificationKnob, NotificationLabel, Notification);
+        if (!Notification)
+        {
+            NotificationManager.Instance?.RemoveAllNotifications();
+        }
+    }
+
+    public void LanguageButton()
+    {
+        SoundManager.Instance?.Click();
+        Save.Load();
+        var next = Save.Language + 1;
+        if (next >= ListOfStringLanguage.Count)
+        {
+            next = 0;
+        }
+
+        ApplyLanguage(next);
+        Save.Language = Language = next;
+        Save.Save();
+    }
+
+    public void TableSwitch()
+    {
+        if (World.ActiveScene == SceneNames.GamePlay)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        Save.Load();
+        Save.TableType = TableType = !Save.TableType;
+        Save.Save();
+        ShowTableButtons();
+    }
+
+    public void RateGameBtn() => OpenAddress(GameLinks.StorePage);
+
+    public void DiscoverBtn() => OpenAddress(GameLinks.DeveloperPage);
+
+    public void ButtonOpenUrl(string Url)
+    {
+        SoundManager.Instance?.Click();
+        World.Services.TryGet<IApp>()?.OpenUrl(Url);
+    }
+
+    private void OpenAddress(string url) => World.Services.TryGet<IApp>()?.OpenUrl(url);
+
+    private void ApplyLanguage(int index)
+    {
+        if (index < 0 || index >= ListOfStringLanguage.Count)
+        {
+            index = 0;
+        }
+
+        var loc = World.Services.TryGet<ILocalization>();
+        if (loc != null && loc.HasLanguage(ListOfStringLanguage[index]))
+        {
+            loc.SetLanguage(ListOfStringLanguage[index]);
+            if (FlagImage != null)
+            {
+                FlagImage.Sprite = ListOfLanguageFlags[index];
+            }
+        }
+    }
+
+    private void ShowTableButtons()
+    {
+        Dress(EuButton, !TableType);
+        Dress(UsButton, TableType);
+        var atTable = World.ActiveScene == SceneNames.GamePlay;
+        if (EuButton != null)
+        {
+            EuButton.Interactable = !atTable;
+        }
+
+        if (UsButton != null)
+        {
+            UsButton.Interactable = !atTable;
+        }
+    }
+
+    private void Dress(Button? button, bool on)
+    {
+        if (button == null)
+        {
+            return;
+        }
+
+        if (button.GetComponent<Image>() is { } img)
+        {
+            img.Sprite = on ? TableButtonOn : TableButtonOff;
+        }
+
+        if (button.GameObject.Find("Text")?.GetComponent<Label>() is { } label)
+        {
+            label.Color = (on ? Theme.Ink : Theme.Cream).WithAlpha(on ? (byte)255 : (byte)150);
+        }
+    }
+
+    private void RefreshKnobLabels()
+    {
+        SetLabel(SoundLabel, Sound);
+        SetLabel(MusicLabel, Music);
+        SetLabel(NotificationLabel, Notification);
+        SetLabel(VibrationLabel, Vibration);
+    }
+
+    private void SetKnob(RectTransform? knob, Label? label, bool on, bool animate = true)
+    {
+        SetLabel(label, on);
+        if (knob == null)
+        {
+            return;
+        }
+
+        var keep = knob.CanvasPosition;
+        var side = new Vector2(on ? 1 : 0, 0.5f);
+        knob.SetAnchors(side, side, side);
+        if (animate)
+        {
+            knob.CanvasPosition = keep;
+            knob.MoveAnchored(Vector2.Zero, 0.8f, Ease.OutQuad);
+        }
+        else
+        {
+            knob.AnchoredPosition = Vector2.Zero;
+        }
+
+        if (knob.GameObject.Parent?.GetComponent<Image>() is { } track)
+        {
+            track.Color = on ? Theme.Success.WithAlpha(230) : Color.Hex("#3A4A42");
+        }
+    }
+
+    private void SetLabel(Label? label, bool on)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        label.Text = Loc.T(this, on ? "Settings.On" : "Settings.Off");
+        label.Align = on ? TextAlign.Left : TextAlign.Right;
+    }
+}
