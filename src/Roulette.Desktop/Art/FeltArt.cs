@@ -5,12 +5,12 @@ namespace Roulette.Desktop;
 /// <summary>Table and lobby backgrounds, stretched over the whole canvas.</summary>
 internal static class FeltArt
 {
-    public static Canvas Table(int width = 1920, int height = 1080) => Felt(width, height,
+    public static Canvas Table(int width = 1280, int height = 720) => Felt(width, height,
         ColorF.Hex("#13683C"), ColorF.Hex("#0B4A2A"), ColorF.Hex("#021A0E"), new Vector2(0.5f, 0.45f),
         mottle: 0.08f, grain: 0.035f, lattice: 0f, seed: 11);
 
     /// <summary>Deeper and darker, with a faint gold diamond lattice like a casino carpet.</summary>
-    public static Canvas Lobby(int width = 1920, int height = 1080) => Felt(width, height,
+    public static Canvas Lobby(int width = 1280, int height = 720) => Felt(width, height,
         ColorF.Hex("#0F5A49"), ColorF.Hex("#0A3B30"), ColorF.Hex("#010605"), new Vector2(0.5f, 0.38f),
         mottle: 0.05f, grain: 0.02f, lattice: 0.05f, seed: 23);
 

@@ -42,6 +42,9 @@ public sealed class DesktopHost
         Trace(sinceStart, "first scene");
 
         var firstFrame = true;
+        // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
+        var warm = new Queue<string>(["felt_lobby", "felt", "wheel_eu", "wheel_us", "ball", "ring", "arrow",
+            .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
         var fpsSamples = new List<int>();
         while (!world.QuitRequested)
@@ -80,6 +83,11 @@ public sealed class DesktopHost
             {
                 firstFrame = false;
                 Log.Line($"first frame drawn after {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+            }
+
+            else if (warm.Count > 0 && world.ActiveScene == GameBootstrap.FirstScene)
+            {
+                atlas.TryGet(warm.Dequeue(), out _);
             }
 
             if (fpsLog != null)
