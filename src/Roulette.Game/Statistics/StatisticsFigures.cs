@@ -59,9 +59,8 @@ public sealed record StatisticsFigures
             return 0;
         }
 
-        float perHundred = spins / 100f;
-        float rate = wins / perHundred;
-        return (int)rate;
+        // Exact integer percent, truncated: a float quotient would show 9 wins of 9 as 99 %.
+        return (int)(wins * 100 / spins);
     }
 
     /// <summary>Pockets of the saved table type: 38 American, else 37 (the 00 counter is ignored).</summary>

@@ -43,10 +43,11 @@ public class StatisticsFiguresTests
     [InlineData(1, 3, 33)]
     [InlineData(2, 3, 66)]
     [InlineData(50, 100, 50)]
-    [InlineData(9, 9, 99)] // single precision lands just under 100 and truncates
-    [InlineData(9, 15, 59)]
+    [InlineData(9, 9, 100)]
+    [InlineData(9, 15, 60)]
+    [InlineData(1, 7, 14)]
     [InlineData(7, 7, 100)]
-    public void WinRateIsTruncatedSinglePrecision(long wins, long spins, int rate)
+    public void WinRateIsTheTruncatedExactPercent(long wins, long spins, int rate)
     {
         Assert.Equal(rate, StatisticsFigures.WinRatePercent(wins, spins));
     }
