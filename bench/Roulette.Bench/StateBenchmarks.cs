@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Bench;
+
+/// <summary>Saving and loading the whole player state (preference file replace included), and one lobby frame.</summary>
+[MemoryDiagnoser]
+public class StateBenchmarks
+{
+    private HeadlessHost _host = null!;
+    private string _folder = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "roulette-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new HeadlessHost();
+        GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));
+        _host.World.LoadSceneNow(SceneNames.LoadingScreen);
+        SaveSystem.Instance!.GDPR = true;
+        SaveSystem.Instance.Save();
+        _host.World.LoadSceneNow(SceneNames.Menu);
+        _host.Run(1);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.World.Shutdown();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void SaveWholeState()
+    {
+        var save = SaveSystem.Instance!;
+        save.ChipsInGame++;
+        save.Save();
+    }
+
+    [Benchmark]
+    public void LoadWholeState() => SaveSystem.Instance!.Load();
+
+    [Benchmark]
+    public void LobbyFrame() => _host.Step();
+}
