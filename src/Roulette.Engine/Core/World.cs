@@ -19,6 +19,7 @@ public sealed class World
     private int _buildDepth;
     private float _fixedAccumulator;
     private string? _pendingScene;
+    private readonly IRandomSource _shakeRandom = new SeededRandom(7);
 
     public World(IClock? clock = null, IRandomSource? random = null)
     {
@@ -222,6 +223,7 @@ public sealed class World
             LoadSceneNow(scene);
         }
 
+        Screen.Advance(deltaSeconds, _shakeRandom);
         Input.EndFrame();
         Keyboard.EndFrame();
     }
