@@ -1,20 +1,333 @@
+using System.Globalization;
 using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The buy-in dialog of a solo table (and the waiting room of a tournament).</summary>
+/// <summary>
+/// The buy-in dialog of a solo table (and the entry of a tournament). Chips reach a table only through here:
+/// the player picks an amount of the wallet within what the table allows, or a first run is seated at once.
+/// </summary>
 public sealed class PopUpRebuyChips : Component
 {
+    public const long FirstRunBuyIn = 5_000;
+    public const int FirstRunChipIndex = 2;
+    public const float TutorialDelay = 0.5f;
+    public const float HiddenY = 1200f;
+    public const float SlideSeconds = 0.4f;
+
+    /// <summary>The amount selected in the dialog (not the table's chips).</summary>
     public long ChipsAtTable;
     public long MinimumAmount;
     public long MaximumAmount;
     public bool StartFromProfileTable;
 
-    public void StartRebuyChip(bool _StartFromProfilTable)
+    // Copies of the saved state taken when the dialog opens.
+    public int SoloPlayStakes;
+    public long ChipsInGame;
+    public bool SoloPlayAutoBuy;
+
+    public GameObject? PopUpRebuy;
+    public GameObject? PopUpRebuyWindow;
+    public Label? ChipsAtTableText;
+    public Label? MaxAllowedBuyInText;
+    public Label? CurrentBalance;
+    public Label? TableStakeText;
+    public Label? RebuyTitleText;
+    public Label? ClaimButtonText;
+    public GameObject? CheckImageAutoRebuy;
+    public Label? ProfileAtTableChipsText;
+    public Label? WaitingForPlayersText;
+
+    /// <summary>The dialog is open (between its opening and the end of a claim or a top-up's cancel).</summary>
+    public bool IsOpen => PopUpRebuy != null && PopUpRebuy.ActiveSelf;
+
+    private TotalBet? TotalBet => GetComponent<TotalBet>();
+    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
+    private BuyInRange Range => new(MinimumAmount, MaximumAmount);
+
+    protected override void Start()
     {
+        if (ProfileAtTableChipsText == null)
+        {
+            ProfileAtTableChipsText = TotalBet?.ChipsAtTableText;
+        }
+
+        // Components start in the order they were added; this one is added after the rack and the counters.
+        TableStart();
     }
 
+    /// <summary>A first run is seated at once and handed to the tutorial; everyone else sees the buy-in.</summary>
+    public void TableStart()
+    {
+        if (SaveSystem.Instance is { FirstPlaySkipRebuy: true })
+        {
+            ChipsAtTable = FirstRunBuyIn;
+            ClaimButton();
+            Rack?.ChipButton(FirstRunChipIndex);
+            if (GetComponent<Tutorial>() is { } tutorial)
+            {
+                Invoke(tutorial.StartTutorial, TutorialDelay);
+            }
+
+            return;
+        }
+
+        StartRebuyChip(false);
+        TournamentRebuy();
+    }
+
+    public void StartRebuyChip(bool _StartFromProfilTable)
+    {
+        if (SaveSystem.Instance is not { } save || save.SoloPlayStakes >= 4)
+        {
+            return;
+        }
+
+        if (_StartFromProfilTable)
+        {
+            Analytics.Instance?.ScreenTransition("Rebuy");
+        }
+
+        SetKey(ClaimButtonText, _StartFromProfilTable ? "Rebuy.Claim2" : "Rebuy.Claim");
+        SetKey(RebuyTitleText, _StartFromProfilTable ? "Rebuy.RebuyChips2" : "Rebuy.RebuyChips");
+
+        BringToFront();
+        SoloPlayStakes = save.SoloPlayStakes;
+        ChipsInGame = save.ChipsInGame;
+        SoloPlayAutoBuy = save.SoloPlayAutoBuy;
+        StartFromProfileTable = _StartFromProfilTable;
+        if (Rack is { } rack)
+        {
+            // Nothing can be placed while the dialog is open.
+            rack.SelectedChip = null;
+            rack.SetAllSelectionAlphaToZero();
+            rack.SetAllChipAlpha();
+        }
+
+        var tier = TierName(SoloPlayStakes);
+        SetKey(TableStakeText, "Rebuy." + tier);
+        var range = BuyInRange.For(SoloPlayStakes, ChipsInGame, _StartFromProfilTable, TotalBet?.ChipsAtTable ?? 0, TotalBet?.TotalBetInGame ?? 0);
+        if (!_StartFromProfilTable)
+        {
+            Analytics.Instance?.GamePlayStart("Solo", tier);
+        }
+
+        MinimumAmount = range.Minimum;
+        MaximumAmount = range.Maximum;
+        ChipsAtTable = range.Proposal;
+        if (MaxAllowedBuyInText != null)
+        {
+            MaxAllowedBuyInText.Text = AmountLine("Rebuy.MaxBuyIn", MaximumAmount);
+        }
+
+        if (CurrentBalance != null)
+        {
+            CurrentBalance.Text = AmountLine("Rebuy.CurrentBalance", ChipsInGame);
+        }
+
+        CheckImageAutoRebuy?.SetActive(SoloPlayAutoBuy);
+        if (SoloPlayAutoBuy)
+        {
+            ChipsAtTable = MaximumAmount;
+        }
+
+        ShowAmount();
+        if (PopUpRebuy != null && PopUpRebuyWindow != null)
+        {
+            PopUpRebuy.SetActive(true);
+            World.Tweens.KillTarget(PopUpRebuyWindow);
+            PopUpRebuyWindow.Rect.MoveAnchoredY(0, SlideSeconds, Ease.OutBack);
+        }
+    }
+
+    public void ChipsAtTablePlusButton() => SetAmount(Range.Plus(ChipsAtTable));
+
+    public void ChipsAtTableMinusButton() => SetAmount(Range.Minus(ChipsAtTable));
+
+    public void ChipsAtTableMINButton() => SetAmount(MinimumAmount);
+
+    public void ChipsAtTableMAXButton() => SetAmount(MaximumAmount);
+
+    public void ChipsAtTable2XButton() => SetAmount(Range.Double(ChipsAtTable));
+
+    public void AutoRebuyButton()
+    {
+        SoundManager.Instance?.Click();
+        if (CheckImageAutoRebuy is { ActiveSelf: true })
+        {
+            CheckImageAutoRebuy.SetActive(false);
+            SoloPlayAutoBuy = false;
+        }
+        else
+        {
+            CheckImageAutoRebuy?.SetActive(true);
+            ChipsAtTable = MaximumAmount;
+            ShowAmount();
+            SoloPlayAutoBuy = true;
+        }
+
+        if (SaveSystem.Instance is { } save)
+        {
+            save.SoloPlayAutoBuy = SoloPlayAutoBuy;
+            save.Save();
+        }
+    }
+
+    public void ClaimButton()
+    {
+        SoundManager.Instance?.Click();
+        if (SaveSystem.Instance is not { } save)
+        {
+            return;
+        }
+
+        save.Load();
+        // The range was taken when the dialog opened; the wallet may only have shrunk since.
+        var amount = Math.Clamp(ChipsAtTable, 0, Math.Max(0, save.ChipsInGame));
+        save.ChipsInGame -= amount;
+        var totalBet = TotalBet;
+        if (totalBet != null && GameEconomy.IsSolo(save.SoloPlayStakes) && !totalBet.ApplicationPaused)
+        {
+            // The same save that takes the chips from the wallet counts them as seated, so no kill can lose them.
+            save.SeatedChips = Math.Max(0, totalBet.ChipsAtTable + totalBet.TotalBetInGame + amount);
+        }
+
+        save.Save();
+        GetComponent<Profile>()?.SetProfileTextChipInGame();
+        HideWindow();
+        if (totalBet != null)
+        {
+            totalBet.ChipsAtTable += amount;
+            totalBet.SetChipsAtTable();
+            if (ProfileAtTableChipsText != null)
+            {
+                ProfileAtTableChipsText.Text = Format.N0(totalBet.ChipsAtTable);
+            }
+        }
+
+        if (StartFromProfileTable)
+        {
+            Rack?.ChipSelectUnselect(true);
+        }
+        else
+        {
+            Rack?.SelectChipAlongStakes();
+        }
+    }
+
+    public void PopUpCancelButton()
+    {
+        SoundManager.Instance?.Click();
+        if (!StartFromProfileTable)
+        {
+            World.LoadScene(SceneNames.Menu);
+            return;
+        }
+
+        HideWindow();
+        Rack?.ChipSelectUnselect(true);
+    }
+
+    /// <summary>The entry of a tournament: the fee leaves the wallet and a fixed stack of tournament chips is handed out.</summary>
     public void TournamentRebuy()
     {
+        if (SaveSystem.Instance is not { } save)
+        {
+            return;
+        }
+
+        // The solo dialog does not open at a tournament, so the copy of the mode is refreshed here.
+        SoloPlayStakes = save.SoloPlayStakes;
+        if (!GameEconomy.IsTournament(SoloPlayStakes))
+        {
+            return;
+        }
+
+        BringToFront();
+        var stack = GameEconomy.TournamentToken(SoloPlayStakes);
+        var fee = GameEconomy.TournamentBuy(SoloPlayStakes);
+        save.ChipsInGame -= fee;
+        ChipsInGame = save.ChipsInGame;
+        Analytics.Instance?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
+        if (TotalBet is { } totalBet)
+        {
+            totalBet.ChipsAtTable = stack;
+            totalBet.SetChipsAtTable();
+        }
+
+        if (ProfileAtTableChipsText != null)
+        {
+            ProfileAtTableChipsText.Text = Format.N0(stack);
+        }
+
+        GetComponent<Profile>()?.SetProfileTextChipInGame();
+        save.Save();
+        if (StatisticsGame.Instance is { } statistics)
+        {
+            statistics.TotalTournament(SoloPlayStakes);
+            statistics.TotalLostTournament(SoloPlayStakes);
+            statistics.Save();
+        }
     }
+
+    private void SetAmount(long amount)
+    {
+        SoundManager.Instance?.Click();
+        ChipsAtTable = amount;
+        ShowAmount();
+    }
+
+    private void ShowAmount()
+    {
+        if (ChipsAtTableText != null)
+        {
+            ChipsAtTableText.Text = Format.N0(ChipsAtTable);
+        }
+    }
+
+    private void HideWindow()
+    {
+        if (PopUpRebuyWindow == null)
+        {
+            PopUpRebuy?.SetActive(false);
+            return;
+        }
+
+        World.Tweens.KillTarget(PopUpRebuyWindow);
+        PopUpRebuyWindow.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack).OnComplete(() => PopUpRebuy?.SetActive(false));
+    }
+
+    private void BringToFront()
+    {
+        var front = PopUpRebuy?.Parent ?? PopUpRebuy;
+        front?.SetAsLastSibling();
+    }
+
+    private string AmountLine(string key, long amount) =>
+        string.Format(CultureInfo.InvariantCulture, "{1} {0} <sprite=\"chip\" name=\"chip\">", Format.N0(amount), Loc.T(this, key));
+
+    private void SetKey(Label? label, string key)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        if (label.GetComponent<LocalizedLabel>() is { } localized)
+        {
+            localized.Key = key;
+            localized.Refresh();
+        }
+        else
+        {
+            label.Text = Loc.T(this, key);
+        }
+    }
+
+    public static string TierName(int mode) => GameEconomy.SoloTier(mode) switch
+    {
+        StakeTier.Mid => "Mid",
+        StakeTier.High => "High",
+        _ => "Low",
+    };
 }

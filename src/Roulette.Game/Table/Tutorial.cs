@@ -1,31 +1,251 @@
+using System.Numerics;
 using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The guided first game: a dark overlay, a highlight ring and an arrow that show the next step.</summary>
+/// <summary>
+/// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow show the one thing the
+/// player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button). It has no texts of its own.
+/// </summary>
 public sealed class Tutorial : Component
 {
+    public const string ArrowTweenId = "TutorialArrow";
+    public const string HighlightMoveId = "TutorialHighlight";
+    public const float ArrowRestY = 90f;
+    public const float ArrowBobSeconds = 0.6f;
+    public const float OverlayAlpha = 0.6f;
+    public const float MoveSeconds = 0.4f;
+    public static readonly Vector2 SpinHighlightSize = new(300, 300);
+
+    public GameObject? Highlight;
+    public GameObject? TutorialArrow;
+    public Image? TutorialBackground;
+    public GameObject? Chip_100;
+    public GameObject? Chip_10;
+    public GameObject? ChipSelection5;
+    public GameObject? ChipSelection2;
+    public BoxCollider2D? BlackField;
+    public BoxCollider2D? Field_Num17;
+    public List<BoxCollider2D> AllFields = [];
+    public BoxCollider2D? TableBoxCollider;
+    public GameObject? SpinBtn;
+    public Canvas? MainCanvasRaycaster;
+
+    // The areas whose colliders were on before the tutorial took them over (a hidden zero area stays off).
+    private List<BoxCollider2D>? _fieldsOnBefore;
+
     public void StartTutorial()
     {
+        Resolve();
+        Haptics.Initialise(World);
+        _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
+        // The overlay has to dim everything the scene built after it.
+        TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
+        SetFields(false);
+        SetCollider(TableBoxCollider, false);
+        SetTouchInput(false);
+        ElementLift.Lift(ChipSelection5);
+        Highlight?.SetActive(true);
+        TutorialBackground?.Fade(OverlayAlpha, 1f);
+        BobArrow(150);
+        MoveHighlightTo(Chip_100, MoveSeconds);
     }
 
     public void PlaceFirstBet()
     {
+        Resolve();
+        ElementLift.Drop(ChipSelection5);
+        ReportStep(1);
+        SetCollider(TableBoxCollider, true);
+        SetCollider(BlackField, true);
+        MoveHighlightTo(BlackField?.GameObject, MoveSeconds);
     }
 
     public void HighLihgtChipSelection2()
     {
+        Resolve();
+        ReportStep(2);
+        SetCollider(TableBoxCollider, false);
+        SetCollider(BlackField, false);
+        ElementLift.Lift(ChipSelection2);
+        MoveHighlightTo(Chip_10, MoveSeconds);
     }
 
     public void PlaceSecondBet()
     {
+        Resolve();
+        ReportStep(3);
+        ElementLift.Drop(ChipSelection2);
+        SetCollider(TableBoxCollider, true);
+        SetCollider(Field_Num17, true);
+        MoveHighlightTo(Field_Num17?.GameObject, MoveSeconds);
     }
 
     public void Spin()
     {
+        Resolve();
+        ReportStep(4);
+        SetCollider(TableBoxCollider, false);
+        SetCollider(BlackField, false);
+        SetCollider(Field_Num17, false);
+        ElementLift.Lift(SpinBtn);
+        Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
+        MoveHighlightTo(SpinBtn, MoveSeconds);
     }
 
     public void EndOfFirstPartOfTutorial()
     {
+        Resolve();
+        void Finish()
+        {
+            World.Tweens.Kill(ArrowTweenId);
+            Highlight?.SetActive(false);
+            if (SaveSystem.Instance is { } save)
+            {
+                save.FirstPlaySkipRebuy = false;
+            }
+
+            RestoreFields();
+            SetCollider(TableBoxCollider, true);
+            SetTouchInput(true);
+            ElementLift.Drop(SpinBtn);
+        }
+
+        if (TutorialBackground == null)
+        {
+            Finish();
+            return;
+        }
+
+        TutorialBackground.Fade(0f, 0.3f).Then(Finish);
+    }
+
+    /// <summary>Fills the scene elements that the builder could not know yet (the rack's lists exist only once it has started).</summary>
+    public void Resolve()
+    {
+        var rack = GetComponent<ChipsScrollRect>();
+        MainCanvasRaycaster ??= OutermostCanvas(GameObject);
+        TableBoxCollider ??= rack?.Table?.GetComponent<BoxCollider2D>();
+        if (AllFields.Count == 0)
+        {
+            AllFields = World.FindObjectsOfType<Slot>()
+                .Select(s => s.GetComponent<BoxCollider2D>())
+                .OfType<BoxCollider2D>()
+                .ToList();
+        }
+
+        BlackField ??= Field("Black");
+        Field_Num17 ??= Field("17");
+        if (rack != null)
+        {
+            Chip_100 ??= rack.AllChips.ElementAtOrDefault(4);
+            Chip_10 ??= rack.AllChips.ElementAtOrDefault(1);
+        }
+
+        ChipSelection5 ??= ButtonOwner(Chip_100);
+        ChipSelection2 ??= ButtonOwner(Chip_10);
+        SpinBtn ??= World.Find("SpinButton");
+    }
+
+    private BoxCollider2D? Field(string name) => AllFields.FirstOrDefault(f => f.GameObject.Name == name);
+
+    private void SetFields(bool on)
+    {
+        foreach (var field in AllFields)
+        {
+            field.Enabled = on;
+        }
+    }
+
+    private void RestoreFields()
+    {
+        if (_fieldsOnBefore == null)
+        {
+            SetFields(true);
+            return;
+        }
+
+        foreach (var field in _fieldsOnBefore)
+        {
+            field.Enabled = true;
+        }
+
+        _fieldsOnBefore = null;
+    }
+
+    private static void SetCollider(BoxCollider2D? collider, bool on)
+    {
+        if (collider != null)
+        {
+            collider.Enabled = on;
+        }
+    }
+
+    private void SetTouchInput(bool on)
+    {
+        if (MainCanvasRaycaster != null)
+        {
+            MainCanvasRaycaster.RaycasterEnabled = on;
+        }
+    }
+
+    private void BobArrow(float y)
+    {
+        if (TutorialArrow == null)
+        {
+            return;
+        }
+
+        World.Tweens.Kill(ArrowTweenId);
+        TutorialArrow.Rect.AnchoredY = ArrowRestY;
+        TutorialArrow.Rect.MoveAnchoredY(y, ArrowBobSeconds, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(ArrowTweenId);
+    }
+
+    /// <summary>Moves the ring's centre onto the centre of an element, whatever the element's pivot.</summary>
+    private void MoveHighlightTo(GameObject? target, float seconds)
+    {
+        if (Highlight == null || target == null)
+        {
+            return;
+        }
+
+        var centre = target.Rect.LocalToWorld(target.Rect.LocalRect.Center) / RectTransform.UnitsPerWorldUnit;
+        World.Tweens.Kill(HighlightMoveId);
+        Highlight.Rect.Move(centre, seconds).SetId(HighlightMoveId);
+    }
+
+    private static void ReportStep(int step)
+    {
+        if (Analytics.Instance is { FirstSession: true } analytics)
+        {
+            analytics.Tutorial(step);
+        }
+    }
+
+    private static GameObject? ButtonOwner(GameObject? element)
+    {
+        for (var o = element; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Button>() != null)
+            {
+                return o;
+            }
+        }
+
+        return element;
+    }
+
+    private static Canvas? OutermostCanvas(GameObject go)
+    {
+        Canvas? outermost = null;
+        for (var o = go; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { } c)
+            {
+                outermost = c;
+            }
+        }
+
+        return outermost;
     }
 }

@@ -1,0 +1,103 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The buy-in dialog: a dimmed backdrop and a casino panel that slides down from above the screen, with the stakes,
+/// the limits, the amount and its buttons, the auto buy-in switch, and claim and cancel.
+/// </summary>
+public static class RebuyDialogBuilder
+{
+    public const float WindowWidth = 980;
+    public const float WindowHeight = 800;
+
+    public static GameObject Build(GameObject main, PopUpRebuyChips rebuy)
+    {
+        var dialog = UiKit.Fill(main, "RebuyDialog");
+        var backdrop = UiKit.FillImage(dialog, "PopUpRebuy", null, Color.Black.WithAlpha(178));
+        var window = UiKit.Image(backdrop.GameObject, "PopUpRebuyWindow", "panel", Color.White, 0, PopUpRebuyChips.HiddenY, WindowWidth, WindowHeight);
+        var w = window.GameObject;
+
+        UiKit.Image(w, "Glow", "glow", Theme.Gold.WithAlpha(40), 0, 300, 900, 300).RaycastTarget = false;
+        UiKit.Image(w, "Crest", "icon_chip", Color.White, 0, 398, 120, 120).RaycastTarget = false;
+        var title = UiKit.Text(w, "RebuyTitleText", "", 56, Theme.GoldLight, 0, 300, 860, 76, bold: true);
+        title.Shadow = true;
+        LocalizedLabel.On(title, "Rebuy.RebuyChips");
+
+        var stakeBand = UiKit.Image(w, "TableStakeBand", "pill", Theme.FeltDark.WithAlpha(230), 0, 232, 380, 52);
+        stakeBand.RaycastTarget = false;
+        var stake = UiKit.Text(stakeBand.GameObject, "TableStakeText", "", Theme.SmallSize, Theme.Muted, 0, 0, 360, 46, bold: true);
+        LocalizedLabel.On(stake, "Rebuy.Low");
+
+        UiKit.Image(w, "Divider", "line", Theme.Gold.WithAlpha(120), 0, 188, 820, 3).RaycastTarget = false;
+        var maxBuyIn = UiKit.Text(w, "MaxAllowedBuyInText", "", Theme.BodySize, Theme.Cream, 0, 142, 860, 52);
+        var balance = UiKit.Text(w, "CurrentBalance", "", Theme.BodySize, Theme.Cream, 0, 90, 860, 52);
+
+        var amountBox = UiKit.Image(w, "AmountBox", "pill", Color.Black.WithAlpha(150), 0, -12, 500, 124);
+        amountBox.RaycastTarget = false;
+        UiKit.Image(amountBox.GameObject, "ChipIcon", "icon_chip", Color.White, -196, 0, 72, 72).RaycastTarget = false;
+        var amount = UiKit.Text(amountBox.GameObject, "ChipsAtTableText", "0", 68, Theme.GoldLight, 36, 0, 380, 104, bold: true);
+        amount.Shadow = true;
+        amount.WordWrap = false;
+        StepButton(w, "MinusButton", "-", -350, -12, rebuy.ChipsAtTableMinusButton);
+        StepButton(w, "PlusButton", "+", 350, -12, rebuy.ChipsAtTablePlusButton);
+
+        QuickButton(w, "MINButton", "Rebuy.Min", -250, -140, rebuy.ChipsAtTableMINButton);
+        QuickButton(w, "2XButton", "Rebuy.Double", 0, -140, rebuy.ChipsAtTable2XButton);
+        QuickButton(w, "MAXButton", "Rebuy.Max", 250, -140, rebuy.ChipsAtTableMAXButton);
+
+        var tick = AutoBuySwitch(w, rebuy);
+
+        var cancel = UiKit.Button(w, "CancelButton", "button_dark", -240, -330, 320, 100, "", rebuy.PopUpCancelButton);
+        LocalizedLabel.On(UiKit.Caption(cancel), "Rebuy.Cancel");
+        var claim = UiKit.Button(w, "ClaimButton", "button_gold", 170, -330, 460, 100, "", rebuy.ClaimButton, textSize: 40);
+        var claimText = UiKit.Caption(claim);
+        LocalizedLabel.On(claimText, "Rebuy.Claim");
+
+        var waiting = UiKit.Text(w, "WaitingForPlayersText", "", Theme.HeadingSize, Theme.GoldLight, 0, -20, 860, 70, bold: true);
+        waiting.GameObject.SetActive(false);
+
+        rebuy.PopUpRebuy = backdrop.GameObject;
+        rebuy.PopUpRebuyWindow = w;
+        rebuy.RebuyTitleText = title;
+        rebuy.TableStakeText = stake;
+        rebuy.MaxAllowedBuyInText = maxBuyIn;
+        rebuy.CurrentBalance = balance;
+        rebuy.ChipsAtTableText = amount;
+        rebuy.ClaimButtonText = claimText;
+        rebuy.CheckImageAutoRebuy = tick;
+        rebuy.WaitingForPlayersText = waiting;
+        backdrop.GameObject.SetActive(false);
+        return dialog;
+    }
+
+    private static void StepButton(GameObject window, string name, string sign, float x, float y, Action onClick)
+    {
+        var button = UiKit.Button(window, name, "button_dark", x, y, 116, 116, sign, onClick, textSize: 64, textColor: Theme.GoldLight);
+        UiKit.Caption(button).Bold = true;
+    }
+
+    private static void QuickButton(GameObject window, string name, string key, float x, float y, Action onClick)
+    {
+        var button = UiKit.Button(window, name, "button_gold", x, y, 210, 80, "", onClick, textSize: Theme.BodySize);
+        LocalizedLabel.On(UiKit.Caption(button), key);
+    }
+
+    /// <summary>The tick box and its caption; the whole row toggles the switch. Returns the tick.</summary>
+    private static GameObject AutoBuySwitch(GameObject window, PopUpRebuyChips rebuy)
+    {
+        var row = UiKit.Node(window, "AutoRebuyButton", 0, -228, 460, 70);
+        var hit = row.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        row.AddComponent<Button>().AddListener(rebuy.AutoRebuyButton);
+        var box = UiKit.Image(row, "CheckBox", "circle", Color.Black.WithAlpha(170), -190, 0, 56, 56);
+        box.RaycastTarget = false;
+        UiKit.Image(box.GameObject, "CheckBorder", "ring", Theme.Gold, 0, 0, 76, 76).RaycastTarget = false;
+        var tick = UiKit.Image(box.GameObject, "CheckImageAutoRebuy", "round", Theme.Gold, 0, 0, 34, 34);
+        tick.RaycastTarget = false;
+        tick.GameObject.SetActive(false);
+        var caption = UiKit.Text(row, "AutoBuyText", "", Theme.BodySize, Theme.Cream, 40, 0, 360, 60, TextAlign.Left);
+        LocalizedLabel.On(caption, "Rebuy.AutoBuy");
+        return tick.GameObject;
+    }
+}
