@@ -79,6 +79,9 @@ public static partial class Texts
         ["Rebuy.CurrentBalance"] = "Your balance:",
         ["Rebuy.AutoBuy"] = "Auto buy-in",
         ["Rebuy.Cancel"] = "CANCEL",
+        ["Rebuy.Min"] = "MIN",
+        ["Rebuy.Max"] = "MAX",
+        ["Rebuy.Double"] = "2X",
         ["Mp.Waiting"] = "Waiting for players",
 
         // Statistics
