@@ -99,18 +99,21 @@ public class SoundBankTests
     {
         var s = ClipCache.Get(name).Samples;
         int n = s.Length;
+        float At(int i) => s[((i % n) + n) % n];
         var steps = new float[n];
         var bends = new float[n];
         // Neighbour differences and changes of slope, all the way round the ring.
         for (int i = 0; i < n; i++)
         {
-            steps[i] = MathF.Abs(s[(i + 1) % n] - s[i]);
-            bends[i] = MathF.Abs(s[(i + 1) % n] - 2 * s[i] + s[(i - 1 + n) % n]);
+            steps[i] = MathF.Abs(At(i + 1) - At(i));
+            bends[i] = MathF.Abs(At(i + 1) - 2 * At(i) + At(i - 1));
         }
         float seamStep = steps[n - 1];
         float seamBend = MathF.Max(bends[n - 1], bends[0]);
-        float typicalStep = Percentile(steps, 0.99);
-        float typicalBend = Percentile(bends, 0.99);
+        // Drum hits make the loudest differences huge, so "typical" is judged by the bulk of the clip.
+        // The bar starts on a downbeat, so the change of slope there may be an onset: compared with the 90th percentile.
+        float typicalStep = 4 * Percentile(steps, 0.5);
+        float typicalBend = Percentile(bends, 0.9);
 
         Assert.True(seamStep <= typicalStep, $"{name}: step {seamStep} across the loop point, typical {typicalStep}");
         Assert.True(seamBend <= typicalBend, $"{name}: slope change {seamBend} at the loop point, typical {typicalBend}");

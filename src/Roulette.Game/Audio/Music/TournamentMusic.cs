@@ -4,7 +4,7 @@ namespace Roulette.Game;
 
 /// <summary>
 /// Tournament music: a driving 120 beats a minute loop in A minor, twelve bars of
-/// i-VI-III-VII twice and a ii-IV-V build, with four-on-the-floor drums, eighth-note bass,
+/// i-VI-III-VII twice and a iv-VI-V build, with four-on-the-floor drums, eighth-note bass,
 /// offbeat stabs, a sixteenth-note arpeggio and a pad that ducks under the kick.
 /// </summary>
 internal static class TournamentMusic

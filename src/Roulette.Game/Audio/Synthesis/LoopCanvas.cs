@@ -4,7 +4,7 @@ namespace Roulette.Game;
 /// A bar grid with a whole number of samples per beat, rendered with a tail past the loop end that is folded
 /// back over the start, so notes still ringing at the end sound over the first bar as they would when looping.
 /// </summary>
-internal sealed class LoopCanvas
+public sealed class LoopCanvas
 {
     private readonly int _samplesPerBeat;
     private readonly float[] _buffer;
