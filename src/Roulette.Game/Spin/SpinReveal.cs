@@ -1,0 +1,123 @@
+using System.Collections;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The reveal: the result badge, the table back in place, the wheel stopped and the winning areas lit.</summary>
+public sealed partial class Spin
+{
+    public const float BadgeScaleSeconds = 0.5f;
+    public const float BadgeShownSeconds = 1f;
+    public const float HighlightSeconds = 1f;
+
+    /// <summary>Called by the ball once it has settled in the result's pocket.</summary>
+    public void StartSpinRoulette()
+    {
+        if (Pocket(RandomNumber)?.GetComponent<BoxCollider2D>() is { } trigger)
+        {
+            trigger.Enabled = false; // pockets are normally closed
+        }
+
+        ShowBadge();
+        StartCoroutine(Reveal());
+    }
+
+    private void ShowBadge()
+    {
+        if (WiningNumberText != null)
+        {
+            WiningNumberText.Text = RouletteRules.ResultText(RandomNumber);
+        }
+
+        var colour = RouletteRules.ResultColour(RandomNumber);
+        RedBackground?.SetActive(colour == NumberColour.Red);
+        BlackBackground?.SetActive(colour == NumberColour.Black);
+        GreenBackground?.SetActive(colour == NumberColour.Green);
+        SoundManager.Instance?.WinNumber();
+        if (WiningNumberImage != null)
+        {
+            WiningNumberImage.SetActive(true);
+            WiningNumberImage.Rect.UniformScale = 0f;
+            WiningNumberImage.Rect.ScaleTo(1f, BadgeScaleSeconds, Ease.InOutSine);
+        }
+    }
+
+    private IEnumerator Reveal()
+    {
+        yield return new WaitForSeconds(BadgeScaleSeconds + BadgeShownSeconds);
+        if (WiningNumberImage is { } badge)
+        {
+            badge.Rect.ScaleTo(0f, BadgeScaleSeconds, Ease.InOutSine).Then(() => badge.SetActive(false));
+        }
+
+        SlideControls(away: false);
+        SlideTable(0f, () => StartCoroutine(LightAndSettle()));
+    }
+
+    private IEnumerator LightAndSettle()
+    {
+        World.Tweens.Kill(RouletteTweenId);
+        LightWinningAreas(LitAlpha);
+        SoundManager.Instance?.GridFlash();
+        yield return new WaitForSeconds(HighlightSeconds);
+        LightWinningAreas(0);
+        PayOutWin();
+    }
+
+    /// <summary>The result's areas: its number area first, then the outside areas that win with it.</summary>
+    public IReadOnlyList<Slot> WinningAreasOf(int number)
+    {
+        var areas = new List<Slot>();
+        if (NumberArea(number) is { } own)
+        {
+            areas.Add(own);
+        }
+
+        var names = RouletteRules.WinningAreas(number);
+        foreach (var (name, slot) in OutsideAreas())
+        {
+            if (slot != null && names.Contains(name) && !areas.Contains(slot))
+            {
+                areas.Add(slot);
+            }
+        }
+
+        return areas;
+    }
+
+    private IEnumerable<(string Name, Slot? Slot)> OutsideAreas()
+    {
+        yield return (RouletteRules.Red, Red);
+        yield return (RouletteRules.Black, Black);
+        yield return (RouletteRules.OneToEighteen, OneToEighteen);
+        yield return (RouletteRules.NineteenToThirtysix, NineteenToThirtysix);
+        yield return (RouletteRules.OneStTwelve, OneStTwelveLeft);
+        yield return (RouletteRules.TwoStTwelve, OneStTwelveMidlle);
+        yield return (RouletteRules.ThreeStTwelve, OneStTwelveRight);
+        yield return (RouletteRules.Even, Even);
+        yield return (RouletteRules.Odd, Odd);
+        yield return (RouletteRules.TwoToOneTop, TwoToOneTop);
+        yield return (RouletteRules.TwoToOneMiddle, TwoToOneMiddle);
+        yield return (RouletteRules.TwoToOneBottom, TwoToOneBottom);
+    }
+
+    // The number area lights with the images tied to it; an outside area lights only its own highlight.
+    private void LightWinningAreas(byte alpha)
+    {
+        foreach (var slot in WinningAreasOf(RandomNumber))
+        {
+            if (!ListOfWiningSlot.Contains(slot))
+            {
+                ListOfWiningSlot.Add(slot);
+            }
+
+            slot.SetAlphaTo(alpha);
+        }
+
+        _numberAreaAlpha = alpha;
+    }
+
+    private byte NumberAreaAlpha() => _numberAreaAlpha;
+
+    private byte _numberAreaAlpha;
+}

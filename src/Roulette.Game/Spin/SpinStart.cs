@@ -1,0 +1,168 @@
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>Starting a spin: the checks, the result, the wheel and the ball, and the table sliding aside.</summary>
+public sealed partial class Spin
+{
+    public const float SlideSeconds = 0.4f;
+    public const float TableSlideSeconds = 0.6f;
+    public const float TableAsideX = 1600f;
+    public const float BallLaunchAngle = -60f;
+    public static readonly Vector2 BallLaunchPosition = new(390, 0);
+
+    /// <summary>Starts a spin when the table is ready; bound to the spin button with false, called with true by the strategy engine.</summary>
+    public void SpinStartButton(bool SpinByStrategy)
+    {
+        var rack = Rack;
+        var layoutEmpty = rack == null || rack.ListOfOrderedChip.Count == 0;
+        var ready = SpinButtonClickable && World.Input.TouchCount <= 1 && (!layoutEmpty || GameEconomy.IsTournament(Mode));
+        if (!ready)
+        {
+            if (SpinButtonClickable && layoutEmpty)
+            {
+                RefuseEmptyLayout();
+            }
+
+            return;
+        }
+
+        if (Analytics.Instance is { FirstSession: true } analytics)
+        {
+            analytics.Tutorial(5);
+        }
+
+        SoundManager.Instance?.Click();
+        SpinButtonClickable = false;
+        if (GetComponent<Missions>() is { } missions)
+        {
+            missions.ClaimClickable = false;
+        }
+
+        RouletteIsSpinByStrategy = SpinByStrategy;
+        ListOfSlotFromStrategy = SpinByStrategy && GetComponent<StrategyGamePlay>() is { } strategy
+            ? [.. strategy.WhereIsChipPlaced]
+            : [];
+
+        SlideControls(away: true);
+        RandomNumber = ChooseResult();
+        LaunchBall();
+        TurnWheel();
+        SlideTable(TableAsideX, OpenResultPocketLater);
+    }
+
+    private void RefuseEmptyLayout()
+    {
+        var banner = Balance?.PopUpNotEnoughBalance ?? World.FindObjectOfType<PopUpNotEnoughBalance>(includeInactive: true);
+        banner?.OnSetActive(Loc.T(this, "PopUp.PlaceBet"));
+        if (SpinButton != null && !World.Tweens.IsTweening(SpinButton))
+        {
+            SpinButton.Rect.ShakePosition(0.5f, 2.5f, 10, 90, fadeOut: true);
+        }
+    }
+
+    private int ChooseResult()
+    {
+        if (Save is { FirstPlaySkipRebuy: true })
+        {
+            GetComponent<Tutorial>()?.EndOfFirstPartOfTutorial();
+            return ResultChooser.TutorialResult;
+        }
+
+        if (ResultOverride is { } forced)
+        {
+            return forced();
+        }
+
+        var chipAreas = World.FindGameObjectsWithTag(Tags.Chip)
+            .Select(g => g.GetComponent<Chip>())
+            .OfType<Chip>()
+            .Select(c => (IReadOnlyList<string>)[.. c.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name)])
+            .ToList();
+        return ResultChooser.Choose(SegmentsOfRoullete, Save?.winRate ?? 0, chipAreas, World.Random.Range, log: Log.Line);
+    }
+
+    /// <summary>The table's controls slide out of the way (away) or back (at rest).</summary>
+    private void SlideControls(bool away)
+    {
+        var ease = away ? Ease.OutBack : Ease.InBack;
+        Slide(BackButton, away ? 300 : -39, ease);
+        if (!RouletteIsSpinByStrategy)
+        {
+            Slide(ChipScrollrect, away ? -300 : 15, ease);
+        }
+
+        Slide(Statistic, away ? 300 : 0, ease);
+        Slide(PiggyBank, away ? 300 : 0, ease);
+        Slide(Profile, away ? 300 : -30, ease);
+    }
+
+    private static void Slide(GameObject? control, float y, Ease ease) => control?.Rect.MoveAnchoredY(y, SlideSeconds, ease);
+
+    private void LaunchBall()
+    {
+        foreach (var pocket in ListOfNumbersOnRulette)
+        {
+            if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
+            {
+                trigger.Enabled = false;
+            }
+        }
+
+        if (RouletteTop != null)
+        {
+            RouletteTop.Rect.RotationZ = 180f;
+        }
+
+        if (Ball == null)
+        {
+            return;
+        }
+
+        var ball = Ball.GameObject;
+        if (Roulette != null)
+        {
+            ball.SetParent(Roulette);
+            ball.SetAsLastSibling();
+        }
+
+        ball.Rect.AnchoredPosition = BallLaunchPosition;
+        ball.Rect.RotationZ = BallLaunchAngle;
+        Ball.RouletteTop = RouletteTop;
+        Ball.StartSpining = true;
+        SoundManager.Instance?.BallSpinStart();
+        Ball.StartCoroutine(Ball.TurnOnBallLoopWithDelay(0.2f));
+    }
+
+    // Clockwise at 359 degrees per 3.5 s until the reveal stops it.
+    private void TurnWheel() =>
+        RouletteTop?.Rect.RotateBy(-359f, 3.5f, Ease.Linear).SetLoops(-1, LoopType.Incremental).SetId(RouletteTweenId);
+
+    private void SlideTable(float x, Action onArrived)
+    {
+        TableBackground?.Rect.MoveAnchoredX(x, TableSlideSeconds, Ease.OutQuad);
+        if (Game != null)
+        {
+            Game.Rect.MoveAnchoredX(x, TableSlideSeconds, Ease.OutQuad).Then(onArrived);
+        }
+        else
+        {
+            onArrived();
+        }
+    }
+
+    // The table is out of the way: the ball may now feel the one pocket that will open.
+    private void OpenResultPocketLater()
+    {
+        Ball?.SetTriggersLive(true);
+        var wait = World.Random.Range(1.0f, 2.0f);
+        Invoke(() =>
+        {
+            if (Pocket(RandomNumber)?.GetComponent<BoxCollider2D>() is { } trigger)
+            {
+                trigger.Enabled = true;
+            }
+        }, wait);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The win pop-up: the amount slides in with fireworks, pulses, and leaves; then the chips are cleared.</summary>
+public sealed partial class Spin
+{
+    public const string WinPulseId = "WinScalceAmount";
+    public const float WinContainerHiddenY = 1400f;
+    public const float WinFadeSeconds = 0.4f;
+    public const float WinBackgroundAlpha = 0.7f;
+    public const float WinPulseSeconds = 0.3f;
+    public const float WinHoldSeconds = 0.7f;
+
+    private const string SoloAmountFormat = "<color=white><size=25><nobr>{0} <sprite index=0></nobr>";
+    private const string TournamentAmountFormat = "<color=white><size=25><nobr>{0} <sprite=\"tourchip\" name=\"tourchip\"></nobr>";
+
+    public bool WinPopUpOpen { get; private set; }
+
+    /// <summary>The amount line of the pop-up for a win at a solo table or in a tournament.</summary>
+    public static string WinAmountText(long win, bool tournament) =>
+        string.Format(CultureInfo.InvariantCulture, tournament ? TournamentAmountFormat : SoloAmountFormat, Format.N0(win));
+
+    private void OpenWinPopUp(long win)
+    {
+        WinPopUpOpen = true;
+        if (Analytics.Instance is { FirstSession: true } analytics)
+        {
+            analytics.FirstSession = false;
+        }
+
+        if (Rack is { } rack)
+        {
+            rack.SpawnChipAllowed = false;
+        }
+
+        var tournament = GameEconomy.IsTournament(Mode);
+        if (WinText != null)
+        {
+            WinText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Loc.T(this, "Popup.Win"));
+        }
+
+        if (WinTextAmount != null)
+        {
+            WinTextAmount.Text = WinAmountText(win, tournament);
+        }
+
+        WinContainer?.Parent?.SetAsLastSibling();
+        WinContainer?.SetActive(true);
+        WinBackground?.GameObject.SetActive(true);
+        FireworkParticle?.Play();
+        if (WinBackground == null)
+        {
+            SlideWinIn(win);
+            return;
+        }
+
+        WinBackground.Fade(WinBackgroundAlpha, WinFadeSeconds).Then(() => SlideWinIn(win));
+    }
+
+    private void SlideWinIn(long win)
+    {
+        SoundManager.Instance?.WinPlayer();
+        if (WinContainer == null)
+        {
+            PulseWin(win);
+            return;
+        }
+
+        WinContainer.Rect.MoveAnchoredY(0f, WinFadeSeconds, Ease.OutBack).Then(() => PulseWin(win));
+    }
+
+    private void PulseWin(long win)
+    {
+        var pulse = WinTextAmount?.GetComponent<TransformScaleAnim>();
+        pulse?.AnimationScaleInOut(WinPulseId);
+        Invoke(() =>
+        {
+            pulse?.StopScaleAnimation(WinPulseId);
+            Invoke(() => CloseWinPopUp(win), WinHoldSeconds);
+        }, WinPulseSeconds);
+    }
+
+    private void CloseWinPopUp(long win)
+    {
+        void Faded()
+        {
+            if (Rack is { } rack)
+            {
+                rack.SpawnChipAllowed = true;
+            }
+
+            World.Tweens.Kill(WinPulseId);
+            if (WinTextAmount != null)
+            {
+                WinTextAmount.Rect.UniformScale = 1f;
+            }
+
+            WinContainer?.SetActive(false);
+            WinBackground?.GameObject.SetActive(false);
+            WinPopUpOpen = false;
+            ClearChips();
+            AfterWinPopUp(win);
+        }
+
+        void SlidOut()
+        {
+            if (WinBackground == null)
+            {
+                Faded();
+                return;
+            }
+
+            WinBackground.Fade(0f, WinFadeSeconds).Then(Faded);
+        }
+
+        if (WinContainer == null)
+        {
+            SlidOut();
+            return;
+        }
+
+        WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, WinFadeSeconds, Ease.InBack).Then(SlidOut);
+    }
+
+    private void AfterWinPopUp(long win)
+    {
+        if (RouletteIsSpinByStrategy)
+        {
+            ReportStrategyOutcome(win);
+            return;
+        }
+
+        if (GameEconomy.BigWinThreshold(Mode) is { } threshold && win >= threshold)
+        {
+            AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "BigWin"));
+        }
+    }
+}
