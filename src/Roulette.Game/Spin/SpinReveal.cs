@@ -13,9 +13,10 @@ public sealed partial class Spin
     /// <summary>Called by the ball once it has settled in the result's pocket.</summary>
     public void StartSpinRoulette()
     {
+        // The pocket stays out, holding the ball, until the wheel stops; its trigger closes now.
         if (Pocket(RandomNumber)?.GetComponent<BoxCollider2D>() is { } trigger)
         {
-            trigger.Enabled = false; // pockets are normally closed
+            trigger.Enabled = false;
         }
 
         ShowBadge();
@@ -57,11 +58,28 @@ public sealed partial class Spin
     private IEnumerator LightAndSettle()
     {
         World.Tweens.Kill(RouletteTweenId);
+        ReleaseBallFromPocket();
         LightWinningAreas(LitAlpha);
         SoundManager.Instance?.GridFlash();
         yield return new WaitForSeconds(HighlightSeconds);
         LightWinningAreas(0);
         PayOutWin();
+    }
+
+    // The wheel has stopped: the ball stays where it lies, and the pocket is put away again.
+    private void ReleaseBallFromPocket()
+    {
+        if (Ball?.GameObject is not { } ball || ball.Parent is not { } pocket || !ListOfNumbersOnRulette.Contains(pocket))
+        {
+            return;
+        }
+
+        if (Roulette != null)
+        {
+            ball.SetParent(Roulette, keepWorldPosition: true);
+        }
+
+        ClosePocket(pocket);
     }
 
     /// <summary>The result's areas: its number area first, then the outside areas that win with it.</summary>

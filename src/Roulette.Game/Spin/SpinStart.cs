@@ -102,12 +102,15 @@ public sealed partial class Spin
 
     private void LaunchBall()
     {
+        if (Ball != null && Roulette != null)
+        {
+            Ball.GameObject.SetParent(Roulette);
+            Ball.GameObject.SetAsLastSibling();
+        }
+
         foreach (var pocket in ListOfNumbersOnRulette)
         {
-            if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
-            {
-                trigger.Enabled = false;
-            }
+            ClosePocket(pocket);
         }
 
         if (RouletteTop != null)
@@ -120,15 +123,8 @@ public sealed partial class Spin
             return;
         }
 
-        var ball = Ball.GameObject;
-        if (Roulette != null)
-        {
-            ball.SetParent(Roulette);
-            ball.SetAsLastSibling();
-        }
-
-        ball.Rect.AnchoredPosition = BallLaunchPosition;
-        ball.Rect.RotationZ = BallLaunchAngle;
+        Ball.Rect.AnchoredPosition = BallLaunchPosition;
+        Ball.Rect.RotationZ = BallLaunchAngle;
         Ball.RouletteTop = RouletteTop;
         Ball.StartSpining = true;
         SoundManager.Instance?.BallSpinStart();
@@ -157,12 +153,31 @@ public sealed partial class Spin
     {
         Ball?.SetTriggersLive(true);
         var wait = World.Random.Range(1.0f, 2.0f);
-        Invoke(() =>
+        Invoke(() => OpenPocket(Pocket(RandomNumber)), wait);
+    }
+
+    private static void OpenPocket(GameObject? pocket)
+    {
+        if (pocket == null)
         {
-            if (Pocket(RandomNumber)?.GetComponent<BoxCollider2D>() is { } trigger)
-            {
-                trigger.Enabled = true;
-            }
-        }, wait);
+            return;
+        }
+
+        pocket.SetActive(true);
+        if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
+        {
+            trigger.Enabled = true;
+        }
+    }
+
+    // Switched off and put away: a closed pocket is no longer found by a search for its number's name.
+    private static void ClosePocket(GameObject pocket)
+    {
+        if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
+        {
+            trigger.Enabled = false;
+        }
+
+        pocket.SetActive(false);
     }
 }

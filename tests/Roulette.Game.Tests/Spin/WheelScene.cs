@@ -45,7 +45,9 @@ public sealed class WheelScene
             Wheel.Rect.RotateBy(-359f, 3.5f).SetLoops(-1, LoopType.Incremental).SetId(Spin.RouletteTweenId);
         }
 
-        Pocket(openPocket).GetComponent<BoxCollider2D>()!.Enabled = true;
+        var pocket = Pocket(openPocket);
+        pocket.SetActive(true);
+        pocket.GetComponent<BoxCollider2D>()!.Enabled = true;
     }
 
     public bool Landed => Ball.GameObject.Parent != Spin.Roulette;

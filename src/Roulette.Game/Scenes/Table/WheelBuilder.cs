@@ -70,6 +70,9 @@ public static class WheelBuilder
             trigger.Size = PocketTriggerSize;
             trigger.Offset = PocketTriggerOffset;
             trigger.Enabled = false;
+
+            // A closed pocket is also inactive, so that a search by a number's name finds the layout's area.
+            pocket.SetActive(false);
         }
 
         return wheel.GameObject;
