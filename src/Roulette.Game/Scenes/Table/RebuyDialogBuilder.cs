@@ -36,22 +36,21 @@ public static class RebuyDialogBuilder
         var amountBox = UiKit.Image(w, "AmountBox", "pill", Color.Black.WithAlpha(150), 0, -12, 500, 124);
         amountBox.RaycastTarget = false;
         UiKit.Image(amountBox.GameObject, "ChipIcon", "icon_chip", Color.White, -196, 0, 72, 72).RaycastTarget = false;
-        var amount = UiKit.Text(amountBox.GameObject, "ChipsAtTableText", "0", 68, Theme.GoldLight, 36, 0, 380, 104, bold: true);
+        var amount = UiKit.Text(amountBox.GameObject, "RebuyAmountText", "0", 68, Theme.GoldLight, 36, 0, 380, 104, bold: true);
         amount.Shadow = true;
         amount.WordWrap = false;
-        StepButton(w, "MinusButton", "-", -350, -12, rebuy.ChipsAtTableMinusButton);
-        StepButton(w, "PlusButton", "+", 350, -12, rebuy.ChipsAtTablePlusButton);
+        StepButton(w, "RebuyMinusButton", "-", -350, -12, rebuy.ChipsAtTableMinusButton);
+        StepButton(w, "RebuyPlusButton", "+", 350, -12, rebuy.ChipsAtTablePlusButton);
 
-        QuickButton(w, "MINButton", "Rebuy.Min", -250, -140, rebuy.ChipsAtTableMINButton);
-        QuickButton(w, "2XButton", "Rebuy.Double", 0, -140, rebuy.ChipsAtTable2XButton);
-        QuickButton(w, "MAXButton", "Rebuy.Max", 250, -140, rebuy.ChipsAtTableMAXButton);
+        QuickButton(w, "RebuyMINButton", "Rebuy.Min", -250, -140, rebuy.ChipsAtTableMINButton);
+        QuickButton(w, "Rebuy2XButton", "Rebuy.Double", 0, -140, rebuy.ChipsAtTable2XButton);
+        QuickButton(w, "RebuyMAXButton", "Rebuy.Max", 250, -140, rebuy.ChipsAtTableMAXButton);
 
         var tick = AutoBuySwitch(w, rebuy);
 
-        var cancel = UiKit.Button(w, "CancelButton", "button_dark", -240, -330, 320, 100, "", rebuy.PopUpCancelButton);
-        LocalizedLabel.On(UiKit.Caption(cancel), "Rebuy.Cancel");
-        var claim = UiKit.Button(w, "ClaimButton", "button_gold", 170, -330, 460, 100, "", rebuy.ClaimButton, textSize: 40);
-        var claimText = UiKit.Caption(claim);
+        var cancel = SilentButton(w, "RebuyCancelButton", "button_dark", -240, -330, 320, 100, Theme.ButtonTextSize, Theme.Cream, rebuy.PopUpCancelButton);
+        LocalizedLabel.On(cancel, "Rebuy.Cancel");
+        var claimText = SilentButton(w, "RebuyClaimButton", "button_gold", 170, -330, 460, 100, 40, Theme.Ink, rebuy.ClaimButton);
         LocalizedLabel.On(claimText, "Rebuy.Claim");
 
         var waiting = UiKit.Text(w, "WaitingForPlayersText", "", Theme.HeadingSize, Theme.GoldLight, 0, -20, 860, 70, bold: true);
@@ -71,22 +70,26 @@ public static class RebuyDialogBuilder
         return dialog;
     }
 
-    private static void StepButton(GameObject window, string name, string sign, float x, float y, Action onClick)
-    {
-        var button = UiKit.Button(window, name, "button_dark", x, y, 116, 116, sign, onClick, textSize: 64, textColor: Theme.GoldLight);
-        UiKit.Caption(button).Bold = true;
-    }
+    private static void StepButton(GameObject window, string name, string sign, float x, float y, Action onClick) =>
+        SilentButton(window, name, "button_dark", x, y, 116, 116, 64, Theme.GoldLight, onClick).Text = sign;
 
-    private static void QuickButton(GameObject window, string name, string key, float x, float y, Action onClick)
+    private static void QuickButton(GameObject window, string name, string key, float x, float y, Action onClick) =>
+        LocalizedLabel.On(SilentButton(window, name, "button_gold", x, y, 210, 80, Theme.BodySize, Theme.Ink, onClick), key);
+
+    /// <summary>A button with a caption and no click sound of its own: the dialog's operations play it. Returns the caption.</summary>
+    private static Label SilentButton(GameObject parent, string name, string sprite, float x, float y, float w, float h, float textSize, Color textColor, Action onClick)
     {
-        var button = UiKit.Button(window, name, "button_gold", x, y, 210, 80, "", onClick, textSize: Theme.BodySize);
-        LocalizedLabel.On(UiKit.Caption(button), key);
+        var image = UiKit.Image(parent, name, sprite, Color.White, x, y, w, h);
+        image.GameObject.AddComponent<Button>().AddListener(onClick);
+        var caption = UiKit.Text(image.GameObject, "Text", "", textSize, textColor, 0, 0, w - 24, h - 8, bold: true);
+        caption.WordWrap = false;
+        return caption;
     }
 
     /// <summary>The tick box and its caption; the whole row toggles the switch. Returns the tick.</summary>
     private static GameObject AutoBuySwitch(GameObject window, PopUpRebuyChips rebuy)
     {
-        var row = UiKit.Node(window, "AutoRebuyButton", 0, -228, 460, 70);
+        var row = UiKit.Node(window, "RebuyAutoBuyButton", 0, -228, 460, 70);
         var hit = row.AddComponent<Image>();
         hit.Color = Color.Clear;
         row.AddComponent<Button>().AddListener(rebuy.AutoRebuyButton);
