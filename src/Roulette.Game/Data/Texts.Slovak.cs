@@ -80,9 +80,9 @@ public static partial class Texts
         ["Rebuy.CurrentBalance"] = "Váš zostatok:",
         ["Rebuy.AutoBuy"] = "Automatický vklad",
         ["Rebuy.Cancel"] = "ZRUŠIŤ",
-        ["Rebuy.Min"] = "MIN",
-        ["Rebuy.Max"] = "MAX",
-        ["Rebuy.Double"] = "2X",
+        ["Rebuy.Min"] = "NAJMENEJ",
+        ["Rebuy.Max"] = "NAJVIAC",
+        ["Rebuy.Double"] = "2×",
         ["Mp.Waiting"] = "Čakáme na hráčov",
 
         // Statistics
