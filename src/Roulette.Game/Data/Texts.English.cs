@@ -17,6 +17,12 @@ public static partial class Texts
         ["Game.Back"] = "Back",
         ["Game.Info"] = "Info",
         ["Game.Quit"] = "Quit",
+        ["Table.TwoToOne"] = "2 to 1",
+        ["Table.FirstTwelve"] = "1st 12",
+        ["Table.SecondTwelve"] = "2nd 12",
+        ["Table.ThirdTwelve"] = "3rd 12",
+        ["Table.Even"] = "EVEN",
+        ["Table.Odd"] = "ODD",
 
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Place a bet first",

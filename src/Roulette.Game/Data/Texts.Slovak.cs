@@ -17,6 +17,12 @@ public static partial class Texts
         ["Game.Back"] = "Späť",
         ["Game.Info"] = "Info",
         ["Game.Quit"] = "Koniec",
+        ["Table.TwoToOne"] = "2 ku 1",
+        ["Table.FirstTwelve"] = "1. 12",
+        ["Table.SecondTwelve"] = "2. 12",
+        ["Table.ThirdTwelve"] = "3. 12",
+        ["Table.Even"] = "PÁRNE",
+        ["Table.Odd"] = "NEPÁRNE",
 
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Najprv si vsaďte",

@@ -5,16 +5,71 @@ namespace Roulette.Game;
 /// <summary>"GamePlay": the roulette table for solo play and tournaments.</summary>
 public static class GamePlaySceneBuilder
 {
+    /// <summary>Anchored y of the back button and of the profile strip's holder at rest (the spin slides them to 300).</summary>
+    public const float BackButtonRestY = -39f;
+    public const float ProfileRestY = -30f;
+
     public static void Build(World world)
     {
+        var american = SaveSystem.Instance?.TableType ?? false;
         var root = UiKit.Root(world, "Canvas");
-        UiKit.FillImage(root, "Background", "felt", Color.White);
-        var manager = UiKit.Fill(root, "GamePlayManager");
-        manager.Tag = Tags.GamePlayManager;
-        var profile = manager.AddComponent<Profile>();
-        ProfileStrip.Build(root, profile, 340, -95, atTable: true);
-        UiKit.IconButton(root, "BackButton", "icon_back", 70, -95, 104, () => world.LoadScene(SceneNames.Menu), UiKit.TopLeft);
+        var main = UiKit.Fill(root, "Main");
+        UiKit.FillImage(main, "Background", "felt", Color.White).RaycastTarget = false;
+        var manager = BuildManager(main);
+        WheelBuilder.Build(main, manager);
+
+        var rack = manager.GetComponent<ChipsScrollRect>()!;
+        var totalBet = manager.GetComponent<TotalBet>()!;
+        var game = UiKit.Fill(main, "Game");
+        var tableBackground = UiKit.Fill(game, "TableBackground");
+        var rail = UiKit.Image(tableBackground, "TableRail", "panel", Color.Black.WithAlpha(110),
+            TableLayoutBuilder.TablePosition.X, TableLayoutBuilder.TablePosition.Y - 4, 1500, 600);
+        rail.RaycastTarget = false;
+        var areas = TableLayoutBuilder.Build(tableBackground, american);
+        var chipLayer = UiKit.Fill(tableBackground, "ChipLayer");
+        TableLabelsBuilder.Build(game, totalBet);
+        ChipRackBuilder.Build(main, rack);
+
+        var back = UiKit.IconButton(main, "BackButton", "icon_back", 80, BackButtonRestY, 104, () => world.LoadScene(SceneNames.Menu), UiKit.TopLeft);
+        back.GameObject.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+        var profileHolder = UiKit.Fill(main, "Profile");
+        profileHolder.Rect.AnchoredY = ProfileRestY;
+        ProfileStrip.Build(profileHolder, manager.GetComponent<Profile>()!, 470, -65, atTable: true);
+
+        WheelBuilder.BuildFront(main, manager);
+        TableExtrasBuilder.Build(root, main, manager);
         TableTopButtonsBuilder.Build(root, manager);
-        PopUpNotEnoughBalance.Build(root);
+        StatisticsPanelBuilder.Build(root, manager, atTable: true);
+        var banner = PopUpNotEnoughBalance.Build(root);
+
+        rack.Table = areas.GameObject;
+        rack.Canvas = root;
+        rack.ChipLayer = chipLayer;
+        rack.OneStTwelve = areas.OneStTwelveLeft;
+        rack.TwoStTwelve = areas.OneStTwelveMidlle;
+        rack.ThreeStTwelve = areas.OneStTwelveRight;
+        rack.Slot00 = areas.Slot00;
+        rack.Slot0US = areas.Slot0US;
+        rack.Slot2 = areas.SlotsNumbers[2];
+        totalBet.PopUpNotEnoughBalance = banner;
+    }
+
+    // The table's components sit side by side on one object and reach each other there.
+    private static GameObject BuildManager(GameObject main)
+    {
+        var manager = UiKit.Fill(main, "GamePlayManager");
+        manager.Tag = Tags.GamePlayManager;
+        manager.AddComponent<Spin>();
+        manager.AddComponent<ChipsScrollRect>();
+        manager.AddComponent<TotalBet>();
+        manager.AddComponent<Profile>();
+        manager.AddComponent<Missions>();
+        manager.AddComponent<Tournaments>();
+        manager.AddComponent<StrategyGamePlay>();
+        manager.AddComponent<PopUpRebuyChips>();
+        manager.AddComponent<Tutorial>();
+        manager.AddComponent<Shop>();
+        manager.AddComponent<RateUs>();
+        return manager;
     }
 }

@@ -129,7 +129,10 @@ public sealed class TableHost : IDisposable
     /// <summary>Taps a chip of the rack by template index (its slot button), as the player would.</summary>
     public void SelectChip(int index) => Tap(Rack.AllSelection[index]);
 
-    /// <summary>Seats chips at the table without the buy-in dialog and closes the dialog if it opened.</summary>
+    /// <summary>
+    /// Seats chips at the table without the buy-in dialog (the wallet is left as it is), closes the dialog if it
+    /// opened and selects the table's chip, as a claim does.
+    /// </summary>
     public void Seat(long chips)
     {
         if (World.Find("PopUpRebuy") is { } dialog)
@@ -139,6 +142,7 @@ public sealed class TableHost : IDisposable
 
         TotalBet.ChipsAtTable = chips;
         TotalBet.SetChipsAtTable();
+        Rack.SelectChipAlongStakes();
     }
 
     /// <summary>Chips currently on the layout (tagged "Chip"), with their values and area names.</summary>
