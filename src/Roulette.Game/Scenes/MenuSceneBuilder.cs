@@ -44,6 +44,7 @@ public static class MenuSceneBuilder
             SoundManager.Instance?.Click();
             DialogFactory.Ask(root, Loc.T(world, "PopUp.QuitGame"), PopUp.QuitGame);
         });
+        StatisticsPanelBuilder.Build(root, manager, atTable: false);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
     }
 }

@@ -2,20 +2,157 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The statistics panel of the lobby and the solo table, and the strip of recent numbers.</summary>
-public sealed class Statistics : Component
+/// <summary>
+/// The statistics panel of the lobby and the solo table (how the results fell, hot and cold numbers, the player's
+/// figures and the wheel with every number's share), and at the table the strip of recent numbers.
+/// </summary>
+public sealed partial class Statistics : Component
 {
+    public const float SlideSeconds = 0.4f;
+    public const float ShownX = 0f;
+    public const float HiddenX = 2500f;
+    public const float ShownY = -40f;
+    public const float HiddenY = 500f;
+
+    // Panel parts.
+    public GameObject? StatisticsContainer;
+    public Image? StatisticsBackground;
+    public GameObject? BackButton;
+    public GameObject? NameWindowStatistics;
+    public GameObject? Profile;
+    public GameObject? LeftWindow;
+    public GameObject? RightWindow;
+
     public bool Open;
+
+    private readonly StatisticsRecord _noRecord = new();
+    private ChipsScrollRect? _rack;
+    private Spin? _spin;
+
+    private StatisticsRecord Record => (StatisticsGame.Instance ?? StatisticsGame.Find(World))?.Record ?? _noRecord;
+
+    private static SaveSystem? Save => SaveSystem.Instance;
+
+    private bool InLobby => World.ActiveScene == SceneNames.Menu;
+
+    protected override void Awake()
+    {
+        _rack = GetComponent<ChipsScrollRect>();
+        ListOfNumbersOnWheel = [];
+    }
+
+    protected override void Start()
+    {
+        _rack ??= GetComponent<ChipsScrollRect>();
+        FillRecentNumbers();
+        Park(BackButton);
+        Park(NameWindowStatistics);
+        _spin = GetComponent<Spin>();
+        if (_spin != null)
+        {
+            _spin.NumberSettled += AddNumberToStatistic;
+        }
+
+        Loc.Bind(this, RedrawShownScopes);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_spin != null)
+        {
+            _spin.NumberSettled -= AddNumberToStatistic;
+        }
+    }
 
     public void OpenStatisticsButton()
     {
+        if ((Save?.SoloPlayStakes ?? 1) > 3)
+        {
+            return;
+        }
+
+        // A strategy spin keeps the panel shut, and Open stays clear so nothing takes the panel for shown.
+        if (!InLobby && GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false })
+        {
+            return;
+        }
+
+        Open = true;
+        SoundManager.Instance?.Click();
+        Analytics.Instance?.ScreenTransition("Statistics");
+        if (!InLobby)
+        {
+            _rack?.ChipSelectUnselect(false);
+        }
+
+        StatisticsContainer?.Parent?.SetAsLastSibling();
+        Profile?.SetAsLastSibling();
+        if (StatisticsBackground is { } backdrop)
+        {
+            backdrop.GameObject.SetActive(true);
+            backdrop.Fade(1f, SlideSeconds).Then(ShowPanel);
+        }
+        else
+        {
+            ShowPanel();
+        }
+
+        AllBtn();
+        AllTimeBtn();
+        Wheel?.GetComponent<StatisticsRouletteRotate>()?.RotateStatisticsRoulette();
     }
 
     public void BackBtnStatistic()
     {
+        if (!Open)
+        {
+            return;
+        }
+
+        Open = false;
+        SoundManager.Instance?.Click();
+        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        NameWindowStatistics?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        if (StatisticsContainer == null)
+        {
+            AfterPanelHidden();
+            return;
+        }
+
+        StatisticsContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
     }
 
-    public void AddNumberToStatistic(int NumberToAdd)
+    private void ShowPanel()
     {
+        StatisticsContainer?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
+        if (StatisticsBackground != null)
+        {
+            StatisticsBackground.RaycastTarget = true;
+        }
+
+        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+        NameWindowStatistics?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+    }
+
+    private void AfterPanelHidden()
+    {
+        if (StatisticsBackground != null)
+        {
+            StatisticsBackground.RaycastTarget = false;
+            StatisticsBackground.Fade(0f, SlideSeconds);
+        }
+
+        if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
+        {
+            _rack?.ChipSelectUnselect(true);
+        }
+    }
+
+    private static void Park(GameObject? go)
+    {
+        if (go != null)
+        {
+            go.Rect.AnchoredY = HiddenY;
+        }
     }
 }
