@@ -122,6 +122,7 @@ public sealed partial class Spin
     // The number area lights with the images tied to it; an outside area lights only its own highlight.
     private void LightWinningAreas(byte alpha)
     {
+        var own = NumberArea(RandomNumber);
         foreach (var slot in WinningAreasOf(RandomNumber))
         {
             if (!ListOfWiningSlot.Contains(slot))
@@ -129,13 +130,22 @@ public sealed partial class Spin
                 ListOfWiningSlot.Add(slot);
             }
 
-            slot.SetAlphaTo(alpha);
+            if (slot == own || slot.Highlight == null)
+            {
+                slot.SetAlphaTo(alpha);
+            }
+            else
+            {
+                slot.Highlight.Color = Color.White.WithAlpha(alpha);
+            }
         }
 
         _numberAreaAlpha = alpha;
     }
 
-    private byte NumberAreaAlpha() => _numberAreaAlpha;
+    // Read from the area itself when it has a highlight; the spin's own last value otherwise.
+    private byte NumberAreaAlpha() =>
+        NumberArea(RandomNumber) is { Highlight: not null } area ? area.HighlightAlpha : _numberAreaAlpha;
 
     private byte _numberAreaAlpha;
 }

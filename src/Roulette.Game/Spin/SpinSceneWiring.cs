@@ -65,6 +65,11 @@ public sealed partial class Spin
             return;
         }
 
+        if (table.GetComponent<TableAreas>() is { } known)
+        {
+            TakeAreas(known);
+        }
+
         Slot? Area(string name) => table.FindDeep(name)?.GetComponent<Slot>();
 
         Red ??= Area(RouletteRules.Red);
@@ -122,5 +127,29 @@ public sealed partial class Spin
         }
 
         SlotsNumbers = numbers.Count == 37 ? numbers : [];
+    }
+
+    // The layout builder hands the areas over by role; searching by name is only the fallback.
+    private void TakeAreas(TableAreas known)
+    {
+        Red ??= known.Red;
+        Black ??= known.Black;
+        Even ??= known.Even;
+        Odd ??= known.Odd;
+        OneToEighteen ??= known.OneToEighteen;
+        NineteenToThirtysix ??= known.NineteenToThirtysix;
+        OneStTwelveLeft ??= known.OneStTwelveLeft;
+        OneStTwelveMidlle ??= known.OneStTwelveMidlle;
+        OneStTwelveRight ??= known.OneStTwelveRight;
+        TwoToOneTop ??= known.TwoToOneTop;
+        TwoToOneMiddle ??= known.TwoToOneMiddle;
+        TwoToOneBottom ??= known.TwoToOneBottom;
+        Slot0EU ??= known.Slot0EU;
+        Slot0US ??= known.Slot0US;
+        Slot00 ??= known.Slot00;
+        if (SlotsNumbers.Count == 0 && known.SlotsNumbers.Count >= 37)
+        {
+            SlotsNumbers = [.. known.SlotsNumbers];
+        }
     }
 }
