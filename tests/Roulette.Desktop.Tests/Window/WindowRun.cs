@@ -71,6 +71,17 @@ public sealed class WindowRun : IDisposable
 
     public void Dispose()
     {
+        // Set ROULETTE_KEEP_SHOTS to a folder to look at the screenshots after the run.
+        if (Environment.GetEnvironmentVariable("ROULETTE_KEEP_SHOTS") is { Length: > 0 } keep && Directory.Exists(Shots))
+        {
+            var target = Path.Combine(keep, Path.GetFileName(Root));
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(Shots))
+            {
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+            }
+        }
+
         try
         {
             Directory.Delete(Root, recursive: true);

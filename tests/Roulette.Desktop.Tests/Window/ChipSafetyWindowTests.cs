@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Roulette.Desktop.Tests;
+
+/// <summary>
+/// The real program at a solo table, ended in the worst ways: killed outright (kill -9) at random moments, or
+/// closed in the middle of a spin. The next start must find every chip.
+/// </summary>
+[Collection(RaylibWindowCollection.Name)]
+public sealed class ChipSafetyWindowTests
+{
+    private const long Wallet = 20_000;
+
+    private const string Play = """
+        waitfor LowStakesBtn 20
+        wait 0.3
+        click LowStakesBtn
+        waitfor RebuyClaimButton 10
+        wait 0.8
+        click RebuyClaimButton
+        wait 0.8
+        click ChipSlot4
+        click 17
+        click Red
+        click ChipSlot2
+        click 1ST12
+        click 5
+        click ChipSlot6
+        click Black
+        wait 0.3
+        click SpinButton
+        """;
+
+    [DisplayFact]
+    public void KillingTheProcessAtRandomMomentsLosesNoChip()
+    {
+        var random = new Random(20261223);
+        for (var trial = 0; trial < 4; trial++)
+        {
+            using var run = new WindowRun();
+            SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; });
+            using var process = run.Start(Play + "\nwait 30\nquit\n");
+            var killAfter = TimeSpan.FromSeconds(5 + random.NextDouble() * 9);
+            var clock = Stopwatch.StartNew();
+            Assert.False(process.WaitForExit((int)killAfter.TotalMilliseconds), "the game ended before it was killed");
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+
+            // No spin can have been settled this early, so every chip must be back in the wallet.
+            var wallet = SavedGame.Read(run.DataFolder, s => s.ChipsInGame);
+            Assert.True(wallet == Wallet, $"trial {trial}: killed after {clock.Elapsed.TotalSeconds:F1} s, wallet {wallet}");
+            Assert.Equal(0, SavedGame.Read(run.DataFolder, s => s.SeatedChips));
+        }
+    }
+
+    [DisplayFact]
+    public void ClosingTheWindowDuringASpinReturnsTableAndLayoutChips()
+    {
+        using var run = new WindowRun();
+        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; });
+        run.Run(Play + "\nwait 1.5\nshot spinning.png\nquit\n");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(Wallet, SavedGame.Read(run.DataFolder, s => s.ChipsInGame));
+    }
+}
