@@ -17,7 +17,8 @@ public static class StatisticsPanelBuilder
     {
         var statistics = manager.GetComponent<Statistics>() ?? manager.AddComponent<Statistics>();
         var main = root.Find("Main") ?? root;
-        var holder = UiKit.Fill(root.FindDeep("Panels") ?? main, "StatisticsPanel");
+        // Beside the other full-screen panels, in front of the table's top buttons.
+        var holder = UiKit.Fill(root.FindDeep("Panels") ?? root, "StatisticsPanel");
 
         var backdrop = UiKit.FillImage(holder, "StatisticsBackground", "felt_lobby", Color.Hex("#7C8C84").WithAlpha(0));
         backdrop.RaycastTarget = false;
@@ -52,11 +53,7 @@ public static class StatisticsPanelBuilder
         title.Shadow = true;
         title.WordWrap = false;
         LocalizedLabel.On(title, "Stat.Title");
-        foreach (var side in new[] { -1f, 1f })
-        {
-            UiKit.Image(title.GameObject, side < 0 ? "LineLeft" : "LineRight", "line", Theme.Gold.WithAlpha(170), side * 245, 0, 130, 4)
-                .RaycastTarget = false;
-        }
+        UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 420, 4).RaycastTarget = false;
 
         return title.GameObject;
     }

@@ -26,6 +26,7 @@ public sealed partial class Statistics : Component
     public bool Open;
 
     private readonly StatisticsRecord _noRecord = new();
+    private readonly InFrontWhileOpen _profileFront = new();
     private ChipsScrollRect? _rack;
     private Spin? _spin;
 
@@ -86,7 +87,7 @@ public sealed partial class Statistics : Component
         }
 
         StatisticsContainer?.Parent?.SetAsLastSibling();
-        Profile?.SetAsLastSibling();
+        _profileFront.Bring(Profile, StatisticsContainer?.Parent);
         if (StatisticsBackground is { } backdrop)
         {
             backdrop.GameObject.SetActive(true);
@@ -139,7 +140,11 @@ public sealed partial class Statistics : Component
         if (StatisticsBackground != null)
         {
             StatisticsBackground.RaycastTarget = false;
-            StatisticsBackground.Fade(0f, SlideSeconds);
+            StatisticsBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
+        }
+        else
+        {
+            _profileFront.Restore();
         }
 
         if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
