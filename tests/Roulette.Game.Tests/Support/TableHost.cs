@@ -13,6 +13,7 @@ public sealed record TableSeat(
     int VipPoints = 0,
     bool FirstPlay = false,
     bool Sound = true,
+    (float Width, float Height)? Screen = null,
     Action<IPreferences>? Extra = null);
 
 /// <summary>
@@ -37,6 +38,11 @@ public sealed class TableHost : IDisposable
         if (seat?.FirstPlay == true)
         {
             Save.FirstPlaySkipRebuy = true;
+        }
+
+        if (seat?.Screen is var (width, height))
+        {
+            World.Screen.Set(width, height);
         }
 
         World.LoadSceneNow(SceneNames.GamePlay);
