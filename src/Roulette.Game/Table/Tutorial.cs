@@ -11,7 +11,7 @@ public sealed class Tutorial : Component
 {
     public const string ArrowTweenId = "TutorialArrow";
     public const string HighlightMoveId = "TutorialHighlight";
-    public const float ArrowRestY = 90f;
+    public const float ArrowRestY = 50f;
     public const float ArrowBobSeconds = 0.6f;
     public const float OverlayAlpha = 0.6f;
     public const float MoveSeconds = 0.4f;

@@ -24,9 +24,10 @@ public static class RebuyDialogBuilder
         title.Shadow = true;
         LocalizedLabel.On(title, "Rebuy.RebuyChips");
 
-        var stakeBand = UiKit.Image(w, "TableStakeBand", "pill", Theme.FeltDark.WithAlpha(230), 0, 232, 380, 52);
+        var stakeBand = UiKit.Image(w, "TableStakeBand", "pill", Theme.GoldDark.WithAlpha(210), 0, 232, 400, 56);
         stakeBand.RaycastTarget = false;
-        var stake = UiKit.Text(stakeBand.GameObject, "TableStakeText", "", Theme.SmallSize, Theme.Muted, 0, 0, 360, 46, bold: true);
+        var stake = UiKit.Text(stakeBand.GameObject, "TableStakeText", "", 30, Theme.Cream, 0, 0, 380, 50, bold: true);
+        stake.Shadow = true;
         LocalizedLabel.On(stake, "Rebuy.Low");
 
         UiKit.Image(w, "Divider", "line", Theme.Gold.WithAlpha(120), 0, 188, 820, 3).RaycastTarget = false;
@@ -39,8 +40,8 @@ public static class RebuyDialogBuilder
         var amount = UiKit.Text(amountBox.GameObject, "RebuyAmountText", "0", 68, Theme.GoldLight, 36, 0, 380, 104, bold: true);
         amount.Shadow = true;
         amount.WordWrap = false;
-        StepButton(w, "RebuyMinusButton", "-", -350, -12, rebuy.ChipsAtTableMinusButton);
-        StepButton(w, "RebuyPlusButton", "+", 350, -12, rebuy.ChipsAtTablePlusButton);
+        StepButton(w, "RebuyMinusButton", plus: false, -350, -12, rebuy.ChipsAtTableMinusButton);
+        StepButton(w, "RebuyPlusButton", plus: true, 350, -12, rebuy.ChipsAtTablePlusButton);
 
         QuickButton(w, "RebuyMINButton", "Rebuy.Min", -250, -140, rebuy.ChipsAtTableMINButton);
         QuickButton(w, "Rebuy2XButton", "Rebuy.Double", 0, -140, rebuy.ChipsAtTable2XButton);
@@ -70,8 +71,16 @@ public static class RebuyDialogBuilder
         return dialog;
     }
 
-    private static void StepButton(GameObject window, string name, string sign, float x, float y, Action onClick) =>
-        SilentButton(window, name, "button_dark", x, y, 116, 116, 64, Theme.GoldLight, onClick).Text = sign;
+    /// <summary>A round minus or plus button; the sign is drawn as bars so it is as bold as the amount.</summary>
+    private static void StepButton(GameObject window, string name, bool plus, float x, float y, Action onClick)
+    {
+        var button = SilentButton(window, name, "button_dark", x, y, 116, 116, 64, Theme.GoldLight, onClick).GameObject.Parent!;
+        UiKit.Image(button, "Bar", "pill", Theme.GoldLight, 0, 0, 48, 12).RaycastTarget = false;
+        if (plus)
+        {
+            UiKit.Image(button, "Upright", "pill", Theme.GoldLight, 0, 0, 12, 48).RaycastTarget = false;
+        }
+    }
 
     private static void QuickButton(GameObject window, string name, string key, float x, float y, Action onClick) =>
         LocalizedLabel.On(SilentButton(window, name, "button_gold", x, y, 210, 80, Theme.BodySize, Theme.Ink, onClick), key);
