@@ -31,8 +31,11 @@ public sealed class ChipConservationTests
     }
 
     /// <summary>Spins and waits until the table takes bets again; returns what the spin paid minus what it staked.</summary>
-    private static long SpinAndSettle(TableHost t)
+    private static long SpinAndSettle(TableHost t) => SpinAndSettle(t, out _);
+
+    private static long SpinAndSettle(TableHost t, out bool settled)
     {
+        settled = false;
         var stakes = t.TotalBet.TotalBetInGame;
         var chips = t.ChipsOnLayout().Select(c => (c.ValueOfChip, Areas: TableHost.AreaNames(c))).ToList();
         t.Tap("SpinButton");
@@ -42,6 +45,7 @@ public sealed class ChipConservationTests
         }
 
         Assert.True(t.Host.RunUntil(() => t.Spin.SpinButtonClickable && t.Rack.SpawnChipAllowed, 40));
+        settled = stakes > 0;
         var result = t.Spin.RandomNumber;
         return chips.Sum(c => RouletteRules.ChipReturn(c.ValueOfChip, c.Areas, result)) - stakes;
     }
@@ -60,6 +64,8 @@ public sealed class ChipConservationTests
         BuyIn(t, random.Next(2) == 0 ? "RebuyMAXButton" : "RebuyPlusButton");
         var net = 0L;
         var log = new List<string>();
+        var settledSpins = 0;
+        var mostOnLayout = 0L;
 
         for (var step = 0; step < 60; step++)
         {
@@ -100,7 +106,8 @@ public sealed class ChipConservationTests
 
                 case 4 or 5:
                     log.Add("spin");
-                    net += SpinAndSettle(t);
+                    net += SpinAndSettle(t, out var settled);
+                    settledSpins += settled ? 1 : 0;
                     break;
 
                 case 6:
@@ -129,7 +136,12 @@ public sealed class ChipConservationTests
             Assert.True(StartWallet == Held(t) - net, $"after {string.Join(", ", log)}: held {Held(t)}, net {net}");
             Assert.True(t.Save.ChipsInGame >= 0);
             Assert.Equal(t.TotalBet.ChipsAtTable + t.TotalBet.TotalBetInGame, t.Save.SeatedChips);
+            mostOnLayout = Math.Max(mostOnLayout, t.TotalBet.TotalBetInGame);
         }
+
+        // The sequence really played: bets lay on the layout and spins settled them.
+        Assert.True(mostOnLayout > 0);
+        Assert.True(settledSpins > 0);
     }
 
     private static Vector2 SplitPoint(TableHost t, Random random)
