@@ -12,13 +12,13 @@ public sealed class FireworkParticles : Component
     /// <summary>Lets the pop-up arrive before the first burst goes off.</summary>
     public float StartDelay = 0.5f;
     public int Bursts = 4;
-    public int SparksPerBurst = 22;
+    public int SparksPerBurst = 28;
     public float BurstInterval = 0.25f;
     public float Lifetime = 0.9f;
-    public float Reach = 260f;
+    public float Reach = 300f;
 
     /// <summary>Where the bursts go off, relative to this object's centre.</summary>
-    public List<Vector2> BurstCentres = [new(-330, 110), new(340, 150), new(-120, 250), new(180, 260)];
+    public List<Vector2> BurstCentres = [new(-560, 90), new(560, 130), new(-280, 300), new(300, 290)];
 
     private static readonly Color[] Palette =
     [
@@ -54,7 +54,7 @@ public sealed class FireworkParticles : Component
         {
             var angle = _random.Range(0f, MathF.Tau);
             var distance = Reach * _random.Range(0.45f, 1f);
-            var size = _random.Range(14f, 30f);
+            var size = _random.Range(18f, 42f);
             var spark = UiKit.Image(GameObject, "Spark", "glow", Palette[_random.Range(0, Palette.Length)], centre.X, centre.Y, size, size);
             spark.RaycastTarget = false;
             var end = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance + new Vector2(0, -40);

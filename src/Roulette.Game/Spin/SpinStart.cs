@@ -9,6 +9,7 @@ public sealed partial class Spin
     public const float SlideSeconds = 0.4f;
     public const float TableSlideSeconds = 0.6f;
     public const float TableAsideX = 1600f;
+    public const float WheelShowSeconds = 0.3f;
     public const float BallLaunchAngle = -60f;
     public static readonly Vector2 BallLaunchPosition = new(390, 0);
 
@@ -137,6 +138,12 @@ public sealed partial class Spin
 
     private void SlideTable(float x, Action onArrived)
     {
+        var aside = x != 0f;
+        if (Roulette?.GetComponent<CanvasGroup>() is { } wheelView)
+        {
+            wheelView.Fade(aside ? 1f : 0f, aside ? WheelShowSeconds : TableSlideSeconds);
+        }
+
         TableBackground?.Rect.MoveAnchoredX(x, TableSlideSeconds, Ease.OutQuad);
         if (Game != null)
         {

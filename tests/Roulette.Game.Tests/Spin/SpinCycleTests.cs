@@ -52,8 +52,10 @@ public sealed class SpinCycleTests
         using var table = new TableHost(new TableSeat());
         table.Seat(5_000);
         table.Bet(4, "Red");
-        table.PressSpin(17);
         var spin = table.Spin;
+        var wheelView = spin.Roulette!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, wheelView.Alpha);
+        table.PressSpin(17);
         Assert.False(spin.SpinButtonClickable);
         Assert.Equal(17, spin.RandomNumber);
         Assert.True(table.World.Tweens.IsTweening(Spin.RouletteTweenId));
@@ -63,6 +65,7 @@ public sealed class SpinCycleTests
 
         table.Run(Spin.TableSlideSeconds + 0.05);
         Assert.Equal(Spin.TableAsideX, spin.Game!.Rect.AnchoredX);
+        Assert.Equal(1f, wheelView.Alpha);
         Assert.Equal(300, spin.BackButton!.Rect.AnchoredY);
         Assert.Equal(-300, spin.ChipScrollrect!.Rect.AnchoredY);
 

@@ -35,6 +35,11 @@ public static class WheelBuilder
         var roulette = UiKit.Node(main, "Roulette", 0, 0, WheelSize, WheelSize);
         roulette.Rect.UniformScale = BallOrbit.WheelScale(world.Screen.Width, world.Screen.Height);
 
+        // The layout is see-through in places: the wheel shows only while the table is slid aside.
+        var fade = roulette.AddComponent<CanvasGroup>();
+        fade.Alpha = 0f;
+        fade.BlocksRaycasts = false;
+
         var shadow = UiKit.Image(roulette, "RouletteShadow", "glow", Color.Black.WithAlpha(170), 0, -18, WheelSize * 1.16f, WheelSize * 1.16f);
         shadow.RaycastTarget = false;
         spin.RouletteTopEu = Wheel(roulette, "RouletteTopEu", "wheel_eu", WheelOrder.European);
