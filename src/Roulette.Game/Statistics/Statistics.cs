@@ -86,6 +86,7 @@ public sealed partial class Statistics : Component
             _rack?.ChipSelectUnselect(false);
         }
 
+        StopSlides();
         StatisticsContainer?.Parent?.SetAsLastSibling();
         _profileFront.Bring(Profile, StatisticsContainer?.Parent);
         if (StatisticsBackground is { } backdrop)
@@ -112,6 +113,7 @@ public sealed partial class Statistics : Component
 
         Open = false;
         SoundManager.Instance?.Click();
+        StopSlides();
         BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         NameWindowStatistics?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         if (StatisticsContainer == null)
@@ -150,6 +152,18 @@ public sealed partial class Statistics : Component
         if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
         {
             _rack?.ChipSelectUnselect(true);
+        }
+    }
+
+    // A panel opened again while it was still closing (or the other way round) must not finish the old slides.
+    private void StopSlides()
+    {
+        foreach (var go in new[] { StatisticsBackground?.GameObject, StatisticsContainer, BackButton, NameWindowStatistics })
+        {
+            if (go != null)
+            {
+                World.Tweens.KillTarget(go);
+            }
         }
     }
 

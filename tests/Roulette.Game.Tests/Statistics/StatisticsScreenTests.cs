@@ -42,6 +42,29 @@ public sealed class StatisticsScreenTests
     }
 
     [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void OpeningAgainWhileThePanelIsStillLeavingShowsItForGood(double afterClosing)
+    {
+        using var lobby = new StatisticsLobby();
+        var panel = lobby.Open();
+        panel.BackBtnStatistic();
+        lobby.Host.Run(afterClosing);
+
+        panel.OpenStatisticsButton();
+        lobby.Host.Run(1.5);
+
+        Assert.True(panel.Open);
+        Assert.Equal(0f, panel.StatisticsContainer!.Rect.AnchoredX, Tolerance);
+        Assert.Equal(1f, panel.StatisticsBackground!.Alpha, Tolerance);
+        Assert.True(panel.StatisticsBackground.RaycastTarget);
+        Assert.Equal(Statistics.ShownY, panel.BackButton!.Rect.AnchoredY, Tolerance);
+        var lobbyRoot = panel.Profile!.Parent!;
+        Assert.Same(panel.Profile, lobbyRoot.Children[^1]);
+        Assert.Same(panel.StatisticsContainer.Parent, lobbyRoot.Children[^2]);
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
