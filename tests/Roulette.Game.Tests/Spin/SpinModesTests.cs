@@ -1,0 +1,67 @@
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Game.Tests;
+
+public sealed class SpinModesTests
+{
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(4, 0)]
+    public void LostChipsFeedThePiggyOnlyAtASoloTable(int stakes, long piggyGain)
+    {
+        using var table = new TableHost(new TableSeat(Stakes: stakes, VipPoints: 200_000));
+        table.Seat(1_000);
+        table.Spin.SpinButtonClickable = true;
+        table.Bet(4, "Red");
+        Assert.Single(table.ChipsOnLayout());
+        var piggy = table.Save.Piggy;
+        table.SpinToEnd(17);
+        Assert.Equal(piggy + piggyGain, table.Save.Piggy);
+        Assert.Equal(900, table.TotalBet.ChipsAtTable);
+    }
+
+    [Fact]
+    public void ATournamentRoundSpinsAnEmptyLayoutWithoutAnAdvert()
+    {
+        using var table = new TableHost(new TableSeat(Stakes: 4, VipPoints: 200_000));
+        table.Seat(10_000);
+        table.Spin.SpinButtonClickable = true;
+        var spins = table.Save.AllSpinCount;
+        var adverts = AdsManager.Instance!.InterstitialRequests;
+        table.Spin.ResultOverride = () => 5;
+        table.Spin.SpinStartButton(false);
+        Assert.False(table.Spin.SpinButtonClickable);
+        Assert.Null(table.Banner);
+        Assert.True(table.RunUntilReady());
+        Assert.Equal(5, StatisticsGame.Instance!.Record.Numbers[^1]);
+        Assert.Equal(spins + 1, table.Save.AllSpinCount);
+        Assert.Equal(adverts, AdsManager.Instance.InterstitialRequests);
+    }
+
+    [Theory]
+    [InlineData(17, false)] // Red loses: the outcome is reported at once
+    [InlineData(3, true)] // Red wins: the outcome waits for the win pop-up to close
+    public void AStrategySpinReportsExactlyOneOutcomeOnceItsChipsStartToClear(int result, bool win)
+    {
+        using var table = new TableHost(new TableSeat());
+        table.Seat(5_000);
+        table.Bet(4, "Red");
+        var strategy = table.Get<StrategyGamePlay>();
+        strategy.WhereIsChipPlaced = [table.Spin.Red!];
+        var rackY = table.Spin.ChipScrollrect!.Rect.AnchoredY;
+        var before = strategy.ActualSpinOfCurrentStrategy;
+        table.Spin.ResultOverride = () => result;
+        table.Spin.SpinStartButton(true);
+        Assert.True(table.Spin.RouletteIsSpinByStrategy);
+        table.Run(1);
+        Assert.Equal(rackY, table.Spin.ChipScrollrect.Rect.AnchoredY); // the rack stays for a strategy
+        Assert.True(table.RunUntilSettled());
+        table.Frames(1);
+        Assert.Equal(win ? before : before + 1, strategy.ActualSpinOfCurrentStrategy);
+        Assert.True(table.RunUntilReady());
+        Assert.Equal(before + 1, strategy.ActualSpinOfCurrentStrategy);
+        Assert.True(strategy.SpinButtonStrategyClickable);
+        Assert.Equal(0, table.ChipCount());
+    }
+}
