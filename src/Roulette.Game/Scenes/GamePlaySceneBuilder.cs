@@ -27,6 +27,7 @@ public static class GamePlaySceneBuilder
         rail.RaycastTarget = false;
         var areas = TableLayoutBuilder.Build(tableBackground, american);
         var chipLayer = UiKit.Fill(tableBackground, "ChipLayer");
+        BuildHoverGhost(chipLayer, rack);
         TableLabelsBuilder.Build(game, totalBet);
         ChipRackBuilder.Build(main, rack);
 
@@ -52,6 +53,17 @@ public static class GamePlaySceneBuilder
         rack.Slot0US = areas.Slot0US;
         rack.Slot2 = areas.SlotsNumbers[2];
         totalBet.PopUpNotEnoughBalance = banner;
+    }
+
+    private static void BuildHoverGhost(GameObject chipLayer, ChipsScrollRect rack)
+    {
+        var ghost = UiKit.Image(chipLayer, "ChipHoverGhost", null, Color.White.WithAlpha(ChipHoverGhost.GhostAlpha), 0, 0,
+            ChipTemplate.DrawnSize, ChipTemplate.DrawnSize);
+        ghost.RaycastTarget = false;
+        ghost.GameObject.SetActive(false);
+        var follower = chipLayer.AddComponent<ChipHoverGhost>();
+        follower.Rack = rack;
+        follower.Ghost = ghost;
     }
 
     // The table's components sit side by side on one object and reach each other there.

@@ -160,6 +160,31 @@ public sealed class ChipPlacementTests
     }
 
     [Fact]
+    public void AFaintCopyOfTheSelectedChipFollowsTheMouseOverTheLayoutOnly()
+    {
+        using var table = new TableHost(new TableSeat());
+        table.Seat(1_000);
+        var ghost = table.World.FindObjectOfType<ChipHoverGhost>()!.Ghost!;
+        table.MovePointer(table.Area("17"));
+        table.Frames(1);
+        Assert.True(ghost.GameObject.ActiveSelf);
+        Assert.Equal(table.Area("17"), table.PointOf(ghost.GameObject));
+        Assert.Equal("chip_100", ghost.Sprite);
+        Assert.NotEqual(Tags.Chip, ghost.GameObject.Tag);
+        Assert.Null(ghost.GetComponent<BoxCollider2D>());
+
+        table.Press(table.Area("17"));
+        Assert.False(ghost.GameObject.ActiveSelf);
+        table.Release();
+        table.MovePointer(table.Area("17") + new Vector2(0, 300));
+        Assert.False(ghost.GameObject.ActiveSelf);
+        table.Rack.ChipSelectUnselect(false);
+        table.MovePointer(table.Area("Red"));
+        Assert.False(ghost.GameObject.ActiveSelf);
+        Assert.Single(table.ChipsOnLayout());
+    }
+
+    [Fact]
     public void TheLowTableTakesBetsUpTo10000()
     {
         using var table = new TableHost(new TableSeat(Stakes: 1));

@@ -162,7 +162,7 @@ public static class TableLayoutBuilder
     /// <summary>An outside area with its label: a localized key, or a plain text of numbers.</summary>
     private static (Slot, Label?) OutsideArea(GameObject table, string name, Vector2 position, Vector2 size, string? key, string? plain = null)
     {
-        var slot = Area(table, name, position, size, Theme.FeltDark.WithAlpha(150), LayoutGeometry.OutsideCollider(size));
+        var slot = Area(table, name, position, size, Theme.Felt, LayoutGeometry.OutsideCollider(size));
         if (key == null && plain == null)
         {
             return (slot, null);
@@ -203,12 +203,9 @@ public static class TableLayoutBuilder
 
     private static void Diamond(GameObject slot, Color colour)
     {
-        // a square turned by 45 degrees inside a squashed holder: a lozenge
-        var holder = UiKit.Node(slot, "Diamond", 0, 0, 52, 52);
-        holder.Rect.LocalScale = new Vector3(1.5f, 0.85f, 1);
-        holder.SetSiblingIndex(0);
-        var diamond = UiKit.Image(holder, "Shape", "rect", colour, 0, 0, 48, 48);
+        var diamond = UiKit.Image(slot, "Diamond", "round", colour, 0, 0, 50, 50);
         diamond.RaycastTarget = false;
         diamond.GameObject.Rect.RotationZ = 45;
+        diamond.GameObject.SetSiblingIndex(0);
     }
 }
