@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roulette.Engine;
 
 namespace Roulette.Game;
@@ -31,7 +32,7 @@ public sealed partial class Spin
         }
     }
 
-    private static void FlyAndVanish(Chip chip, GameObject? target)
+    private void FlyAndVanish(Chip chip, GameObject? target)
     {
         if (chip.IsDestroyed)
         {
@@ -39,14 +40,15 @@ public sealed partial class Spin
         }
 
         var go = chip.GameObject;
-        if (target == null)
-        {
-            Destroy(go);
-            return;
-        }
-
-        go.Rect.MoveTo(target.Rect, ChipFlySeconds, Ease.InBack).Then(() => Destroy(go));
+        var flight = target != null
+            ? go.Rect.MoveTo(target.Rect, ChipFlySeconds, Ease.InBack)
+            : go.Rect.Move(TopRightCorner(), ChipFlySeconds, Ease.InBack);
+        flight.Then(() => Destroy(go));
     }
+
+    // Where chips go when the table has no such target: off towards the top right.
+    private Vector2 TopRightCorner() =>
+        new Vector2(World.CanvasSize.X / 2 - 160, World.CanvasSize.Y / 2 - 60) / RectTransform.UnitsPerWorldUnit;
 
     private void CheckEndOfSpin()
     {

@@ -93,15 +93,7 @@ public sealed partial class Spin
             rack.ListOfOrderedChip.Clear();
         }
 
-        if (save != null)
-        {
-            if (GameEconomy.IsSolo(mode) && balance != null)
-            {
-                save.SeatedChips = Math.Max(0, balance.ChipsAtTable + balance.TotalBetInGame);
-            }
-
-            save.Save();
-        }
+        save?.Save();
 
         GetComponent<Shop>()?.SetPiggyText();
     }
