@@ -55,6 +55,8 @@ public sealed class BootFlowTests
         var name = first.Save.Name;
         first.Save.ChipsInGame = 7_777;
         first.Save.Save();
+        var seated = first.Save.SeatedChips;
+        Assert.Equal(5_000, seated);
         var numbers = File.ReadAllText(first.FilePath("Statistics.json"));
 
         var second = first.Restart().Boot();
@@ -62,7 +64,9 @@ public sealed class BootFlowTests
         Assert.False(second.Save.GDPRfirstSession);
         Assert.True(second.Save.GDPR);
         Assert.Equal(name, second.Save.Name);
-        Assert.Equal(7_777, second.Save.ChipsInGame);
+        // The first game's seated chips were never parked, so the next start hands them back.
+        Assert.Equal(7_777 + seated, second.Save.ChipsInGame);
+        Assert.Equal(0, second.Save.SeatedChips);
         Assert.Equal(numbers, File.ReadAllText(first.FilePath("Statistics.json")));
         Assert.Null(second.World.Find("GDPRContainer"));
         second.World.Shutdown();
