@@ -23,7 +23,7 @@ public sealed class ChipHoverGhost : Component
 
         var show = Rack is { SelectedChip: not null, ChipToSpawn: not null, SpawnedChip: null, SpawnChipAllowed: true, PlacementOpen: true }
                    && !World.Input.Held
-                   && OverLayout(World.Input.WorldPosition);
+                   && OverLayout(World.Input.CanvasPosition);
         if (show != Ghost.GameObject.ActiveSelf)
         {
             Ghost.GameObject.SetActive(show);
@@ -43,9 +43,7 @@ public sealed class ChipHoverGhost : Component
         }
     }
 
-    private bool OverLayout(Vector2 worldPoint)
-    {
-        var hit = World.Physics.OverlapPoint(worldPoint);
-        return hit != null && (hit.GameObject == Rack!.Table || hit.GetComponent<Slot>() != null);
-    }
+    // The layout's own collider, asked directly: a ray query every frame would sort the whole scene.
+    private bool OverLayout(Vector2 canvasPoint) =>
+        Rack!.Table?.GetComponent<BoxCollider2D>() is { IsLive: true } layout && layout.ContainsCanvasPoint(canvasPoint);
 }
