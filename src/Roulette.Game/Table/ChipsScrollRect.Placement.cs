@@ -31,6 +31,10 @@ public sealed partial class ChipsScrollRect
     private void SpawnChip()
     {
         var input = World.Input;
+        if (SpawnedChip is { IsDestroyed: true })
+        {
+            SpawnedChip = null;
+        }
         if (!PlacementOpen)
         {
             if (!GameEconomy.IsSolo(Mode) && !BetsClosed && SpawnedChip != null)
@@ -53,9 +57,9 @@ public sealed partial class ChipsScrollRect
             ApplyCombinationRule();
         }
 
-        if (input.ReleasedThisFrame && SpawnedChip != null)
+        if (input.ReleasedThisFrame && SpawnedChip?.GetComponent<Chip>() is { } chip)
         {
-            Release(SpawnedChip.GetComponent<Chip>()!);
+            Release(chip);
         }
     }
 
