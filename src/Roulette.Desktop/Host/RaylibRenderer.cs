@@ -47,7 +47,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         }
 
         var (dest, origin, rotation) = Place(ctx.World, local);
-        var name = image.Sprite;
+        var name = Alias(image.Sprite);
         if (name == null || name == "rect")
         {
             Raylib.DrawRectanglePro(dest, origin, rotation, tint);
@@ -132,6 +132,13 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, rotation, ToRl(tint));
         }
     }
+
+    /// <summary>Pictures the game names by role that are drawn with one of the live shapes.</summary>
+    private static string? Alias(string? name) => name switch
+    {
+        "layout_eu" or "layout_us" => "panel",
+        _ => name,
+    };
 
     public static string InlineSprite(string name) => name switch
     {

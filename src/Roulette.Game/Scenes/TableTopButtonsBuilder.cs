@@ -9,7 +9,7 @@ public static class TableTopButtonsBuilder
     {
         var buttons = manager.GetComponent<UiButtonsManager>() ?? manager.AddComponent<UiButtonsManager>();
         buttons.DialogParent = root;
-        var bar = UiKit.Node(root, "TopButtons", -200, -70, 400, 110, UiKit.TopRight);
+        var bar = UiKit.Node(root, "TopButtons", -270, -70, 480, 110, UiKit.TopRight);
         UiKit.IconButton(bar, "InfoButton", "icon_info", -60, 0, 96, buttons.InfoGamePlayButton);
         var settings = SettingsPanelBuilder.Build(root);
         UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton);

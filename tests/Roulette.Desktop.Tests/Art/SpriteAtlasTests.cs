@@ -99,7 +99,7 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
         {
             { "wheel_eu", 1024, 1024 }, { "wheel_us", 1024, 1024 }, { "ball", 64, 64 },
             { "flag_en", 128, 80 }, { "flag_sk", 128, 80 },
-            { "felt", 1920, 1080 }, { "felt_lobby", 1920, 1080 },
+            { "felt", 1280, 720 }, { "felt_lobby", 1280, 720 },
             { "glow", 256, 256 }, { "ring", 256, 256 }, { "arrow", 128, 128 }, { "shine", 256, 256 }, { "logo", 512, 512 },
         };
         foreach (var chip in ChipNames) data.Add(chip, 128, 128);
