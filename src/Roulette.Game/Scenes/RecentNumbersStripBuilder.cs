@@ -8,11 +8,11 @@ namespace Roulette.Game;
 /// </summary>
 public static class RecentNumbersStripBuilder
 {
-    public const float CentreX = 175f;
+    public const float CentreX = 140f;
     public const float CentreY = -80f;
 
     /// <summary>Eight tiles of 90 a hundred apart would not fit between the profile and the top buttons.</summary>
-    public const float Scale = 0.82f;
+    public const float Scale = 0.78f;
 
     // The strip sits under the table's top controls and in front of the table, behind pop-ups and panels.
     private static readonly string[] InFrontOfStrip =
