@@ -7,7 +7,9 @@ namespace Roulette.Game;
 /// </summary>
 public static class TableChipsGuard
 {
-    /// <summary>Records what a solo table holds now and saves.</summary>
+    private static int held;
+
+    /// <summary>Records what a solo table holds now and saves (unless a <see cref="Hold"/> is open).</summary>
     public static void Record(SaveSystem save, long seated)
     {
         seated = Math.Max(0, seated);
@@ -17,8 +19,17 @@ public static class TableChipsGuard
         }
 
         save.SeatedChips = seated;
-        save.Save();
+        if (held == 0)
+        {
+            save.Save();
+        }
     }
+
+    /// <summary>
+    /// For a change made of several steps (a settlement): the steps only note the seated chips, and the caller's
+    /// save at the end writes them together with everything else, so no half-done state reaches the disk.
+    /// </summary>
+    public static IDisposable Hold() => new HoldScope();
 
     /// <summary>At start-up: chips still recorded as seated never made it back to the wallet; return them.</summary>
     public static void ReturnSeatedChips(SaveSystem save)
@@ -31,5 +42,21 @@ public static class TableChipsGuard
         save.ChipsInGame += save.SeatedChips;
         save.SeatedChips = 0;
         save.Save();
+    }
+
+    private sealed class HoldScope : IDisposable
+    {
+        private bool _open = true;
+
+        public HoldScope() => held++;
+
+        public void Dispose()
+        {
+            if (_open)
+            {
+                _open = false;
+                held--;
+            }
+        }
     }
 }

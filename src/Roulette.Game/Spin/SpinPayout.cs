@@ -63,10 +63,15 @@ public sealed partial class Spin
 
         if (balance != null)
         {
-            balance.TotalBetInGame = 0;
-            balance.SetValueTotalBet();
-            balance.ChipsAtTable += win;
-            balance.SetChipsAtTable();
+            // The stake leaves the layout and the return arrives in one saved step below.
+            using (TableChipsGuard.Hold())
+            {
+                balance.TotalBetInGame = 0;
+                balance.SetValueTotalBet();
+                balance.ChipsAtTable += win;
+                balance.SetChipsAtTable();
+            }
+
             balance.CheckIfAutoRebuyOn();
         }
 

@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Reflection;
+using BenchmarkDotNet.Attributes;
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Bench;
+
+/// <summary>
+/// The table under load: one frame with 300 chips on the layout while another is dragged over it (trigger contacts
+/// included), and the settlement of a spin with 300 chips (saving included).
+/// </summary>
+[MemoryDiagnoser]
+public class TableBenchmarks
+{
+    private const int ChipCount = 300;
+    private static readonly MethodInfo PayOutWin =
+        typeof(Spin).GetMethod("PayOutWin", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private HeadlessHost _host = null!;
+    private string _folder = "";
+    private ChipsScrollRect _rack = null!;
+    private TotalBet _total = null!;
+    private Spin _spin = null!;
+    private Vector2 _a;
+    private Vector2 _b;
+    private int _frame;
+
+    [GlobalSetup(Target = nameof(FrameWhileDragging))]
+    public void SetupFrame()
+    {
+        Boot();
+        LayChips();
+        _rack.ChipButton2(0);
+        _a = Centre("17");
+        _b = Centre("20");
+        _host.Press(_a);
+        _host.MovePointer(_b);
+    }
+
+    [GlobalSetup(Target = nameof(SettleSpin))]
+    public void SetupSettle() => Boot();
+
+    [IterationSetup(Target = nameof(SettleSpin))]
+    public void LayForSettlement() => LayChips();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.World.Shutdown();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void FrameWhileDragging()
+    {
+        _host.World.Input.SetCanvasPosition(++_frame % 2 == 0 ? _a : _b);
+        _host.Step();
+    }
+
+    [Benchmark]
+    public void SettleSpin()
+    {
+        _spin.RandomNumber = 17;
+        PayOutWin.Invoke(_spin, null);
+    }
+
+    private void Boot()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "roulette-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new HeadlessHost();
+        GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));
+        _host.World.LoadSceneNow(SceneNames.LoadingScreen);
+        var save = SaveSystem.Instance!;
+        save.GDPR = true;
+        save.SoloPlayStakes = 3;
+        save.ChipsInGame = 100_000_000;
+        save.Save();
+        _host.World.LoadSceneNow(SceneNames.GamePlay);
+        _host.Run(0.5);
+        _host.World.Find("PopUpRebuy")?.SetActive(false);
+        var manager = _host.World.FindWithTag(Tags.GamePlayManager)!;
+        _rack = manager.GetComponent<ChipsScrollRect>()!;
+        _total = manager.GetComponent<TotalBet>()!;
+        _spin = manager.GetComponent<Spin>()!;
+        _total.ChipsAtTable = 10_000_000;
+        _total.SetChipsAtTable();
+    }
+
+    // 300 chips spread over the numbers, as a busy player would leave them.
+    private void LayChips()
+    {
+        foreach (var chip in _rack.ListOfOrderedChip)
+        {
+            Component.Destroy(chip.GameObject);
+        }
+
+        _rack.ListOfOrderedChip.Clear();
+        _host.Step();
+        var slots = _host.World.FindObjectsOfType<Slot>();
+        for (var i = 0; i < ChipCount; i++)
+        {
+            var slot = slots[i % slots.Count];
+            var chip = _rack.CreateChipOfValue(5, "Chip");
+            chip.SlotsWhereIsChipPlaced = [slot];
+            chip.Rect.CanvasPosition = slot.Rect.CanvasPosition + new Vector2(1.5f * (i / slots.Count), 3f * (i / slots.Count));
+            if (chip.GetComponent<BoxCollider2D>() is { } collider)
+            {
+                collider.Enabled = false;
+            }
+
+            _rack.ListOfOrderedChip.Add(chip);
+            _total.TotalBetInGame += 5;
+            _total.ChipsAtTable -= 5;
+        }
+    }
+
+    private Vector2 Centre(string name) => HeadlessHost.Center(_host.World.Find(name)!);
+}
