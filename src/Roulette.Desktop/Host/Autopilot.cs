@@ -8,7 +8,7 @@ namespace Roulette.Desktop;
 /// <summary>
 /// Drives the real window from a script, for the window tests: one command a line.
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape
-///   move OBJECT | shot FILE.png | quit
+///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | move OBJECT | shot FILE.png | quit
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -87,6 +87,16 @@ public sealed class Autopilot
                         Plan(p, false, 3);
                         Plan(p, true, 3);
                         Plan(p, false, 3);
+                    }
+
+                    break;
+                case "clickrel":
+                    if (Locate(world, parts[1]) is { } at)
+                    {
+                        var p2 = at + new Vector2(float.Parse(parts[2], CultureInfo.InvariantCulture), float.Parse(parts[3], CultureInfo.InvariantCulture));
+                        Plan(p2, false, 2);
+                        Plan(p2, true, 3);
+                        Plan(p2, false, 2);
                     }
 
                     break;

@@ -20,7 +20,7 @@ public sealed class DesktopHost
     public int Run(Stopwatch sinceStart)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1600, 900, "Tarvesh Roulette");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -46,7 +46,7 @@ public sealed class DesktopHost
         var warm = new Queue<string>(["felt_lobby", "felt", "wheel_eu", "wheel_us", "ball", "ring", "arrow",
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
-        var fpsSamples = new List<int>();
+        var fpsSamples = new List<int>(); // frame times in microseconds
         while (!world.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -92,7 +92,7 @@ public sealed class DesktopHost
 
             if (fpsLog != null)
             {
-                fpsSamples.Add(Raylib.GetFPS());
+                fpsSamples.Add((int)MathF.Round(Raylib.GetFrameTime() * 1000_000));
             }
 
             _autopilot?.AfterFrame(world, Raylib.GetTime());
