@@ -54,19 +54,23 @@ public sealed partial class Statistics
             : StatisticsBars.ThreePart(r.FirstThird, r.SecondThird, r.ThirdThird);
 
         DrawBar(colour, BarFillRed, BarFillBlack, BarFillGreen, BlackText, GreenText);
+        FitLabels(colour.Label2X, colour.Label3X, RedText, BlackText);
         SetText(RedText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Red"), colour.Share1));
         SetText(BlackText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Black"), colour.Share2));
         SetText(GreenText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Green"), colour.Share3));
 
         DrawBar(parity, BarFillEven, BarFillOdd, OddText);
+        FitLabels(parity.Label2X, null, EvenText, null);
         SetText(EvenText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Even"), parity.Share1));
         SetText(OddText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Odd"), parity.Share2));
 
         DrawBar(halves, BarFillFirstHalf, BarFillSecondHalf, SecondHalfText);
+        FitLabels(halves.Label2X, null, FirstHalfText, null);
         SetText(FirstHalfText, StatisticsBars.FirstHalfLabel(halves.Share1));
         SetText(SecondHalfText, StatisticsBars.SecondHalfLabel(halves.Share2));
 
         DrawBar(dozens, BarFirstThird, BarSecondThird, BarThirdThird, SecondThirdText, ThirdThirdText);
+        FitLabels(dozens.Label2X, dozens.Label3X, FirstThirdText, SecondThirdText);
         SetText(FirstThirdText, StatisticsBars.FirstThirdLabel(dozens.Share1));
         SetText(SecondThirdText, StatisticsBars.SecondThirdLabel(dozens.Share2));
         SetText(ThirdThirdText, StatisticsBars.ThirdThirdLabel(dozens.Share3));
@@ -139,6 +143,28 @@ public sealed partial class Statistics
         World.Tweens.KillTarget(segment.GameObject);
         rect.SizeTo(new Vector2(width, rect.SizeDelta.Y), SlideSeconds);
         rect.MoveAnchoredX(x, SlideSeconds);
+    }
+
+    // A label may use the room up to the next label; a long text shrinks there instead of running into it.
+    private static void FitLabels(float label2X, float? label3X, Label? first, Label? second)
+    {
+        Fit(first, label2X - 6);
+        if (label3X is { } x3)
+        {
+            Fit(second, x3 - label2X - 6);
+        }
+    }
+
+    private static void Fit(Label? label, float width)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        label.Rect.SizeDelta = label.Rect.SizeDelta with { X = MathF.Max(40, width) };
+        label.WordWrap = false;
+        label.MinFontSize = MathF.Min(label.FontSize, 12);
     }
 
     private void LabelAt(Label? label, float x)

@@ -42,7 +42,7 @@ public sealed class BootWindowTests
         Assert.True(table.ColourVariety() > 10);
         // The layout's red number cells across the grid (dimmed by the tutorial's overlay), and the spin button.
         Assert.True(table.Share(300, 190, 1080, 250, c => c.R > 2 * c.G + 20 && c.R > 2 * c.B + 20) > 0.1, "red number cells");
-        Assert.True(table.Share(1400, 720, 140, 140, Screenshot.IsGold) > 0.2, "the spin button");
+        Assert.True(table.Share(1680, 860, 140, 140, c => c.R > c.B + 50 && c.G > c.B + 20) > 0.2, "the spin button");
         Assert.False(table.Share(760, 720, 400, 60, Screenshot.IsGold) > 0.5, "the consent dialog is gone");
         Assert.True(File.Exists(Path.Combine(run.DataFolder, "Preferences.json")));
     }

@@ -13,6 +13,13 @@ public sealed class ShellWindowTests
         {
             s.Language = language;
             s.ChipsInGame = 50;
+            s.SoloPlayStakes = 1;
+            // Some history, so the statistics screen has figures, bars and hot numbers to show.
+            var record = Roulette.Game.StatisticsGame.Instance!;
+            foreach (var (number, win) in new[] { (17, 3_600L), (17, 0L), (3, 200L), (0, 0L), (17, 900L), (24, 0L), (3, 0L) })
+            {
+                record.AddToStatistics(number, win, 100);
+            }
         });
         run.Run("""
             waitfor LowStakesBtn 15
@@ -55,5 +62,9 @@ public sealed class ShellWindowTests
 
         using var statistics = new Screenshot(run.Shot("statistics.png"));
         Assert.True(statistics.ColourVariety() > 15, "the statistics screen looks blank");
+        // The colour bar of two reds, four blacks and a zero in seven: red, then a longer black, then green.
+        Assert.True(statistics.Share(180, 370, 110, 14, c => c.R > 150 && c.G < 80) > 0.8, "the red segment");
+        Assert.True(statistics.Share(340, 370, 240, 14, c => c.R < 70 && c.G < 70 && c.B < 70) > 0.8, "the black segment");
+        Assert.True(statistics.Share(625, 370, 60, 14, c => c.G > c.R + 60) > 0.8, "the green segment");
     }
 }
