@@ -10,7 +10,7 @@ public sealed class Slot : Component
 {
     public const byte LitAlpha = 150;
 
-    /// <summary>How much wider a dozen's collider gets on screens wider than <see cref="CanvasMatchByAspect.WideAspect"/>.</summary>
+    /// <summary>How much wider a dozen's collider gets on screens wider than <see cref="CanvasMatchByRatio.WideAspect"/>.</summary>
     public const float WideScreenDozenWidening = 60f;
 
     public bool CantBeCombinate;
@@ -44,7 +44,7 @@ public sealed class Slot : Component
     protected override void Awake()
     {
         Collider ??= GetComponent<BoxCollider2D>();
-        if (StTwelve && Collider != null && World.Screen.Aspect > CanvasMatchByAspect.WideAspect)
+        if (StTwelve && Collider != null && World.Screen.Aspect > CanvasMatchByRatio.WideAspect)
         {
             Collider.Size += new System.Numerics.Vector2(WideScreenDozenWidening, 0);
         }

@@ -20,7 +20,7 @@ public sealed class LayoutAdapterTests
     {
         _host.World.Screen.Set(width, height);
 
-        var adapter = _host.World.CreateObject("Canvas").AddComponent<CanvasMatchByAspect>();
+        var adapter = _host.World.CreateObject("Canvas").AddComponent<CanvasMatchByRatio>();
 
         Assert.Equal(match, adapter.MatchWidthOrHeight);
         Assert.Equal(canvasWidth, _host.World.CanvasSize.X, 2);
@@ -32,9 +32,9 @@ public sealed class LayoutAdapterTests
     {
         var screen = new Vector2(2400, 1000);
 
-        var half = CanvasMatchByAspect.CanvasSizeFor(screen, 0.5f);
+        var half = CanvasMatchByRatio.CanvasSizeFor(screen, 0.5f);
 
-        Assert.InRange(half.X, CanvasMatchByAspect.CanvasSizeFor(screen, 0f).X + 1, CanvasMatchByAspect.CanvasSizeFor(screen, 1f).X - 1);
+        Assert.InRange(half.X, CanvasMatchByRatio.CanvasSizeFor(screen, 0f).X + 1, CanvasMatchByRatio.CanvasSizeFor(screen, 1f).X - 1);
         Assert.Equal(screen.X / screen.Y, half.X / half.Y, 3);
     }
 

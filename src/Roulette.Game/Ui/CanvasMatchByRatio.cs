@@ -7,7 +7,7 @@ namespace Roulette.Game;
 /// Chooses how the canvas follows the screen: wide screens keep the reference height (the sides grow),
 /// others keep the reference width (the top and bottom grow).
 /// </summary>
-public sealed class CanvasMatchByAspect : Component
+public sealed class CanvasMatchByRatio : Component
 {
     public const float WideAspect = 1.8f;
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
