@@ -11,14 +11,7 @@ public sealed class ChipSafetyWindowTests
 {
     private const long Wallet = 20_000;
 
-    private const string Play = """
-        waitfor LowStakesBtn 20
-        wait 0.3
-        click LowStakesBtn
-        waitfor RebuyClaimButton 10
-        wait 0.8
-        click RebuyClaimButton
-        wait 0.8
+    private const string Play = Scripts.SitAtLowTable + """
         click ChipSlot4
         click 17
         click Red

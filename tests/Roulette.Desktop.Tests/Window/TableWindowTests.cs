@@ -9,14 +9,7 @@ public sealed class TableWindowTests
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = 20_000; s.SoloPlayStakes = 1; s.Language = 0; });
         // Red, Black and zero cover every result, so the round always pays.
-        run.Run("""
-            waitfor LowStakesBtn 20
-            wait 0.3
-            click LowStakesBtn
-            waitfor RebuyClaimButton 10
-            wait 0.8
-            click RebuyClaimButton
-            wait 0.8
+        run.Run(Scripts.SitAtLowTable + """
             click ChipSlot4
             drag 20 Red
             drag 8 Black
