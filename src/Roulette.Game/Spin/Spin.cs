@@ -211,9 +211,29 @@ public sealed partial class Spin : Component
             return;
         }
 
+        // The key reaches the button only where a click could: not through a dialog, a panel or an overlay.
+        var hit = World.Events.RaycastAt(button.Rect.LocalToWorld(button.Rect.LocalRect.Center));
+        if (hit == null || !IsSelfOrBelow(hit, button))
+        {
+            return;
+        }
+
         if (World.Keyboard.Consume(Key.Space))
         {
             SpinStartButton(false);
         }
+    }
+
+    private static bool IsSelfOrBelow(GameObject hit, GameObject button)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o == button)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

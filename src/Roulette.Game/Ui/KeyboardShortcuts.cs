@@ -59,6 +59,12 @@ public sealed class KeyboardShortcuts : Component
 
         if (World.FindWithTag(Tags.GamePlayManager) is { } table)
         {
+            if (table.GetComponent<PopUpRebuyChips>() is { IsOpen: true } buyIn)
+            {
+                buyIn.PopUpCancelButton();
+                return;
+            }
+
             table.GetComponent<UiButtonsManager>()?.ReturnToMenuButton();
             return;
         }

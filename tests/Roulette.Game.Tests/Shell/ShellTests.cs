@@ -167,6 +167,28 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void EscapeAtTheTableCancelsTheBuyInAndOtherwiseAsksToLeave()
+    {
+        using var game = Lobby(s => { s.SoloPlayStakes = 1; s.ChipsInGame = 9_000; });
+        game.World.LoadSceneNow(SceneNames.GamePlay);
+        game.Host.Run(1);
+        var manager = game.World.FindWithTag(Tags.GamePlayManager)!;
+        Assert.True(manager.GetComponent<PopUpRebuyChips>()!.IsOpen);
+        game.World.Keyboard.Press(Key.Escape);
+        game.Host.Run(0.2);
+        Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
+        Assert.Equal(9_000, game.Save.ChipsInGame);
+
+        game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(1);
+        game.Host.Run(1);
+        game.Host.Tap(game.Host.Require("RebuyClaimButton"));
+        game.Host.Run(1);
+        game.World.Keyboard.Press(Key.Escape);
+        game.Host.Run(1);
+        Assert.True(PopUp.FrontMost(game.World) is { IsYesNo: true });
+    }
+
+    [Fact]
     public void EscapeClosesTheFrontMostPanelAndEnterConfirmsTheDialog()
     {
         using var game = Lobby();

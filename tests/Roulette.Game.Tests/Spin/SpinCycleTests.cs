@@ -254,6 +254,26 @@ public sealed class SpinCycleTests
     }
 
     [Fact]
+    public void TheSpaceKeyDoesNotSpinBehindAnOpenPanel()
+    {
+        using var table = new TableHost(new TableSeat());
+        table.Seat(5_000);
+        table.Bet(4, "Red");
+        var settings = table.World.FindObjectOfType<Setting>()!;
+        settings.SettingsButton();
+        table.Run(0.6);
+        table.World.Keyboard.Press(Key.Space);
+        table.Frames(1);
+        Assert.True(table.Spin.SpinButtonClickable);
+
+        settings.SettingsExitButton();
+        table.Run(1);
+        table.World.Keyboard.Press(Key.Space);
+        table.Frames(1);
+        Assert.False(table.Spin.SpinButtonClickable);
+    }
+
+    [Fact]
     public void WinningAreasLightThenGoDarkBeforeTheChipsAreSettled()
     {
         using var table = new TableHost(new TableSeat());
