@@ -30,5 +30,6 @@ public static class LoadingSceneBuilder
         var loading = manager.AddComponent<LoadingScreen>();
         loading.LoadingBar = fill;
         ConsentDialog.Build(manager);
+        root.AddComponent<KeyboardShortcuts>();
     }
 }

@@ -72,6 +72,18 @@ public sealed class BootFlowTests
         second.World.Shutdown();
     }
 
+    [Fact]
+    public void EnterAgreesToTheConsentOnceItIsShown()
+    {
+        using var game = new GameHost();
+        game.Boot();
+        game.Host.Run(0.6);
+        game.World.Keyboard.Press(Key.Enter);
+        game.Host.Run(1.2);
+        Assert.Equal(SceneNames.GamePlay, game.World.ActiveScene);
+        Assert.True(game.Save.GDPR);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
