@@ -14,6 +14,12 @@ public sealed class KeyboardShortcuts : Component
     protected override void Update()
     {
         var keys = World.Keyboard;
+        if (!keys.WasPressed(Key.Escape) && !keys.WasPressed(Key.Enter))
+        {
+            return;
+        }
+
+        // A name being typed keeps its keys.
         if (World.FindObjectsOfType<TextInput>().Any(t => t.Focused))
         {
             return;
