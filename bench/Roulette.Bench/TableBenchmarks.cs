@@ -26,6 +26,10 @@ public class TableBenchmarks
     private Vector2 _b;
     private int _frame;
 
+    /// <summary>With the flush off, the settlement's figure shows what is left besides the two durable file replaces.</summary>
+    [Params(true, false)]
+    public bool FlushToDisk { get; set; }
+
     [GlobalSetup(Target = nameof(FrameWhileDragging))]
     public void SetupFrame()
     {
@@ -67,6 +71,7 @@ public class TableBenchmarks
 
     private void Boot()
     {
+        AtomicFile.FlushToDisk = FlushToDisk;
         _folder = Path.Combine(Path.GetTempPath(), "roulette-bench-" + Guid.NewGuid().ToString("N"));
         _host = new HeadlessHost();
         GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));

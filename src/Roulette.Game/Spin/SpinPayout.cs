@@ -21,10 +21,16 @@ public sealed partial class Spin
         long win = 0;
         long lost = 0;
         long staked = 0;
+        var areas = new List<string>(8);
         foreach (var chip in chips)
         {
             staked += chip.ValueOfChip;
-            var areas = chip.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name).ToList();
+            areas.Clear();
+            foreach (var slot in chip.SlotsWhereIsChipPlaced)
+            {
+                areas.Add(slot.GameObject.Name);
+            }
+
             if (RouletteRules.IsWinning(areas, RandomNumber))
             {
                 ListOfWiningChips.Add(chip);
