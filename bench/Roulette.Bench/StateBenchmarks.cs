@@ -35,8 +35,7 @@ public class StateBenchmarks
     public void SaveWholeState()
     {
         var save = SaveSystem.Instance!;
-        save.ChipsInGame++;
-        save.Save();
+        save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, 1, ChipReason.Reward);
     }
 
     [Benchmark]

@@ -79,7 +79,7 @@ public class TableBenchmarks
         var save = SaveSystem.Instance!;
         save.GDPR = true;
         save.SoloPlayStakes = 3;
-        save.ChipsInGame = 100_000_000;
+        save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, 100_000_000, ChipReason.Reward);
         save.Save();
         _host.World.LoadSceneNow(SceneNames.GamePlay);
         _host.Run(0.5);
@@ -88,7 +88,7 @@ public class TableBenchmarks
         _rack = manager.GetComponent<ChipsScrollRect>()!;
         _total = manager.GetComponent<TotalBet>()!;
         _spin = manager.GetComponent<Spin>()!;
-        _total.ChipsAtTable = 10_000_000;
+        save.Chips.Transfer(ChipAccount.Wallet, ChipAccount.Table, 10_000_000, ChipReason.BuyIn);
         _total.SetChipsAtTable();
     }
 
@@ -115,8 +115,7 @@ public class TableBenchmarks
             }
 
             _rack.ListOfOrderedChip.Add(chip);
-            _total.TotalBetInGame += 5;
-            _total.ChipsAtTable -= 5;
+            _total.Stake(5);
         }
     }
 

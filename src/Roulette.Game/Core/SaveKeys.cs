@@ -39,7 +39,7 @@ public static class SaveKeys
 {
     public static readonly IReadOnlyList<SaveKey> All =
     [
-        SaveKey.Long("ChipsInGame", s => s.ChipsInGame, (s, v) => s.ChipsInGame = v),
+        SaveKey.Long("ChipsInGame", s => s.SavedWallet, (s, v) => s.ReadSavedChips(v, null)),
         SaveKey.Int("VipPoints", s => s.VipPoints, (s, v) => s.VipPoints = v),
         SaveKey.Int("SoloPlayStakes", s => s.SoloPlayStakes, (s, v) => s.SoloPlayStakes = v),
         SaveKey.Bool("SoloPlayAutoBuy", s => s.SoloPlayAutoBuy, (s, v) => s.SoloPlayAutoBuy = v),
@@ -89,6 +89,6 @@ public static class SaveKeys
         SaveKey.Bool("MilClubFirstCollect", s => s.MilClubFirstCollect, (s, v) => s.MilClubFirstCollect = v),
         SaveKey.Int("WatchedAdCounterAdjust", s => s.WatchedAdCounterAdjust, (s, v) => s.WatchedAdCounterAdjust = v),
         SaveKey.Int("GameCounterAdjust", s => s.GameCounterAdjust, (s, v) => s.GameCounterAdjust = v),
-        SaveKey.Long("SeatedChips", s => s.SeatedChips, (s, v) => s.SeatedChips = v),
+        SaveKey.Long("SeatedChips", s => s.SeatedChips, (s, v) => s.ReadSavedChips(null, v)),
     ];
 }

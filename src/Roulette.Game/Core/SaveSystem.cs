@@ -3,16 +3,31 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Every value of the player's state that outlives the app, one typed preference entry per key.
-/// Parts change the public fields directly and call <see cref="Save"/> right after.
+/// Every value of the player's state that outlives the app, one typed preference entry per key. The fields are
+/// changed directly and <see cref="Save"/> is called right after; the chips are the exception: the wallet and
+/// the seated chips are owned by <see cref="Chips"/>, which writes them itself.
 /// </summary>
 public sealed class SaveSystem : PersistentManager<SaveSystem>
 {
     public const int PropertyCount = 14;
+    public const long StartWallet = 10_000;
 
-    public long ChipsInGame = 10_000;
+    /// <summary>The wallet, as the chip ledger holds it now.</summary>
+    public long ChipsInGame => Chips?.Wallet ?? _savedWallet;
+
+    /// <summary>Chips seated at a solo table (table balance plus layout) as the saved state records them.</summary>
+    public long SeatedChips => _savedSeated;
+
+    /// <summary>The one owner of the wallet and the table's chips; null until this manager has woken.</summary>
+    public ChipLedger? Chips { get; private set; }
+
+    // What the preference file holds for the two chip keys; written only through the ledger's saves.
+    private long _savedWallet = StartWallet;
+    private long _savedSeated;
     public int VipPoints;
     public int SoloPlayStakes;
+
+    public TableMode Mode => new(SoloPlayStakes);
     public bool SoloPlayAutoBuy;
     public string Name = "";
     public int Avatar = 1;
@@ -62,9 +77,6 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public int WatchedAdCounterAdjust;
     public int GameCounterAdjust;
 
-    /// <summary>Chips seated at a solo table (table balance plus layout) at the last change; see <see cref="TableChipsGuard"/>.</summary>
-    public long SeatedChips;
-
     // Not saved: reset at every start.
     public bool FirstPlaySkipRebuy;
     public int winRate;
@@ -80,8 +92,31 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         Load();
-        TableChipsGuard.ReturnSeatedChips(this);
+        Chips = new ChipLedger(_savedWallet, _savedSeated, PersistChips);
+        World.Services.Set(Chips);
+        Chips.RecoverSeated();
     }
+
+    private void PersistChips(long wallet, long seated)
+    {
+        _savedWallet = wallet;
+        _savedSeated = seated;
+        Save();
+    }
+
+    // The chip keys are read into the ledger once, when it is made; later reloads leave the ledger as it is.
+    internal void ReadSavedChips(long? wallet, long? seated)
+    {
+        if (Chips != null)
+        {
+            return;
+        }
+
+        _savedWallet = wallet ?? _savedWallet;
+        _savedSeated = seated ?? _savedSeated;
+    }
+
+    internal long SavedWallet => _savedWallet;
 
     /// <summary>Reads the preference file into the fields, or creates a new player's state on a first run.</summary>
     public void Load()
@@ -147,8 +182,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
 
     public void RandChipsInGame()
     {
-        ChipsInGame += 1_000_000;
-        Save();
+        Chips?.Transfer(ChipAccount.House, ChipAccount.Wallet, 1_000_000, ChipReason.Reward);
         World.FindWithTag(Tags.MenuManager)?.GetComponent<Profile>()?.SetProfileTextChipInGame();
     }
 }

@@ -29,17 +29,22 @@ public sealed class StatisticsGame : Component
 
     public List<int> Numbers => Record.Numbers;
 
+    private IDisposable? _settled;
+
     protected override void Awake()
     {
         World.DontDestroyOnLoad(GameObject);
         if (instance == null || instance.IsDestroyed || instance.World != World)
         {
             instance = this;
+            _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Statistics, "statistics",
+                r => AddToStatistics(r.Mode.Value, r.Number, r.Won, r.Staked));
         }
     }
 
     protected override void OnDestroy()
     {
+        _settled?.Dispose();
         if (instance == this)
         {
             instance = null;
@@ -58,9 +63,12 @@ public sealed class StatisticsGame : Component
         return instance;
     }
 
-    public void AddToStatistics(int number, long winAmount, long totalBetInGame)
+    public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
+        AddToStatistics(SaveSystem.Instance?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
+
+    private void AddToStatistics(int mode, int number, long winAmount, long totalBetInGame)
     {
-        Record.AddToStatistics(SaveSystem.Instance?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
+        Record.AddToStatistics(mode, number, winAmount, totalBetInGame);
         Save();
     }
 

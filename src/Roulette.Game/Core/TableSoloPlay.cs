@@ -45,7 +45,7 @@ public sealed class TableSoloPlay : Component
         }
 
         World.Tweens.KillAll();
-        if (GameEconomy.IsTournament(stakes))
+        if (new TableMode(stakes).IsTournament)
         {
             Analytics.Instance?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
             SoundManager.Instance?.MusicStop();

@@ -7,7 +7,8 @@ public static class TableCard
 {
     public static Button Build(GameObject parent, string name, int mode, float x, float y, Action onClick)
     {
-        var tournament = GameEconomy.IsTournament(mode);
+        var table = new TableMode(mode);
+        var tournament = table.IsTournament;
         var tierIndex = (mode - 1) % 3;
         var accent = tierIndex switch
         {
@@ -25,11 +26,11 @@ public static class TableCard
         UiKit.Image(card.GameObject, "Icon", tournament ? "icon_trophy" : "icon_chip", tournament ? Theme.Gold : Color.White, -170, -10, 110, 110)
             .RaycastTarget = false;
 
-        var amount = tournament ? GameEconomy.TournamentBuy(mode) : GameEconomy.BuyInMin(mode) ?? 0;
+        var amount = tournament ? table.Fee : table.BuyInMin ?? 0;
         var amountLabel = UiKit.Text(card.GameObject, "Amount", "", 34, Theme.GoldLight, 60, 10, 320, 50, TextAlign.Left, bold: true);
         LocalizedLabel.On(amountLabel, tournament ? "Menu.Fee" : "Menu.Buyin",
             f => string.Format(System.Globalization.CultureInfo.InvariantCulture, f, Format.N0(amount) + " <sprite=\"chip\" name=\"chip\">"));
-        var vip = GameEconomy.MinVipPoints(mode) ?? 0;
+        var vip = table.MinVipPoints ?? 0;
         var vipLabel = UiKit.Text(card.GameObject, "Vip", "", 28, Theme.Muted, 60, -50, 320, 44, TextAlign.Left);
         LocalizedLabel.On(vipLabel, "Menu.VipNeeded", f => string.Format(System.Globalization.CultureInfo.InvariantCulture, f, Format.N0(vip)));
         vipLabel.GameObject.SetActive(vip > 0);

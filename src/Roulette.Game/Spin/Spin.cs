@@ -86,19 +86,13 @@ public sealed partial class Spin : Component
     /// <summary>Test seam: when set, gives the result in place of the draw (the first-play tutorial still wins). Null in the game.</summary>
     public Func<int>? ResultOverride { get; set; }
 
-    /// <summary>
-    /// Raised once per settled spin with the result, right before the statistics record is updated: the strip
-    /// of recent numbers adds its tile here (its <c>AddNumberToStatistic</c>).
-    /// </summary>
-    public event Action<int>? NumberSettled;
-
     /// <summary>Pockets of the wheel in play: 37 on the European table, 38 on the American.</summary>
     public int Segments => SegmentsOfRoullete;
 
     public bool IsAmerican => SegmentsOfRoullete == WheelOrder.American.Count;
 
     private SaveSystem? Save => SaveSystem.Instance;
-    private int Mode => Save?.SoloPlayStakes ?? 1;
+    private static TableMode Mode => TableMode.Current;
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private TotalBet? Balance => GetComponent<TotalBet>();
 
@@ -113,6 +107,17 @@ public sealed partial class Spin : Component
         ListOfLoseChips = [];
         ListOfSlotFromStrategy = [];
         CollectPockets();
+        SubscribeRoundSteps();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var subscription in _roundSteps)
+        {
+            subscription.Dispose();
+        }
+
+        _roundSteps.Clear();
     }
 
     protected override void Update()

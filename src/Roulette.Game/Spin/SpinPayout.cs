@@ -2,124 +2,204 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>Settlement of a spin: every chip's return, the piggy, the records, the balance and the reports.</summary>
+/// <summary>
+/// Settlement of a spin: every chip's return is decided once into a <see cref="RoundSettled"/>, published to the
+/// round feed, and everything the round changes reaches the disk in one save.
+/// </summary>
 public sealed partial class Spin
 {
     public const string PiggyPulseId = "piggyBtnAnim";
 
+    private readonly List<IDisposable> _roundSteps = [];
+
+    // A result is chosen and its chips are not settled yet.
+    private bool _roundOpen;
+
+    // The highlight has ended, so the outcome may show.
+    private bool _revealed;
+
+    // Settled early (the app went to the background mid-spin): the outcome shows once the wheel has revealed it.
+    private RoundSettled? _pendingOutcome;
+
+    private List<Chip> _roundChips = [];
+
     /// <summary>The win of the last settled spin (the sum of its chips' returns).</summary>
     public long LastWin { get; private set; }
 
+    /// <summary>The last settled round.</summary>
+    public RoundSettled? LastRound { get; private set; }
+
+    /// <summary>
+    /// A spin under way settles at once (before the table parks its chips): its result was fixed when it started,
+    /// so its stake is no longer the player's to take back. The animation carries on when the app returns.
+    /// </summary>
+    public void SettleNow()
+    {
+        if (_roundOpen)
+        {
+            Settle();
+        }
+    }
+
     private void PayOutWin()
     {
-        var rack = Rack;
-        var balance = Balance;
-        var save = Save;
-        var mode = Mode;
-        var chips = rack == null ? [] : rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed).ToList();
-
-        long win = 0;
-        long lost = 0;
-        long staked = 0;
-        var areas = new List<string>(8);
-        foreach (var chip in chips)
+        _revealed = true;
+        if (_roundOpen)
         {
-            staked += chip.ValueOfChip;
-            areas.Clear();
+            Settle();
+        }
+        else if (_pendingOutcome is { } round)
+        {
+            _pendingOutcome = null;
+            ShowOutcome(round);
+        }
+    }
+
+    private void Settle()
+    {
+        _roundOpen = false;
+        var save = Save;
+        var round = BuildRound();
+        LastWin = round.Won;
+        LastRound = round;
+        var ledger = save?.Chips;
+        var saves = ledger?.Saves ?? 0;
+        using (ledger?.Batch())
+        {
+            RoundFeed.Of(World).Publish(round);
+        }
+
+        // One save holds the whole round; the ledger's own save covers it when the chips changed.
+        if (ledger == null || ledger.Saves == saves)
+        {
+            save?.Save();
+        }
+    }
+
+    private RoundSettled BuildRound()
+    {
+        var rack = Rack;
+        _roundChips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
+        var bets = new List<RoundBet>();
+        var stacks = new Dictionary<string, int>();
+        var names = new List<string>(8);
+        foreach (var chip in _roundChips)
+        {
+            names.Clear();
             foreach (var slot in chip.SlotsWhereIsChipPlaced)
             {
-                areas.Add(slot.GameObject.Name);
+                names.Add(slot.GameObject.Name);
             }
 
-            if (RouletteRules.IsWinning(areas, RandomNumber))
+            var back = RouletteRules.IsWinning(names, RandomNumber) ? RouletteRules.ChipReturn(chip.ValueOfChip, names, RandomNumber) : 0;
+            (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
+            var key = string.Join('|', names.Order(StringComparer.Ordinal));
+            if (stacks.TryGetValue(key, out var at))
             {
-                ListOfWiningChips.Add(chip);
-                win += RouletteRules.ChipReturn(chip.ValueOfChip, areas, RandomNumber);
+                var bet = bets[at];
+                bets[at] = bet with { Stake = bet.Stake + chip.ValueOfChip, Return = bet.Return + back };
             }
             else
             {
-                ListOfLoseChips.Add(chip);
-                lost += chip.ValueOfChip;
+                stacks[key] = bets.Count;
+                bets.Add(new RoundBet([.. names], chip.ValueOfChip, back));
             }
         }
 
-        LastWin = win;
-        if (GameEconomy.IsSolo(mode))
-        {
-            FeedPiggy(lost);
-        }
-
-        Analytics.Instance?.Bet(chips.Count, win > 0, win - staked);
-        if (win > 0)
-        {
-            Invoke(() => OpenWinPopUp(win), 0f);
-            if (!RouletteIsSpinByStrategy && save != null)
-            {
-                save.RateUsWinCount++;
-            }
-        }
-        else
-        {
-            ClearChips();
-            ReportStrategyOutcome(win);
-        }
-
-        NumberSettled?.Invoke(RandomNumber);
-        StatisticsGame.Instance?.AddToStatistics(RandomNumber, win, balance?.TotalBetInGame ?? staked);
-
-        if (balance != null)
-        {
-            // The stake leaves the layout and the return arrives in one saved step below.
-            using (TableChipsGuard.Hold())
-            {
-                balance.TotalBetInGame = 0;
-                balance.SetValueTotalBet();
-                balance.ChipsAtTable += win;
-                balance.SetChipsAtTable();
-            }
-
-            balance.CheckIfAutoRebuyOn();
-        }
-
-        if (GameEconomy.IsSolo(mode))
-        {
-            var missions = GetComponent<Missions>();
-            missions?.SpinCounterPlusOne(1, (int)staked, (int)win, RouletteIsSpinByStrategy, 0);
-            missions?.CheckIfComplete(win > 0);
-        }
-        else
-        {
-            GetComponent<Tournaments>()?.SetRoundText();
-        }
-
-        CountSpin(balance);
-        if (rack != null)
-        {
-            rack.ListOfChipsRoundBefore = [.. chips.Select(c => new ChipRoundBefore
-            {
-                Value = c.ValueOfChip,
-                Position = new System.Numerics.Vector3(c.Rect.Position, 0),
-                SlotWhereIsChipPlaced = c.SlotsWhereIsChipPlaced,
-            })];
-            rack.ListOfOrderedChip.Clear();
-        }
-
-        save?.Save();
-
-        GetComponent<Shop>()?.SetPiggyText();
+        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets);
     }
 
-    private void FeedPiggy(long lost)
+    // The table's own steps of a settled round, in their place among the other listeners.
+    private void SubscribeRoundSteps()
     {
-        if (GetComponent<Shop>() is not { } shop)
+        var feed = RoundFeed.Of(World);
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Piggy, "piggy", FeedPiggy));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.RateCount, "rate count", CountWinForRating));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", PayToTable));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.RepeatMemory, "repeat memory", _ => RememberForRepeat()));
+    }
+
+    private void FeedPiggy(RoundSettled round)
+    {
+        if (!round.Mode.IsSolo || GetComponent<Shop>() is not { } shop)
         {
             return;
         }
 
-        if (shop.AddToPiggy(lost) && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
+        if (shop.AddToPiggy(round.Lost) && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
         {
             pulse.AnimationScaleInOut(PiggyPulseId);
         }
+    }
+
+    private void OnOutcome(RoundSettled round)
+    {
+        if (_revealed)
+        {
+            ShowOutcome(round);
+        }
+        else
+        {
+            _pendingOutcome = round;
+        }
+    }
+
+    private void ShowOutcome(RoundSettled round)
+    {
+        if (round.Won > 0)
+        {
+            Invoke(() => OpenWinPopUp(round.Won), 0f);
+        }
+        else
+        {
+            ClearChips();
+            ReportStrategyOutcome(round.Won);
+        }
+    }
+
+    private void CountWinForRating(RoundSettled round)
+    {
+        if (round.Won > 0 && !round.ByStrategy && Save is { } save)
+        {
+            save.RateUsWinCount++;
+        }
+    }
+
+    // The stake leaves the layout and the return arrives at the table balance, in the round's one save.
+    private void PayToTable(RoundSettled round)
+    {
+        if (Save?.Chips is not { } ledger)
+        {
+            return;
+        }
+
+        ledger.TransferAll(ChipAccount.Layout, ChipAccount.House, ChipReason.StakeLost);
+        ledger.Transfer(ChipAccount.House, ChipAccount.Table, round.Won, ChipReason.Payout);
+        if (Balance is { } balance)
+        {
+            balance.SetValueTotalBet();
+            balance.SetChipsAtTable();
+            balance.CheckIfAutoRebuyOn();
+        }
+    }
+
+    private void RememberForRepeat()
+    {
+        if (Rack is not { } rack)
+        {
+            return;
+        }
+
+        rack.ListOfChipsRoundBefore = [.. _roundChips.Select(c => new ChipRoundBefore
+        {
+            Value = c.ValueOfChip,
+            Position = new System.Numerics.Vector3(c.Rect.Position, 0),
+            SlotWhereIsChipPlaced = c.SlotsWhereIsChipPlaced,
+        })];
+        rack.ListOfOrderedChip.Clear();
     }
 
     private void CountSpin(TotalBet? balance)

@@ -18,7 +18,7 @@ public sealed partial class Spin
     {
         var rack = Rack;
         var layoutEmpty = rack == null || rack.ListOfOrderedChip.Count == 0;
-        var ready = SpinButtonClickable && World.Input.TouchCount <= 1 && (!layoutEmpty || GameEconomy.IsTournament(Mode));
+        var ready = SpinButtonClickable && World.Input.TouchCount <= 1 && (!layoutEmpty || Mode.IsTournament);
         if (!ready)
         {
             if (SpinButtonClickable && layoutEmpty)
@@ -48,6 +48,9 @@ public sealed partial class Spin
 
         SlideControls(away: true);
         RandomNumber = ChooseResult();
+        _roundOpen = true;
+        _revealed = false;
+        _pendingOutcome = null;
         LaunchBall();
         TurnWheel();
         SlideTable(TableAsideX, OpenResultPocketLater);

@@ -35,7 +35,7 @@ public sealed partial class Spin
             rack.SpawnChipAllowed = false;
         }
 
-        var tournament = GameEconomy.IsTournament(Mode);
+        var tournament = Mode.IsTournament;
         if (WinText != null)
         {
             WinText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Loc.T(this, "Popup.Win"));
@@ -132,7 +132,7 @@ public sealed partial class Spin
             return;
         }
 
-        if (GameEconomy.BigWinThreshold(Mode) is { } threshold && win >= threshold)
+        if (Mode.BigWinThreshold is { } threshold && win >= threshold)
         {
             AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "BigWin"));
         }

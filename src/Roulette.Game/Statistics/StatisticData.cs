@@ -46,29 +46,29 @@ public sealed class StatisticData
     public int SeconThird { get; set; }
     public int ThirdThird { get; set; }
 
-    public int TotalTournamentsLow { get; set; }
-    public int TournamentsWinsLow { get; set; }
-    public int SecondPlacesLow { get; set; }
-    public int ThirdPlacesLow { get; set; }
-    public int TotalEarnedTournamentLow { get; set; }
-    public int TotalLostTournamnetLow { get; set; }
-    public int ProfitTournamentLow { get; set; }
+    public long TotalTournamentsLow { get; set; }
+    public long TournamentsWinsLow { get; set; }
+    public long SecondPlacesLow { get; set; }
+    public long ThirdPlacesLow { get; set; }
+    public long TotalEarnedTournamentLow { get; set; }
+    public long TotalLostTournamnetLow { get; set; }
+    public long ProfitTournamentLow { get; set; }
 
-    public int TotalTournamentsMid { get; set; }
-    public int TournamentsWinsMid { get; set; }
-    public int SecondPlacesMid { get; set; }
-    public int ThirdPlacesMid { get; set; }
-    public int TotalEarnedTournamentMid { get; set; }
-    public int TotalLostTournamnetMid { get; set; }
-    public int ProfitTournamentMid { get; set; }
+    public long TotalTournamentsMid { get; set; }
+    public long TournamentsWinsMid { get; set; }
+    public long SecondPlacesMid { get; set; }
+    public long ThirdPlacesMid { get; set; }
+    public long TotalEarnedTournamentMid { get; set; }
+    public long TotalLostTournamnetMid { get; set; }
+    public long ProfitTournamentMid { get; set; }
 
-    public int TotalTournamentsHigh { get; set; }
-    public int TournamentsWinsHigh { get; set; }
-    public int SecondPlacesHigh { get; set; }
-    public int ThirdPlacesHigh { get; set; }
-    public int TotalEarnedTournamentHigh { get; set; }
-    public int TotalLostTournamnetHigh { get; set; }
-    public int ProfitTournamentHigh { get; set; }
+    public long TotalTournamentsHigh { get; set; }
+    public long TournamentsWinsHigh { get; set; }
+    public long SecondPlacesHigh { get; set; }
+    public long ThirdPlacesHigh { get; set; }
+    public long TotalEarnedTournamentHigh { get; set; }
+    public long TotalLostTournamnetHigh { get; set; }
+    public long ProfitTournamentHigh { get; set; }
 
     private static readonly Field[] Fields =
     [
@@ -101,27 +101,27 @@ public sealed class StatisticData
         Int32(nameof(FirstThird), d => d.FirstThird, (d, v) => d.FirstThird = v),
         Int32(nameof(SeconThird), d => d.SeconThird, (d, v) => d.SeconThird = v),
         Int32(nameof(ThirdThird), d => d.ThirdThird, (d, v) => d.ThirdThird = v),
-        Int32(nameof(TotalTournamentsLow), d => d.TotalTournamentsLow, (d, v) => d.TotalTournamentsLow = v),
-        Int32(nameof(TournamentsWinsLow), d => d.TournamentsWinsLow, (d, v) => d.TournamentsWinsLow = v),
-        Int32(nameof(SecondPlacesLow), d => d.SecondPlacesLow, (d, v) => d.SecondPlacesLow = v),
-        Int32(nameof(ThirdPlacesLow), d => d.ThirdPlacesLow, (d, v) => d.ThirdPlacesLow = v),
-        Int32(nameof(TotalEarnedTournamentLow), d => d.TotalEarnedTournamentLow, (d, v) => d.TotalEarnedTournamentLow = v),
-        Int32(nameof(TotalLostTournamnetLow), d => d.TotalLostTournamnetLow, (d, v) => d.TotalLostTournamnetLow = v),
-        Int32(nameof(ProfitTournamentLow), d => d.ProfitTournamentLow, (d, v) => d.ProfitTournamentLow = v),
-        Int32(nameof(TotalTournamentsMid), d => d.TotalTournamentsMid, (d, v) => d.TotalTournamentsMid = v),
-        Int32(nameof(TournamentsWinsMid), d => d.TournamentsWinsMid, (d, v) => d.TournamentsWinsMid = v),
-        Int32(nameof(SecondPlacesMid), d => d.SecondPlacesMid, (d, v) => d.SecondPlacesMid = v),
-        Int32(nameof(ThirdPlacesMid), d => d.ThirdPlacesMid, (d, v) => d.ThirdPlacesMid = v),
-        Int32(nameof(TotalEarnedTournamentMid), d => d.TotalEarnedTournamentMid, (d, v) => d.TotalEarnedTournamentMid = v),
-        Int32(nameof(TotalLostTournamnetMid), d => d.TotalLostTournamnetMid, (d, v) => d.TotalLostTournamnetMid = v),
-        Int32(nameof(ProfitTournamentMid), d => d.ProfitTournamentMid, (d, v) => d.ProfitTournamentMid = v),
-        Int32(nameof(TotalTournamentsHigh), d => d.TotalTournamentsHigh, (d, v) => d.TotalTournamentsHigh = v),
-        Int32(nameof(TournamentsWinsHigh), d => d.TournamentsWinsHigh, (d, v) => d.TournamentsWinsHigh = v),
-        Int32(nameof(SecondPlacesHigh), d => d.SecondPlacesHigh, (d, v) => d.SecondPlacesHigh = v),
-        Int32(nameof(ThirdPlacesHigh), d => d.ThirdPlacesHigh, (d, v) => d.ThirdPlacesHigh = v),
-        Int32(nameof(TotalEarnedTournamentHigh), d => d.TotalEarnedTournamentHigh, (d, v) => d.TotalEarnedTournamentHigh = v),
-        Int32(nameof(TotalLostTournamnetHigh), d => d.TotalLostTournamnetHigh, (d, v) => d.TotalLostTournamnetHigh = v),
-        Int32(nameof(ProfitTournamentHigh), d => d.ProfitTournamentHigh, (d, v) => d.ProfitTournamentHigh = v),
+        Int64(nameof(TotalTournamentsLow), d => d.TotalTournamentsLow, (d, v) => d.TotalTournamentsLow = v),
+        Int64(nameof(TournamentsWinsLow), d => d.TournamentsWinsLow, (d, v) => d.TournamentsWinsLow = v),
+        Int64(nameof(SecondPlacesLow), d => d.SecondPlacesLow, (d, v) => d.SecondPlacesLow = v),
+        Int64(nameof(ThirdPlacesLow), d => d.ThirdPlacesLow, (d, v) => d.ThirdPlacesLow = v),
+        Int64(nameof(TotalEarnedTournamentLow), d => d.TotalEarnedTournamentLow, (d, v) => d.TotalEarnedTournamentLow = v),
+        Int64(nameof(TotalLostTournamnetLow), d => d.TotalLostTournamnetLow, (d, v) => d.TotalLostTournamnetLow = v),
+        Int64(nameof(ProfitTournamentLow), d => d.ProfitTournamentLow, (d, v) => d.ProfitTournamentLow = v),
+        Int64(nameof(TotalTournamentsMid), d => d.TotalTournamentsMid, (d, v) => d.TotalTournamentsMid = v),
+        Int64(nameof(TournamentsWinsMid), d => d.TournamentsWinsMid, (d, v) => d.TournamentsWinsMid = v),
+        Int64(nameof(SecondPlacesMid), d => d.SecondPlacesMid, (d, v) => d.SecondPlacesMid = v),
+        Int64(nameof(ThirdPlacesMid), d => d.ThirdPlacesMid, (d, v) => d.ThirdPlacesMid = v),
+        Int64(nameof(TotalEarnedTournamentMid), d => d.TotalEarnedTournamentMid, (d, v) => d.TotalEarnedTournamentMid = v),
+        Int64(nameof(TotalLostTournamnetMid), d => d.TotalLostTournamnetMid, (d, v) => d.TotalLostTournamnetMid = v),
+        Int64(nameof(ProfitTournamentMid), d => d.ProfitTournamentMid, (d, v) => d.ProfitTournamentMid = v),
+        Int64(nameof(TotalTournamentsHigh), d => d.TotalTournamentsHigh, (d, v) => d.TotalTournamentsHigh = v),
+        Int64(nameof(TournamentsWinsHigh), d => d.TournamentsWinsHigh, (d, v) => d.TournamentsWinsHigh = v),
+        Int64(nameof(SecondPlacesHigh), d => d.SecondPlacesHigh, (d, v) => d.SecondPlacesHigh = v),
+        Int64(nameof(ThirdPlacesHigh), d => d.ThirdPlacesHigh, (d, v) => d.ThirdPlacesHigh = v),
+        Int64(nameof(TotalEarnedTournamentHigh), d => d.TotalEarnedTournamentHigh, (d, v) => d.TotalEarnedTournamentHigh = v),
+        Int64(nameof(TotalLostTournamnetHigh), d => d.TotalLostTournamnetHigh, (d, v) => d.TotalLostTournamnetHigh = v),
+        Int64(nameof(ProfitTournamentHigh), d => d.ProfitTournamentHigh, (d, v) => d.ProfitTournamentHigh = v),
     ];
 
     /// <summary>The file's keys in the order they are written.</summary>

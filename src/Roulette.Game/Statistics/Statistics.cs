@@ -28,7 +28,7 @@ public sealed partial class Statistics : Component
     private readonly StatisticsRecord _noRecord = new();
     private readonly InFrontWhileOpen _profileFront = new();
     private ChipsScrollRect? _rack;
-    private Spin? _spin;
+    private IDisposable? _settled;
 
     private StatisticsRecord Record => (StatisticsGame.Instance ?? StatisticsGame.Find(World))?.Record ?? _noRecord;
 
@@ -48,10 +48,9 @@ public sealed partial class Statistics : Component
         FillRecentNumbers();
         Park(BackButton);
         Park(NameWindowStatistics);
-        _spin = GetComponent<Spin>();
-        if (_spin != null)
+        if (GetComponent<Spin>() != null)
         {
-            _spin.NumberSettled += AddNumberToStatistic;
+            _settled = RoundFeed.Of(World).Subscribe(RoundOrder.RecentNumbers, "recent numbers", r => AddNumberToStatistic(r.Number));
         }
 
         Loc.Bind(this, RedrawShownScopes);
@@ -59,15 +58,12 @@ public sealed partial class Statistics : Component
 
     protected override void OnDestroy()
     {
-        if (_spin != null)
-        {
-            _spin.NumberSettled -= AddNumberToStatistic;
-        }
+        _settled?.Dispose();
     }
 
     public void OpenStatisticsButton()
     {
-        if ((Save?.SoloPlayStakes ?? 1) > 3)
+        if (!TableMode.Current.IsSolo)
         {
             return;
         }

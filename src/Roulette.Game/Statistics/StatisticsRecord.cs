@@ -32,15 +32,15 @@ public sealed class StatisticsRecord
     public List<int> ListOfNumbersAndTheirCountMidSession = StatisticData.ZeroCounts();
     public List<int> ListOfNumbersAndTheirCountHighSession = StatisticData.ZeroCounts();
 
-    public int TotalTournamentsLow, TotalTournamentsMid, TotalTournamentsHigh;
-    public int TournamnetWinsLow, TournamnetWinsMid, TournamnetWinsHigh;
-    public int SecondPlacesLow, SecondPlacesMid, SecondPlacesHigh;
-    public int ThirdPlacesLow, ThirdPlacesMid, ThirdPlacesHigh;
-    public int TotalEarnedTournamnetsLow, TotalEarnedTournamnetsMid, TotalEarnedTournamnetsHigh;
-    public int TotalLostTournamnetsLow, TotalLostTournamnetsMid, TotalLostTournamnetsHigh;
+    public long TotalTournamentsLow, TotalTournamentsMid, TotalTournamentsHigh;
+    public long TournamnetWinsLow, TournamnetWinsMid, TournamnetWinsHigh;
+    public long SecondPlacesLow, SecondPlacesMid, SecondPlacesHigh;
+    public long ThirdPlacesLow, ThirdPlacesMid, ThirdPlacesHigh;
+    public long TotalEarnedTournamnetsLow, TotalEarnedTournamnetsMid, TotalEarnedTournamnetsHigh;
+    public long TotalLostTournamnetsLow, TotalLostTournamnetsMid, TotalLostTournamnetsHigh;
 
     // Only carried through the file; the screen works tournament profit out itself.
-    public int ProfitTournamentsLow, ProfitTournamentsMid, ProfitTournamentsHigh;
+    public long ProfitTournamentsLow, ProfitTournamentsMid, ProfitTournamentsHigh;
 
     /// <summary>
     /// Records one settled spin. <paramref name="win"/> is the gross amount paid back (stake included),
@@ -56,7 +56,7 @@ public sealed class StatisticsRecord
 
         Numbers.Add(number);
 
-        switch (GameEconomy.SoloTier(stakes))
+        switch (new TableMode(stakes).SoloTier)
         {
             case StakeTier.Low:
                 RecordSpin(ref LowTotalSpins, ref LowWinCount, ref LowBestWin, ref TotalWinLow, ref LowTotalSpend, win, totalBet);
@@ -89,7 +89,7 @@ public sealed class StatisticsRecord
     /// <summary>Counts a tournament entry (modes 4-6; anything else is ignored).</summary>
     public void TotalTournament(int stakes)
     {
-        switch (GameEconomy.TournamentTier(stakes))
+        switch (new TableMode(stakes).TournamentTier)
         {
             case StakeTier.Low: TotalTournamentsLow++; break;
             case StakeTier.Mid: TotalTournamentsMid++; break;
@@ -100,8 +100,8 @@ public sealed class StatisticsRecord
     /// <summary>Adds the tier's buy-in to what tournaments have cost.</summary>
     public void TotalLostTournament(int stakes)
     {
-        var buy = GameEconomy.TournamentBuy(stakes);
-        switch (GameEconomy.TournamentTier(stakes))
+        var buy = new TableMode(stakes).Fee;
+        switch (new TableMode(stakes).TournamentTier)
         {
             case StakeTier.Low: TotalLostTournamnetsLow += buy; break;
             case StakeTier.Mid: TotalLostTournamnetsMid += buy; break;
@@ -112,8 +112,8 @@ public sealed class StatisticsRecord
     /// <summary>Adds the prize for places 1-3; other places earn nothing.</summary>
     public void TotalEarnedTournament(int stakes, int place)
     {
-        var prize = GameEconomy.TournamentPrize(stakes, place);
-        switch (GameEconomy.TournamentTier(stakes))
+        var prize = new TableMode(stakes).Prize(place);
+        switch (new TableMode(stakes).TournamentTier)
         {
             case StakeTier.Low: TotalEarnedTournamnetsLow += prize; break;
             case StakeTier.Mid: TotalEarnedTournamnetsMid += prize; break;
@@ -124,7 +124,7 @@ public sealed class StatisticsRecord
     /// <summary>Counts a first, second or third place; other places change nothing.</summary>
     public void PlaceTournament(int stakes, int place)
     {
-        switch (GameEconomy.TournamentTier(stakes), place)
+        switch (new TableMode(stakes).TournamentTier, place)
         {
             case (StakeTier.Low, 1): TournamnetWinsLow++; break;
             case (StakeTier.Low, 2): SecondPlacesLow++; break;

@@ -8,10 +8,10 @@ public readonly record struct BuyInRange(long Minimum, long Maximum)
 {
     /// <summary>The range on arrival or when the table ran dry (<paramref name="topUp"/> false), or for a top-up
     /// from the profile, where the table maximum caps the table balance plus the chips on the layout.</summary>
-    public static BuyInRange For(int mode, long wallet, bool topUp, long chipsAtTable, long onLayout)
+    public static BuyInRange For(TableMode mode, long wallet, bool topUp, long chipsAtTable, long onLayout)
     {
-        long min = GameEconomy.BuyInMin(mode) ?? GameEconomy.LowStakesMinAmount;
-        long tableMax = GameEconomy.BuyInMax(mode) ?? GameEconomy.LowStakesMaxAmount;
+        long min = mode.BuyInMin ?? GameEconomy.LowStakesMinAmount;
+        long tableMax = mode.BuyInMax ?? GameEconomy.LowStakesMaxAmount;
         wallet = Math.Max(0, wallet);
         long max;
         if (topUp)

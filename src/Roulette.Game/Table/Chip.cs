@@ -27,7 +27,8 @@ public sealed class Chip : Component
     private ChipsScrollRect? Rack => Manager?.GetComponent<ChipsScrollRect>();
     private TotalBet? Balance => Manager?.GetComponent<TotalBet>();
 
-    public bool IsMaxChip => ValueOfChip == ChipValues.MaxChipMarker;
+    /// <summary>Taken from the rack as the max chip and not yet placed: it stakes the whole table balance.</summary>
+    public bool IsMaxChip;
 
     /// <summary>The debit: moves the chip's value from the table balance to the layout.</summary>
     public void PlusTotalBet()
@@ -42,12 +43,10 @@ public sealed class Chip : Component
             if (IsMaxChip)
             {
                 ValueOfChip = total.ChipsAtTable;
+                IsMaxChip = false;
             }
 
-            total.TotalBetInGame += ValueOfChip;
-            total.SetValueTotalBet();
-            total.ChipsAtTable -= ValueOfChip;
-            total.SetChipsAtTable();
+            total.Stake(ValueOfChip);
         }
         else if (total.ChipsAtTable < ValueOfChip)
         {

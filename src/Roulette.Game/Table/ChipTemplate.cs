@@ -33,6 +33,7 @@ public sealed class ChipTemplate(long value, string sprite)
             collider.Moves = true;
             var chip = go.AddComponent<Chip>();
             chip.ValueOfChip = value ?? Value;
+            chip.IsMaxChip = value == null && Value == ChipValues.MaxChipMarker;
             chip.Collider = collider;
             return go;
         }, parent).GetComponent<Chip>()!;

@@ -14,10 +14,10 @@ public static class ChipValues
         100_000, 250_000, 500_000, 1_000_000, MaxChipMarker,
     ];
 
-    /// <summary>Template index of a value; -1 when no template carries it.</summary>
+    /// <summary>Template index of a fixed value; -1 when no template carries it (the max chip carries none).</summary>
     public static int TemplateIndexOf(long value)
     {
-        for (var i = 0; i < Values.Count; i++)
+        for (var i = 0; i < MaxChipIndex; i++)
         {
             if (Values[i] == value)
             {
@@ -52,6 +52,6 @@ public static class ChipValues
     }
 
     /// <summary>The amount a chip stakes: its value, or the whole balance for the max chip.</summary>
-    public static long StakeOf(long chipValue, long chipsAtTable) =>
-        chipValue == MaxChipMarker ? chipsAtTable : chipValue;
+    public static long StakeOf(long chipValue, bool maxChip, long chipsAtTable) =>
+        maxChip ? chipsAtTable : chipValue;
 }

@@ -75,7 +75,7 @@ public sealed partial class ChipsScrollRect
         DoubleButtonClickable = false;
         var originals = ListOfOrderedChip.ToList();
         var sum = originals.Sum(c => c.ValueOfChip);
-        var limit = GameEconomy.DoubleLimit(Mode);
+        var limit = Mode.DoubleLimit;
         if (limit < 2 * sum)
         {
             Log.Line($"Double refused: layout {sum}, limit {limit}");
@@ -177,7 +177,7 @@ public sealed partial class ChipsScrollRect
         listCount > 0
         && UndoButtonClickable && ClearButtonClickable && DoubleButtonClickable && RepeatButtonClickable
         && (GetComponent<Spin>()?.SpinButtonClickable ?? true)
-        && (GameEconomy.IsSolo(Mode) || !BetsClosed);
+        && (Mode.IsSolo || !BetsClosed);
 
     /// <summary>Flies a chip back to the rack; on arrival its value returns to the table balance.</summary>
     private void ReturnChip(Chip chip, Action arrived)
@@ -185,13 +185,7 @@ public sealed partial class ChipsScrollRect
         chip.InFlight = true;
         chip.Rect.MoveTo(FlightPoint.Rect, FlightSeconds).Then(() =>
         {
-            if (TotalBet is { } total)
-            {
-                total.TotalBetInGame -= chip.ValueOfChip;
-                total.ChipsAtTable += chip.ValueOfChip;
-                total.SetValueTotalBet();
-                total.SetChipsAtTable();
-            }
+            TotalBet?.Unstake(chip.ValueOfChip);
 
             Destroy(chip.GameObject);
             arrived();

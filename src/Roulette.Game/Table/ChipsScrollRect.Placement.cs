@@ -24,7 +24,7 @@ public sealed partial class ChipsScrollRect
 
     /// <summary>Bets are taken: no spin under way and, in a tournament, the round still open.</summary>
     public bool PlacementOpen =>
-        (GetComponent<Spin>()?.SpinButtonClickable ?? true) && (GameEconomy.IsSolo(Mode) || !BetsClosed);
+        (GetComponent<Spin>()?.SpinButtonClickable ?? true) && (Mode.IsSolo || !BetsClosed);
 
     private bool BetsClosed => GetComponent<Tournaments>()?.CloseBets ?? false;
 
@@ -37,7 +37,7 @@ public sealed partial class ChipsScrollRect
         }
         if (!PlacementOpen)
         {
-            if (!GameEconomy.IsSolo(Mode) && !BetsClosed && SpawnedChip != null)
+            if (!Mode.IsSolo && !BetsClosed && SpawnedChip != null)
             {
                 Destroy(SpawnedChip);
                 SpawnedChip = null;
@@ -202,7 +202,7 @@ public sealed partial class ChipsScrollRect
             total.ShowMessage(Loc.T(this, "PopUp.NotEnoughtBalance"));
             DiscardChip(chip);
         }
-        else if (MaxBet(total.TotalBetInGame, chip.ValueOfChip, total.ChipsAtTable))
+        else if (MaxBet(total.TotalBetInGame, chip.ValueOfChip, total.ChipsAtTable, chip.IsMaxChip))
         {
             chip.PlusTotalBet();
             if (!chip.Discarded)

@@ -60,7 +60,7 @@ public sealed partial class ChipsScrollRect : Component
 
     private TotalBet? TotalBet => GetComponent<TotalBet>();
 
-    private static int Mode => SaveSystem.Instance?.SoloPlayStakes ?? 0;
+    private static TableMode Mode => TableMode.Current;
 
     // The rack is read here too, so a selection made by another component's start already finds it.
     protected override void Awake() => CollectRack();
@@ -136,7 +136,7 @@ public sealed partial class ChipsScrollRect : Component
 
     public void SelectChipAlongStakes()
     {
-        if (RackTable.DefaultChip(Mode) is { } index)
+        if (RackTable.DefaultChip(Mode.Value) is { } index)
         {
             ChipButton2(index);
         }
@@ -178,10 +178,10 @@ public sealed partial class ChipsScrollRect : Component
     }
 
     /// <summary>The bet-limit test: whether a chip may join the chips already on the layout.</summary>
-    public bool MaxBet(long BetAtTable, long ValueOfBettingChip, long ChipsAtTable)
+    public bool MaxBet(long BetAtTable, long ValueOfBettingChip, long ChipsAtTable, bool maxChip = false)
     {
-        var amount = ChipValues.StakeOf(ValueOfBettingChip, ChipsAtTable);
-        var limit = GameEconomy.MaxBetLimit(Mode);
+        var amount = ChipValues.StakeOf(ValueOfBettingChip, maxChip, ChipsAtTable);
+        var limit = Mode.MaxBetLimit;
         if (limit.Limit is { } max)
         {
             MaxAllowedBet = (int)max;

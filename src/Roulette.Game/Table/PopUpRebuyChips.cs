@@ -78,7 +78,7 @@ public sealed class PopUpRebuyChips : Component
 
     public void StartRebuyChip(bool _StartFromProfilTable)
     {
-        if (SaveSystem.Instance is not { } save || save.SoloPlayStakes >= 4)
+        if (SaveSystem.Instance is not { } save || !save.Mode.IsSolo)
         {
             return;
         }
@@ -106,7 +106,7 @@ public sealed class PopUpRebuyChips : Component
 
         var tier = TierName(SoloPlayStakes);
         SetKey(TableStakeText, "Rebuy." + tier);
-        var range = BuyInRange.For(SoloPlayStakes, ChipsInGame, _StartFromProfilTable, TotalBet?.ChipsAtTable ?? 0, TotalBet?.TotalBetInGame ?? 0);
+        var range = BuyInRange.For(new TableMode(SoloPlayStakes), ChipsInGame, _StartFromProfilTable, TotalBet?.ChipsAtTable ?? 0, TotalBet?.TotalBetInGame ?? 0);
         if (!_StartFromProfilTable)
         {
             Analytics.Instance?.GamePlayStart("Solo", tier);
@@ -184,20 +184,13 @@ public sealed class PopUpRebuyChips : Component
         save.Load();
         // The range was taken when the dialog opened; the wallet may only have shrunk since.
         var amount = Math.Clamp(ChipsAtTable, 0, Math.Max(0, save.ChipsInGame));
-        save.ChipsInGame -= amount;
         var totalBet = TotalBet;
-        if (totalBet != null && GameEconomy.IsSolo(save.SoloPlayStakes) && !totalBet.ApplicationPaused)
-        {
-            // The same save that takes the chips from the wallet counts them as seated, so no kill can lose them.
-            save.SeatedChips = Math.Max(0, totalBet.ChipsAtTable + totalBet.TotalBetInGame + amount);
-        }
-
-        save.Save();
+        // The same save that takes the chips from the wallet counts them as seated, so no kill can lose them.
+        save.Chips?.Transfer(ChipAccount.Wallet, ChipAccount.Table, amount, StartFromProfileTable ? ChipReason.TopUp : ChipReason.BuyIn);
         GetComponent<Profile>()?.SetProfileTextChipInGame();
         HideWindow();
         if (totalBet != null)
         {
-            totalBet.ChipsAtTable += amount;
             totalBet.SetChipsAtTable();
             if (ProfileAtTableChipsText != null)
             {
@@ -238,22 +231,24 @@ public sealed class PopUpRebuyChips : Component
 
         // The solo dialog does not open at a tournament, so the copy of the mode is refreshed here.
         SoloPlayStakes = save.SoloPlayStakes;
-        if (!GameEconomy.IsTournament(SoloPlayStakes))
+        if (!new TableMode(SoloPlayStakes).IsTournament)
         {
             return;
         }
 
         BringToFront();
-        var stack = GameEconomy.TournamentToken(SoloPlayStakes);
-        var fee = GameEconomy.TournamentBuy(SoloPlayStakes);
-        save.ChipsInGame -= fee;
+        var mode = new TableMode(SoloPlayStakes);
+        var stack = mode.Stack;
+        var fee = mode.Fee;
+        if (save.Chips is not { } ledger || !ledger.Transfer(ChipAccount.Wallet, ChipAccount.House, fee, ChipReason.Fee))
+        {
+            return;
+        }
+
         ChipsInGame = save.ChipsInGame;
         Analytics.Instance?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
-        if (TotalBet is { } totalBet)
-        {
-            totalBet.ChipsAtTable = stack;
-            totalBet.SetChipsAtTable();
-        }
+        ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
+        TotalBet?.SetChipsAtTable();
 
         if (ProfileAtTableChipsText != null)
         {
@@ -261,7 +256,6 @@ public sealed class PopUpRebuyChips : Component
         }
 
         GetComponent<Profile>()?.SetProfileTextChipInGame();
-        save.Save();
         if (StatisticsGame.Instance is { } statistics)
         {
             statistics.TotalTournament(SoloPlayStakes);
@@ -324,10 +318,5 @@ public sealed class PopUpRebuyChips : Component
         }
     }
 
-    public static string TierName(int mode) => GameEconomy.SoloTier(mode) switch
-    {
-        StakeTier.Mid => "Mid",
-        StakeTier.High => "High",
-        _ => "Low",
-    };
+    public static string TierName(int mode) => new TableMode(mode) is { IsSolo: true } solo ? solo.TierName : "Low";
 }

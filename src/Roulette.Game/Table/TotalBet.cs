@@ -11,8 +11,6 @@ public sealed class TotalBet : Component
     /// <summary>At or below this many chips in all, the table asks for a buy-in.</summary>
     public const long LowBalance = 4;
 
-    public long ChipsAtTable;
-    public long TotalBetInGame;
     public Label? TotalBetText;
     public Label? TotalBetTextStrategySpin;
     public Label? ChipsAtTableText;
@@ -21,11 +19,30 @@ public sealed class TotalBet : Component
     public PopUpNotEnoughBalance? PopUpNotEnoughBalance;
     public bool ApplicationPaused;
 
-    private static int Mode => SaveSystem.Instance?.SoloPlayStakes ?? 0;
+    private ChipLedger? _ledger;
+
+    /// <summary>The table balance: chips available for new bets.</summary>
+    public long ChipsAtTable => Ledger?.Table ?? 0;
+
+    /// <summary>The chips lying on the layout.</summary>
+    public long TotalBetInGame => Ledger?.Layout ?? 0;
+
+    private ChipLedger? Ledger => _ledger ??= SaveSystem.Instance?.Chips;
+
+    private static TableMode Mode => TableMode.Current;
+
+    protected override void Awake()
+    {
+        if (Ledger is { } ledger)
+        {
+            ledger.OpenTable(walletChips: Mode.IsSolo);
+            ledger.Changed += OnChipsChanged;
+        }
+    }
 
     protected override void Start()
     {
-        if (Mode > 3 && ChipImageProfileAtTable != null)
+        if (Mode.IsTournament && ChipImageProfileAtTable != null)
         {
             ChipImageProfileAtTable.Sprite = TournamentChipImage;
         }
@@ -34,10 +51,20 @@ public sealed class TotalBet : Component
         DrawBalance();
     }
 
+    // However the table is left, what it still holds goes back (a solo table's chips to the wallet).
+    protected override void OnDestroy()
+    {
+        if (_ledger is { } ledger)
+        {
+            ledger.Changed -= OnChipsChanged;
+            ledger.CloseTable();
+        }
+    }
+
     /// <summary>Redraws the bet labels from <see cref="TotalBetInGame"/>.</summary>
     public void SetValueTotalBet()
     {
-        var labels = TotalBetLabels.For(TotalBetInGame, GameEconomy.IsTournament(Mode), Loc.T(this, "Game.PlaceAnyBet"), Loc.T(this, "Bet"));
+        var labels = TotalBetLabels.For(TotalBetInGame, Mode.IsTournament, Loc.T(this, "Game.PlaceAnyBet"), Loc.T(this, "Bet"));
         if (TotalBetText != null)
         {
             TotalBetText.Text = labels.Table;
@@ -47,15 +74,12 @@ public sealed class TotalBet : Component
         {
             TotalBetTextStrategySpin.Text = labels.StrategyBar;
         }
-
-        RecordSeatedChips();
     }
 
     /// <summary>Redraws the balance label and asks for a buy-in when the table has run out of chips.</summary>
     public void SetChipsAtTable()
     {
         DrawBalance();
-        RecordSeatedChips();
         if (ChipsAtTable + TotalBetInGame <= LowBalance && SaveSystem.Instance?.SoloPlayAutoBuy != true && !ApplicationPaused)
         {
             GetComponent<PopUpRebuyChips>()?.StartRebuyChip(false);
@@ -66,23 +90,42 @@ public sealed class TotalBet : Component
     public void CheckIfAutoRebuyOn()
     {
         var save = SaveSystem.Instance;
-        if (save is not { SoloPlayAutoBuy: true } || GameEconomy.BuyInMax(Mode) is not { } target)
+        if (save is not { SoloPlayAutoBuy: true } || Mode.BuyInMax is not { } target || Ledger is not { } ledger)
         {
             return;
         }
 
-        var amount = AutoTopUp.Amount(target, ChipsAtTable, save.ChipsInGame);
-        if (amount is not { } e)
+        if (AutoTopUp.Amount(target, ChipsAtTable, ledger.Wallet) is not { } e || !ledger.Transfer(ChipAccount.Wallet, ChipAccount.Table, e, ChipReason.TopUp))
         {
             return;
         }
 
-        save.ChipsInGame -= e;
-        ChipsAtTable += e;
-        save.SeatedChips = Math.Max(0, ChipsAtTable + TotalBetInGame);
-        save.Save();
         SetChipsAtTable();
         GetComponent<Profile>()?.SetProfileTextChipInGame();
+    }
+
+    /// <summary>A placed chip's value moves from the table balance to the layout.</summary>
+    public bool Stake(long amount)
+    {
+        if (Ledger?.Transfer(ChipAccount.Table, ChipAccount.Layout, amount, ChipReason.Stake) != true)
+        {
+            return false;
+        }
+
+        SetChipsAtTable();
+        return true;
+    }
+
+    /// <summary>A chip taken back from the layout returns its value to the table balance.</summary>
+    public bool Unstake(long amount)
+    {
+        if (Ledger?.Transfer(ChipAccount.Layout, ChipAccount.Table, amount, ChipReason.Unstake) != true)
+        {
+            return false;
+        }
+
+        SetChipsAtTable();
+        return true;
     }
 
     /// <summary>Shows a refusal in the message banner.</summary>
@@ -90,18 +133,18 @@ public sealed class TotalBet : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (Mode is < 1 or > 3 || SaveSystem.Instance is not { } save)
+        if (!Mode.IsSoloTable || SaveSystem.Instance is not { } save || Ledger is not { } ledger)
         {
             return;
         }
 
         if (paused)
         {
-            Park(save);
+            Park(save, ledger);
         }
         else
         {
-            Unpark(save);
+            Unpark(save, ledger);
         }
 
         SetValueTotalBet();
@@ -109,37 +152,42 @@ public sealed class TotalBet : Component
     }
 
     // Everything the table holds goes to the wallet in one save, so an app ended in the background loses nothing.
-    private void Park(SaveSystem save)
+    // A spin under way settles first: its stake is no longer the player's to take back.
+    private void Park(SaveSystem save, ChipLedger ledger)
     {
         var rack = GetComponent<ChipsScrollRect>();
         rack?.LandFlyingChips();
-        var onLayout = 0L;
-        if (rack != null)
+        GetComponent<Spin>()?.SettleNow();
+        if (rack != null && ledger.Layout > 0)
         {
             foreach (var chip in rack.ListOfOrderedChip)
             {
-                onLayout += chip.ValueOfChip;
                 Destroy(chip.GameObject);
             }
 
             rack.ListOfOrderedChip.Clear();
         }
 
-        TotalBetInGame = 0;
-        save.TempChip = ChipsAtTable + onLayout;
-        save.ChipsInGame += ChipsAtTable + onLayout;
-        save.SeatedChips = 0;
-        save.Save();
+        using (ledger.Batch())
+        {
+            save.TempChip = ledger.Table + ledger.Layout;
+            ledger.TransferAll(ChipAccount.Layout, ChipAccount.Wallet, ChipReason.Park);
+            ledger.TransferAll(ChipAccount.Table, ChipAccount.Wallet, ChipReason.Park);
+        }
+
         ApplicationPaused = true;
     }
 
-    private void Unpark(SaveSystem save)
+    private void Unpark(SaveSystem save, ChipLedger ledger)
     {
-        ChipsAtTable = save.TempChip;
-        save.ChipsInGame -= save.TempChip;
-        save.SeatedChips = Math.Max(0, ChipsAtTable + TotalBetInGame);
-        save.Save();
+        ledger.Transfer(ChipAccount.Wallet, ChipAccount.Table, Math.Clamp(save.TempChip, 0, ledger.Wallet), ChipReason.Unpark);
         ApplicationPaused = false;
+    }
+
+    private void OnChipsChanged()
+    {
+        DrawBalance();
+        SetValueTotalBet();
     }
 
     private void DrawBalance()
@@ -147,15 +195,6 @@ public sealed class TotalBet : Component
         if (ChipsAtTableText != null)
         {
             ChipsAtTableText.Text = Format.N0(ChipsAtTable);
-        }
-    }
-
-    // A solo table's chips are written down at every change, so a crash cannot lose them (see TableChipsGuard).
-    private void RecordSeatedChips()
-    {
-        if (!ApplicationPaused && GameEconomy.IsSolo(Mode) && SaveSystem.Instance is { } save)
-        {
-            TableChipsGuard.Record(save, ChipsAtTable + TotalBetInGame);
         }
     }
 }

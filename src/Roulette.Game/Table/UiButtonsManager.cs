@@ -17,7 +17,7 @@ public sealed class UiButtonsManager : Component
 
         SoundManager.Instance?.Click();
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
-        var tournament = GameEconomy.IsTournament(SaveSystem.Instance?.SoloPlayStakes ?? 1);
+        var tournament = TableMode.Current.IsTournament;
         DialogFactory.Ask(DialogParent, Loc.T(this, tournament ? "Popup.LeaveTournament" : "PopUp.LeaveTable"), SceneNames.Menu,
             reselectOnNo: true);
     }

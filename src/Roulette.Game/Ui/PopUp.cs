@@ -84,7 +84,7 @@ public sealed class PopUp : Component
             _closing = true;
             World.Tweens.KillAll();
             var save = SaveSystem.Instance!;
-            if (save.SoloPlayStakes < 4)
+            if (save.Mode.IsSolo)
             {
                 TableExit.ReturnTableChips(World);
             }

@@ -7,17 +7,13 @@ public static class TableExit
 {
     public static void ReturnTableChips(World world)
     {
-        var save = SaveSystem.Instance;
         var manager = world.FindWithTag(Tags.GamePlayManager);
-        if (save == null || manager?.GetComponent<TotalBet>() is not { } total)
+        if (SaveSystem.Instance?.Chips is not { } ledger || manager?.GetComponent<TotalBet>() == null)
         {
             return;
         }
 
-        save.ChipsInGame += total.ChipsAtTable + total.TotalBetInGame;
-        save.SeatedChips = 0;
-        total.ChipsAtTable = 0;
-        total.TotalBetInGame = 0;
+        ledger.CloseTable();
         if (manager.GetComponent<ChipsScrollRect>() is { } rack)
         {
             foreach (var chip in rack.ListOfOrderedChip)
@@ -27,7 +23,5 @@ public static class TableExit
 
             rack.ListOfOrderedChip.Clear();
         }
-
-        save.Save();
     }
 }

@@ -31,7 +31,7 @@ public sealed class ChipSafetyWindowTests
         for (var trial = 0; trial < 4; trial++)
         {
             using var run = new WindowRun();
-            SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; });
+            SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
             using var process = run.Start(Play + "\nwait 30\nquit\n");
             var killAfter = TimeSpan.FromSeconds(5 + random.NextDouble() * 9);
             var clock = Stopwatch.StartNew();
@@ -50,7 +50,7 @@ public sealed class ChipSafetyWindowTests
     public void ClosingTheWindowDuringASpinReturnsTableAndLayoutChips()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
         run.Run(Play + "\nwait 1.5\nshot spinning.png\nquit\n");
 
         Assert.Equal(0, run.ExitCode);

@@ -12,7 +12,7 @@ public sealed class ShellWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.Language = language;
-            s.ChipsInGame = 50;
+            s.SetWallet(50);
             s.SoloPlayStakes = 1;
             // Some history, so the statistics screen has figures, bars and hot numbers to show.
             var record = Roulette.Game.StatisticsGame.Instance!;

@@ -7,7 +7,7 @@ public sealed class TableWindowTests
     public void AChipDraggedWithTheMouseASpinTheWheelTheBallAndTheWinPopUp()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = 20_000; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(20_000); s.SoloPlayStakes = 1; s.Language = 0; });
         // Red, Black and zero cover every result, so the round always pays.
         run.Run(Scripts.SitAtLowTable + """
             click ChipSlot4

@@ -53,7 +53,7 @@ public sealed class BootFlowTests
         using var first = new GameHost();
         first.BootFirstRunToTable();
         var name = first.Save.Name;
-        first.Save.ChipsInGame = 7_777;
+        first.Save.SetWallet(7_777);
         first.Save.Save();
         var seated = first.Save.SeatedChips;
         Assert.Equal(5_000, seated);

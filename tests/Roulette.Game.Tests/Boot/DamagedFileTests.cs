@@ -49,7 +49,7 @@ public sealed class DamagedFileTests
     {
         using var game = new GameHost();
         game.BootFirstRunToTable();
-        game.Save.ChipsInGame = 50;
+        game.Save.SetWallet(50);
         game.Save.Save();
         game.Save.Delete();
         Assert.False(File.Exists(game.FilePath("Statistics.json")));

@@ -178,7 +178,7 @@ public sealed class BuyInDialogTests
         Assert.Equal(3, table.Save.ChipsInGame);
 
         // The table's chips run out: the low-balance test opens the dialog.
-        table.TotalBet.ChipsAtTable = 0;
+        table.Save.Chips!.SetBalance(ChipAccount.Table, 0);
         table.TotalBet.SetChipsAtTable();
         table.Run(Slide);
         var dialog = Dialog(table);

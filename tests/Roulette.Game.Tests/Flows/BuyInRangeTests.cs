@@ -23,7 +23,7 @@ public sealed class BuyInRangeTests
     [InlineData(2, 100_000, true, 99_950, 0, 50, 50)]
     public void RangeFollowsTheTableTheWalletAndTheTopUpCap(int mode, long wallet, bool topUp, long table, long layout, long min, long max)
     {
-        var range = BuyInRange.For(mode, wallet, topUp, table, layout);
+        var range = BuyInRange.For(new TableMode(mode), wallet, topUp, table, layout);
         Assert.Equal(new BuyInRange(min, max), range);
         Assert.True(range.Maximum <= Math.Max(0, wallet));
     }
@@ -35,7 +35,7 @@ public sealed class BuyInRangeTests
     [InlineData(9, 4)]
     public void ALowTableWalletOfSixToNineProposesHalfBelowTheMinimum(long wallet, long proposal)
     {
-        var range = BuyInRange.For(1, wallet, false, 0, 0);
+        var range = BuyInRange.For(TableMode.LowSolo, wallet, false, 0, 0);
         Assert.Equal(proposal, range.Proposal);
         Assert.True(range.Proposal < GameEconomy.LowStakesMinAmount);
     }

@@ -42,7 +42,7 @@ public class ChipValuesTests
     [InlineData(5, 0)]
     [InlineData(2_500, 8)]
     [InlineData(1_000_000, 16)]
-    [InlineData(8, 17)]
+    [InlineData(8, -1)]
     [InlineData(3_456, -1)]
     [InlineData(0, -1)]
     public void TemplateIndexOfAValue(long value, int index)
@@ -51,10 +51,11 @@ public class ChipValuesTests
     }
 
     [Theory]
-    [InlineData(8, 3_456, 3_456)]
-    [InlineData(100, 3_456, 100)]
-    public void TheMaxChipStakesTheWholeBalance(long chip, long balance, long stake)
+    [InlineData(8, true, 3_456, 3_456)]
+    [InlineData(100, false, 3_456, 100)]
+    [InlineData(8, false, 3_456, 8)]
+    public void TheMaxChipStakesTheWholeBalance(long chip, bool maxChip, long balance, long stake)
     {
-        Assert.Equal(stake, ChipValues.StakeOf(chip, balance));
+        Assert.Equal(stake, ChipValues.StakeOf(chip, maxChip, balance));
     }
 }

@@ -11,13 +11,13 @@ public class GameEconomyTests
     [InlineData(6, null)]
     public void BigWinThresholdIsThirtyPercentOfTheTierMaxBet(int mode, long? threshold)
     {
-        Assert.Equal(threshold, GameEconomy.BigWinThreshold(mode));
+        Assert.Equal(threshold, new TableMode(mode).BigWinThreshold);
     }
 
     [Fact]
     public void ALowTableWinOfExactlyTheThresholdCountsAsBig()
     {
-        var threshold = GameEconomy.BigWinThreshold(1)!.Value;
+        var threshold = new TableMode(1).BigWinThreshold!.Value;
         Assert.True(3_000 >= threshold);
         Assert.False(2_999 >= threshold);
     }
@@ -37,7 +37,7 @@ public class GameEconomyTests
     [InlineData(7, 0, 5, false, null)]
     public void MaxBetTestByTableMode(int mode, long betAtTable, long amount, bool allowed, long? limit)
     {
-        var betLimit = GameEconomy.MaxBetLimit(mode);
+        var betLimit = new TableMode(mode).MaxBetLimit;
 
         Assert.Equal(allowed, betLimit.Allows(betAtTable, amount));
         Assert.Equal(limit, betLimit.Limit);
@@ -55,14 +55,14 @@ public class GameEconomyTests
     [InlineData(7, 0L)]
     public void DoubleLimitByTableMode(int mode, long limit)
     {
-        Assert.Equal(limit, GameEconomy.DoubleLimit(mode));
+        Assert.Equal(limit, new TableMode(mode).DoubleLimit);
     }
 
     [Fact]
     public void DoublingSixThousandPassesOnlyWhereTheLimitAllows()
     {
-        Assert.True(GameEconomy.DoubleLimit(1) < 2 * 6_000);
-        Assert.False(GameEconomy.DoubleLimit(3) < 2 * 6_000);
+        Assert.True(new TableMode(1).DoubleLimit < 2 * 6_000);
+        Assert.False(new TableMode(3).DoubleLimit < 2 * 6_000);
     }
 
     [Theory]
@@ -72,8 +72,8 @@ public class GameEconomyTests
     [InlineData(3, 10_000, 10_000_000)]
     public void BuyInRangeOfSoloTables(int mode, int min, int max)
     {
-        Assert.Equal(min, GameEconomy.BuyInMin(mode));
-        Assert.Equal(max, GameEconomy.BuyInMax(mode));
+        Assert.Equal(min, new TableMode(mode).BuyInMin);
+        Assert.Equal(max, new TableMode(mode).BuyInMax);
     }
 
     [Theory]
@@ -82,10 +82,10 @@ public class GameEconomyTests
     [InlineData(6)]
     public void TournamentsHaveNoBuyInRange(int mode)
     {
-        Assert.Null(GameEconomy.BuyInMin(mode));
-        Assert.Null(GameEconomy.BuyInMax(mode));
-        Assert.True(GameEconomy.IsTournament(mode));
-        Assert.False(GameEconomy.IsSolo(mode));
+        Assert.Null(new TableMode(mode).BuyInMin);
+        Assert.Null(new TableMode(mode).BuyInMax);
+        Assert.True(new TableMode(mode).IsTournament);
+        Assert.False(new TableMode(mode).IsSolo);
     }
 
     [Theory]
@@ -96,15 +96,15 @@ public class GameEconomyTests
     [InlineData(7, 0, 0, 0, 0, 0, 0f)]
     public void TournamentValuesByMode(int mode, int buy, int token, int first, int second, int third, float seconds)
     {
-        Assert.Equal(buy, GameEconomy.TournamentBuy(mode));
-        Assert.Equal(token, GameEconomy.TournamentToken(mode));
-        Assert.Equal(first, GameEconomy.TournamentPrize(mode, 1));
-        Assert.Equal(second, GameEconomy.TournamentPrize(mode, 2));
-        Assert.Equal(third, GameEconomy.TournamentPrize(mode, 3));
-        Assert.Equal(0, GameEconomy.TournamentPrize(mode, 4));
-        Assert.Equal(0, GameEconomy.TournamentPrize(mode, 0));
-        Assert.Equal(seconds, GameEconomy.TournamentRoundSeconds(mode));
-        Assert.Equal(GameEconomy.IsTournament(mode) ? 10 : 0, GameEconomy.TournamentRoundCount(mode));
+        Assert.Equal(buy, new TableMode(mode).Fee);
+        Assert.Equal(token, new TableMode(mode).Stack);
+        Assert.Equal(first, new TableMode(mode).Prize(1));
+        Assert.Equal(second, new TableMode(mode).Prize(2));
+        Assert.Equal(third, new TableMode(mode).Prize(3));
+        Assert.Equal(0, new TableMode(mode).Prize(4));
+        Assert.Equal(0, new TableMode(mode).Prize(0));
+        Assert.Equal(seconds, new TableMode(mode).RoundSeconds);
+        Assert.Equal(new TableMode(mode).IsTournament ? 10 : 0, new TableMode(mode).RoundCount);
     }
 
     [Theory]
@@ -118,6 +118,6 @@ public class GameEconomyTests
     [InlineData(7, null)]
     public void VipPointsNeededByTable(int mode, int? points)
     {
-        Assert.Equal(points, GameEconomy.MinVipPoints(mode));
+        Assert.Equal(points, new TableMode(mode).MinVipPoints);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ShellTests
     [InlineData(6, 0, null)]
     public void TheLowTableNeedsStrictlyMoreThanFiveChips(long wallet, int vip, string? refusal)
     {
-        using var game = Lobby(s => { s.ChipsInGame = wallet; s.VipPoints = vip; });
+        using var game = Lobby(s => { s.SetWallet(wallet); s.VipPoints = vip; });
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(1);
         game.Host.Step();
         game.Host.Step();
@@ -52,7 +52,7 @@ public sealed class ShellTests
     [InlineData(6, 10_000_000, 200_000, "PopUp.InternetRequired")]
     public void RefusalsComeInTheirOrder(int mode, long wallet, int vip, string expected)
     {
-        using var game = Lobby(s => { s.ChipsInGame = wallet; s.VipPoints = vip; });
+        using var game = Lobby(s => { s.SetWallet(wallet); s.VipPoints = vip; });
         var ads = AdsManager.Instance!.InterstitialRequests;
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(mode);
         game.Host.Step();
@@ -64,7 +64,7 @@ public sealed class ShellTests
     [Fact]
     public void ATapOnATableButtonGoesThroughThePointerAndAsksForAnInterstitialFirst()
     {
-        using var game = Lobby(s => s.ChipsInGame = 3);
+        using var game = Lobby(s => s.SetWallet(3));
         var before = AdsManager.Instance!.InterstitialRequests;
         game.Host.Tap(game.Host.Require("MidStakesBtn"));
         Assert.Equal(before + 1, AdsManager.Instance.InterstitialRequests);
@@ -130,12 +130,12 @@ public sealed class ShellTests
     [Fact]
     public void LeavingASoloTableReturnsTheTableAndTheLayoutChips()
     {
-        using var game = Lobby(s => { s.SoloPlayStakes = 1; s.ChipsInGame = 9_000; });
+        using var game = Lobby(s => { s.SoloPlayStakes = 1; s.SetWallet(9_000); });
         game.World.LoadSceneNow(SceneNames.GamePlay);
         game.Host.Run(0.5);
         var total = game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<TotalBet>()!;
-        total.ChipsAtTable = 1_200;
-        total.TotalBetInGame = 300;
+        game.Save.Chips!.SetBalance(ChipAccount.Table, 1_200);
+        game.Save.Chips!.SetBalance(ChipAccount.Layout, 300);
         var wallet = game.Save.ChipsInGame;
 
         game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<UiButtonsManager>()!.ReturnToMenuButton();
@@ -169,7 +169,7 @@ public sealed class ShellTests
     [Fact]
     public void EscapeAtTheTableCancelsTheBuyInAndOtherwiseAsksToLeave()
     {
-        using var game = Lobby(s => { s.SoloPlayStakes = 1; s.ChipsInGame = 9_000; });
+        using var game = Lobby(s => { s.SoloPlayStakes = 1; s.SetWallet(9_000); });
         game.World.LoadSceneNow(SceneNames.GamePlay);
         game.Host.Run(1);
         var manager = game.World.FindWithTag(Tags.GamePlayManager)!;

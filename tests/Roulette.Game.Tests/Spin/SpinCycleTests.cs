@@ -183,7 +183,7 @@ public sealed class SpinCycleTests
     [InlineData(3, 5_999_999, false)]
     [InlineData(4, 100_000_000, false)]
     public void BigWinThresholdOfEachTable(int mode, long win, bool asks) =>
-        Assert.Equal(asks, GameEconomy.BigWinThreshold(mode) is { } t && win >= t);
+        Assert.Equal(asks, new TableMode(mode).BigWinThreshold is { } t && win >= t);
 
     [Theory]
     [InlineData(7, 6, "Red", 1, true)] // 1,000 + 500 on Red: a win of exactly 3,000

@@ -170,7 +170,7 @@ public class StatisticsRecordTests
         Assert.Equal(2, f.Tournaments);
         Assert.Equal(2L * buy, f.TournamentSpend);
         Assert.Equal(-2L * buy, f.TournamentProfit);
-        int[] entered = [r.TotalTournamentsLow, r.TotalTournamentsMid, r.TotalTournamentsHigh];
+        long[] entered = [r.TotalTournamentsLow, r.TotalTournamentsMid, r.TotalTournamentsHigh];
         Assert.Equal(2, entered[mode - 4]);
         Assert.Equal(2, entered.Sum());
     }
@@ -191,8 +191,8 @@ public class StatisticsRecordTests
         r.TotalEarnedTournament(mode, place);
         r.PlaceTournament(mode, place);
 
-        int[] earned = [r.TotalEarnedTournamnetsLow, r.TotalEarnedTournamnetsMid, r.TotalEarnedTournamnetsHigh];
-        int[,] places =
+        long[] earned = [r.TotalEarnedTournamnetsLow, r.TotalEarnedTournamnetsMid, r.TotalEarnedTournamnetsHigh];
+        long[,] places =
         {
             { r.TournamnetWinsLow, r.SecondPlacesLow, r.ThirdPlacesLow },
             { r.TournamnetWinsMid, r.SecondPlacesMid, r.ThirdPlacesMid },
@@ -202,7 +202,7 @@ public class StatisticsRecordTests
         Assert.Equal(prize, earned[mode - 4]);
         Assert.Equal(prize, earned.Sum());
         Assert.Equal(1, places[mode - 4, place - 1]);
-        Assert.Equal(1, places.Cast<int>().Sum());
+        Assert.Equal(1, places.Cast<long>().Sum());
     }
 
     [Theory]
@@ -215,7 +215,7 @@ public class StatisticsRecordTests
         var r = new StatisticsRecord();
         r.TotalEarnedTournament(mode, place);
         r.PlaceTournament(mode, place);
-        if (!GameEconomy.IsTournament(mode))
+        if (!new TableMode(mode).IsTournament)
         {
             r.TotalTournament(mode);
             r.TotalLostTournament(mode);

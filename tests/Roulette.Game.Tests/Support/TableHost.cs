@@ -146,7 +146,7 @@ public sealed class TableHost : IDisposable
             dialog.SetActive(false);
         }
 
-        TotalBet.ChipsAtTable = chips;
+        Save.Chips!.SetBalance(ChipAccount.Table, chips);
         TotalBet.SetChipsAtTable();
         Rack.SelectChipAlongStakes();
     }

@@ -189,7 +189,7 @@ public sealed class ChipPlacementTests
     {
         using var table = new TableHost(new TableSeat(Stakes: 1));
         table.Seat(20_000);
-        table.TotalBet.TotalBetInGame = 9_950;
+        table.Save.Chips!.SetBalance(ChipAccount.Layout, 9_950);
 
         table.Place(4, "Red");
         Assert.Equal(MaxBetAtLowTable, table.Banner);
@@ -210,7 +210,7 @@ public sealed class ChipPlacementTests
     {
         using var table = new TableHost(new TableSeat(Stakes: 3, VipPoints: 50_000));
         table.Seat(60_000_000);
-        table.TotalBet.TotalBetInGame = 30_000_000;
+        table.Save.Chips!.SetBalance(ChipAccount.Layout, 30_000_000);
         table.Place(16, "Black");
         Assert.Equal(1_000_000, Assert.Single(table.ChipsOnLayout()).ValueOfChip);
 

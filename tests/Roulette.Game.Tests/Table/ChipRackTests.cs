@@ -154,15 +154,17 @@ public sealed class ChipRackTests
     [Fact]
     public void TheMaxChipIsTestedWithTheWholeBalance()
     {
-        Assert.True(RunMaxBet(1, 0, ChipValues.MaxChipMarker, 10_000, out _));
-        Assert.False(RunMaxBet(1, 0, ChipValues.MaxChipMarker, 10_001, out _));
+        Assert.True(RunMaxBet(1, 0, ChipValues.MaxChipMarker, 10_000, out _, maxChip: true));
+        Assert.False(RunMaxBet(1, 0, ChipValues.MaxChipMarker, 10_001, out _, maxChip: true));
+        // A chip that merely stakes 8 is no max chip.
+        Assert.True(RunMaxBet(1, 0, ChipValues.MaxChipMarker, 10_001, out _));
     }
 
-    private static bool RunMaxBet(int stakes, long betAtTable, long chipValue, long chipsAtTable, out int maxAllowed)
+    private static bool RunMaxBet(int stakes, long betAtTable, long chipValue, long chipsAtTable, out int maxAllowed, bool maxChip = false)
     {
         using var table = new TableHost(new TableSeat(Stakes: 1));
         table.Save.SoloPlayStakes = stakes;
-        var result = table.Rack.MaxBet(betAtTable, chipValue, chipsAtTable);
+        var result = table.Rack.MaxBet(betAtTable, chipValue, chipsAtTable, maxChip);
         maxAllowed = table.Rack.MaxAllowedBet;
         return result;
     }

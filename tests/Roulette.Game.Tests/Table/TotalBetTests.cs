@@ -44,7 +44,7 @@ public sealed class TotalBetTests
     {
         using var table = new TableHost(new TableSeat(Stakes: 4, VipPoints: 2_000));
         Assert.Equal("icon_tourchip", table.TotalBet.ChipImageProfileAtTable!.Sprite);
-        table.TotalBet.TotalBetInGame = 300;
+        table.Save.Chips!.SetBalance(ChipAccount.Layout, 300);
         table.TotalBet.SetValueTotalBet();
         Assert.Equal("BET: 300 <sprite=\"tourchip\" name=\"tourchip\">", table.TotalBet.TotalBetText!.Text);
     }
@@ -62,8 +62,8 @@ public sealed class TotalBetTests
         var rebuy = table.Get<PopUpRebuyChips>();
         Assert.False(rebuy.IsOpen);
 
-        table.TotalBet.TotalBetInGame = onLayout;
-        table.TotalBet.ChipsAtTable = balance;
+        table.Save.Chips!.SetBalance(ChipAccount.Layout, onLayout);
+        table.Save.Chips!.SetBalance(ChipAccount.Table, balance);
         table.TotalBet.SetChipsAtTable();
         Assert.Equal(asked, rebuy.IsOpen);
         Assert.Equal(balance, table.TotalBet.ChipsAtTable);
@@ -105,7 +105,7 @@ public sealed class TotalBetTests
         using var tournament = new TableHost(new TableSeat(Stakes: 5, Wallet: 200_000, AutoBuy: true, VipPoints: 100_000));
         var stack = tournament.TotalBet.ChipsAtTable;
         var walletBefore = tournament.Save.ChipsInGame;
-        tournament.TotalBet.ChipsAtTable = 10;
+        tournament.Save.Chips!.SetBalance(ChipAccount.Table, 10);
         tournament.TotalBet.CheckIfAutoRebuyOn();
         Assert.Equal(10, tournament.TotalBet.ChipsAtTable);
         Assert.Equal(walletBefore, tournament.Save.ChipsInGame);
@@ -207,8 +207,7 @@ public sealed class TotalBetTests
     public void ATournamentsChipsAreNeverRecordedAsSeated()
     {
         using var table = new TableHost(new TableSeat(Stakes: 4, Wallet: 100_000, VipPoints: 2_000));
-        table.TotalBet.ChipsAtTable -= 500;
-        table.TotalBet.TotalBetInGame += 500;
+        Assert.True(table.TotalBet.Stake(500));
         table.TotalBet.SetValueTotalBet();
         table.TotalBet.SetChipsAtTable();
         Assert.Equal(0, table.SavedFile().GetLong("SeatedChips"));

@@ -7,6 +7,20 @@ public sealed class Missions : Component
 {
     public bool ClaimClickable = true;
 
+    private IDisposable? _settled;
+
+    protected override void Start() =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "missions", round =>
+        {
+            if (round.Mode.IsSolo)
+            {
+                SpinCounterPlusOne(1, (int)round.Staked, (int)round.Won, round.ByStrategy, 0);
+                CheckIfComplete(round.Won > 0);
+            }
+        });
+
+    protected override void OnDestroy() => _settled?.Dispose();
+
     public void SpinCounterPlusOne(int spins, int bet, int win, bool byStrategy, int buyEstate)
     {
     }
@@ -20,6 +34,19 @@ public sealed class Missions : Component
 public sealed class Tournaments : Component
 {
     public bool CloseBets;
+
+    private IDisposable? _settled;
+
+    protected override void Start() =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "tournament", round =>
+        {
+            if (round.Mode.IsTournament)
+            {
+                SetRoundText();
+            }
+        });
+
+    protected override void OnDestroy() => _settled?.Dispose();
 
     public void SetRoundText()
     {
@@ -50,6 +77,13 @@ public sealed class StrategyGamePlay : Component
 public sealed class Shop : Component
 {
     public bool Open;
+
+    private IDisposable? _settled;
+
+    protected override void Start() =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.PiggyLabel, "piggy label", _ => SetPiggyText());
+
+    protected override void OnDestroy() => _settled?.Dispose();
 
     /// <summary>Adds lost chips to the piggy bank; true when the piggy is full after it.</summary>
     public bool AddToPiggy(long lost)

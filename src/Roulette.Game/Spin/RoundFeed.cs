@@ -1,0 +1,77 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// Where the settlement publishes each <see cref="RoundSettled"/>. Listeners run in the order of their
+/// <see cref="RoundOrder"/>; one that throws is logged and the others still run.
+/// </summary>
+public sealed class RoundFeed
+{
+    private readonly List<Listener> _listeners = [];
+    private long _sequence;
+
+    /// <summary>The last round published, if any.</summary>
+    public RoundSettled? Last { get; private set; }
+
+    public IDisposable Subscribe(int order, string name, Action<RoundSettled> handler)
+    {
+        var listener = new Listener(order, _sequence++, name, handler);
+        var at = _listeners.FindIndex(l => l.Order > order);
+        _listeners.Insert(at < 0 ? _listeners.Count : at, listener);
+        return new Subscription(this, listener);
+    }
+
+    public void Publish(RoundSettled round)
+    {
+        Last = round;
+        foreach (var listener in _listeners.ToArray())
+        {
+            try
+            {
+                listener.Handler(round);
+            }
+            catch (Exception e)
+            {
+                Log.Line($"Round listener {listener.Name} failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The feed of a world, made on first use.</summary>
+    public static RoundFeed Of(World world)
+    {
+        if (world.Services.TryGet<RoundFeed>() is { } feed)
+        {
+            return feed;
+        }
+
+        feed = new RoundFeed();
+        world.Services.Set(feed);
+        return feed;
+    }
+
+    private sealed record Listener(int Order, long Sequence, string Name, Action<RoundSettled> Handler);
+
+    private sealed class Subscription(RoundFeed feed, Listener listener) : IDisposable
+    {
+        public void Dispose() => feed._listeners.Remove(listener);
+    }
+}
+
+/// <summary>The fixed order of a settled round's effects.</summary>
+public static class RoundOrder
+{
+    public const int Piggy = 20;
+    public const int BetReport = 30;
+    public const int Outcome = 40;
+    public const int RateCount = 50;
+    public const int RecentNumbers = 55;
+    public const int Statistics = 60;
+    public const int Balance = 70;
+    public const int Progress = 80;
+    public const int Milestones = 90;
+    public const int RepeatMemory = 100;
+    public const int PiggyLabel = 110;
+    public const int History = 120;
+}

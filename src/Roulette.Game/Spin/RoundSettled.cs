@@ -1,0 +1,30 @@
+namespace Roulette.Game;
+
+/// <summary>One bet of a settled round: the areas it covered, what it staked and what came back (stake included).</summary>
+public sealed record RoundBet(IReadOnlyList<string> Areas, long Stake, long Return)
+{
+    public bool Won => Return > 0;
+}
+
+/// <summary>
+/// Everything a settled round decided, computed once by the settlement and handed to every listener, so that
+/// the statistics, the piggy, the missions and the rest can never disagree with the payout.
+/// </summary>
+public sealed record RoundSettled(
+    int Number,
+    TableMode Mode,
+    bool American,
+    bool ByStrategy,
+    int ChipCount,
+    IReadOnlyList<RoundBet> Bets)
+{
+    public long Staked { get; } = Bets.Sum(b => b.Stake);
+
+    /// <summary>The round's win W: the sum of the returns.</summary>
+    public long Won { get; } = Bets.Sum(b => b.Return);
+
+    /// <summary>The stakes of the bets that lost.</summary>
+    public long Lost { get; } = Bets.Where(b => !b.Won).Sum(b => b.Stake);
+
+    public long Net => Won - Staked;
+}
