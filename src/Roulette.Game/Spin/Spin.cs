@@ -211,6 +211,12 @@ public sealed partial class Spin : Component
             return;
         }
 
+        // A chip in the hand is neither placed nor cleared by a spin, so the spin would never end.
+        if (Rack is { SpawnedChip: not null })
+        {
+            return;
+        }
+
         if (button.GetComponent<Button>() is { IsInteractable: false })
         {
             return;

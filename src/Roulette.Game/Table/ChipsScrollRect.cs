@@ -146,6 +146,12 @@ public sealed partial class ChipsScrollRect : Component
     {
         if (Select)
         {
+            // The buy-in dialog keeps the rack off until it closes, whatever else closes above it.
+            if (GetComponent<PopUpRebuyChips>() is { IsOpen: true })
+            {
+                return;
+            }
+
             ChipButton2(IndexOfSelectedChip);
             return;
         }

@@ -38,8 +38,10 @@ public sealed class PopUpRebuyChips : Component
     public Label? ProfileAtTableChipsText;
     public Label? WaitingForPlayersText;
 
-    /// <summary>The dialog is open (between its opening and the end of a claim or a top-up's cancel).</summary>
-    public bool IsOpen => PopUpRebuy != null && PopUpRebuy.ActiveSelf;
+    /// <summary>The dialog is open: from its opening until a claim or a cancel starts to close it.</summary>
+    public bool IsOpen => _open && PopUpRebuy != null && PopUpRebuy.ActiveSelf;
+
+    private bool _open;
 
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
@@ -134,6 +136,7 @@ public sealed class PopUpRebuyChips : Component
         ShowAmount();
         if (PopUpRebuy != null && PopUpRebuyWindow != null)
         {
+            _open = true;
             PopUpRebuy.SetActive(true);
             World.Tweens.KillTarget(PopUpRebuyWindow);
             PopUpRebuyWindow.Rect.MoveAnchoredY(0, SlideSeconds, Ease.OutBack);
@@ -281,6 +284,7 @@ public sealed class PopUpRebuyChips : Component
 
     private void HideWindow()
     {
+        _open = false;
         if (PopUpRebuyWindow == null)
         {
             PopUpRebuy?.SetActive(false);

@@ -34,8 +34,12 @@ public sealed class Tutorial : Component
     // The areas whose colliders were on before the tutorial took them over (a hidden zero area stays off).
     private List<BoxCollider2D>? _fieldsOnBefore;
 
+    /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
+    public bool Running { get; private set; }
+
     public void StartTutorial()
     {
+        Running = true;
         Resolve();
         Haptics.Initialise(World);
         _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
@@ -108,6 +112,7 @@ public sealed class Tutorial : Component
             RestoreFields();
             SetCollider(TableBoxCollider, true);
             SetTouchInput(true);
+            Running = false;
             ElementLift.Drop(SpinBtn);
         }
 

@@ -19,8 +19,8 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
-        // A name being typed keeps its keys.
-        if (World.FindObjectsOfType<TextInput>().Any(t => t.Focused))
+        // A name being typed keeps its keys, and the first game's tutorial lets nothing past its ring.
+        if (World.FindObjectsOfType<TextInput>().Any(t => t.Focused) || World.FindObjectOfType<Tutorial>() is { Running: true })
         {
             return;
         }

@@ -74,17 +74,22 @@ public sealed class TransformScaleAnim : Component
 
     public void StopScaleAnimation(string id)
     {
-        if (Rect.LocalScale.X == 1f)
+        // Callers may ask every frame; one return to rest is enough.
+        if (Rect.LocalScale.X == 1f || _stopping)
         {
             return;
         }
 
+        _stopping = true;
         Rect.ScaleTo(1f, Duration).OnComplete(() =>
         {
             World.Tweens.Kill(id);
             start = true;
+            _stopping = false;
         });
     }
+
+    private bool _stopping;
 
     public void AnimationShake(string id)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Roulette.Game;
 
 namespace Roulette.Desktop.Tests;
 
@@ -47,13 +48,18 @@ public sealed class ChipSafetyWindowTests
     }
 
     [DisplayFact]
-    public void ClosingTheWindowDuringASpinReturnsTableAndLayoutChips()
+    public void ClosingTheWindowDuringASpinSettlesItBeforeTheChipsGoHome()
     {
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
         run.Run(Play + "\nwait 1.5\nshot spinning.png\nquit\n");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal(Wallet, SavedGame.Read(run.DataFolder, s => s.ChipsInGame));
+        // The result was fixed when the spin started: the round is settled, then the table's chips go to the wallet.
+        var (wallet, seated, won, spent) = SavedGame.Read(run.DataFolder,
+            s => (s.ChipsInGame, s.SeatedChips, StatisticsGame.Instance!.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
+        Assert.True(spent > 0, "the spin under way was not settled");
+        Assert.Equal(Wallet + won - spent, wallet);
+        Assert.Equal(0, seated);
     }
 }

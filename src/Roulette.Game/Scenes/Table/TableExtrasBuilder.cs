@@ -9,7 +9,8 @@ public static class TableExtrasBuilder
     {
         var rebuy = manager.GetComponent<PopUpRebuyChips>() ?? manager.AddComponent<PopUpRebuyChips>();
         var tutorial = manager.GetComponent<Tutorial>() ?? manager.AddComponent<Tutorial>();
-        RebuyDialogBuilder.Build(main, rebuy);
+        // Above every other control of the table once it opens: nothing else may be clicked while it asks.
+        RebuyDialogBuilder.Build(root, rebuy);
         TutorialLayerBuilder.Build(main, tutorial);
         tutorial.MainCanvasRaycaster = root.GetComponent<Canvas>();
 
