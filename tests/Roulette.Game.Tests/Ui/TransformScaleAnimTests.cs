@@ -288,4 +288,22 @@ public sealed class TransformScaleAnimTests
         Assert.True(element.Rect.LocalScale.X > 1.05f);
         Assert.Equal(new Vector3(-50, 10, 0), element.GetComponent<TransformScaleAnim>()!.PosOfImageAtStart);
     }
+
+    [Fact]
+    public void StoppingEveryFrameReturnsToRestOnce()
+    {
+        _anim.AnimationScaleInOut(Pulse);
+        _host.Run(0.2);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _anim.StopScaleAnimation(Pulse);
+            _host.Step();
+        }
+
+        Assert.True(_host.World.Tweens.Count <= 2, $"{_host.World.Tweens.Count} tweens run on the element");
+        _host.Run(2);
+        Assert.Equal(0, Running(Pulse));
+        Assert.Equal(1f, Element.LocalScale.X, 3);
+        Assert.True(_anim.start);
+    }
 }
