@@ -125,4 +125,11 @@ public class SceneTests
         Assert.Same(parent, made.Parent);
         Assert.Equal(5, made.GetComponent<Probe>()!.WiredSeenInAwake);
     }
+
+    [Fact]
+    public void AWorldWithoutAGivenSourceDrawsDifferentlyAtEveryStart()
+    {
+        static string Draws(World world) => string.Join(",", Enumerable.Range(0, 8).Select(_ => world.Random.Range(1000, 9999)));
+        Assert.NotEqual(Draws(new World()), Draws(new World()));
+    }
 }

@@ -33,10 +33,10 @@ public sealed class DesktopHost
         var renderer = new RaylibRenderer(atlas, fonts);
         using var audio = RaylibAudioBackend.Open();
 
-        var world = new World(new SystemClock(), new SeededRandom(Environment.TickCount));
+        var world = new World(new SystemClock(), new SystemRandom(), new SystemRandom());
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
-        GameBootstrap.Install(world, DataFolder.Resolve(), audio, app);
+        GameBootstrap.Install(world, DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable), audio, app);
         Trace(sinceStart, "install");
         world.LoadSceneNow(GameBootstrap.FirstScene);
         Trace(sinceStart, "first scene");

@@ -19,12 +19,13 @@ public sealed class World
     private int _buildDepth;
     private float _fixedAccumulator;
     private string? _pendingScene;
-    private readonly IRandomSource _shakeRandom = new SeededRandom(7);
-
-    public World(IClock? clock = null, IRandomSource? random = null)
+    /// <param name="random">The game's draws.</param>
+    /// <param name="effects">Draws of visual effects (shakes, sparks), kept apart so they never shift the game's own.</param>
+    public World(IClock? clock = null, IRandomSource? random = null, IRandomSource? effects = null)
     {
         Clock = clock ?? new SystemClock();
-        Random = random ?? new SeededRandom(Environment.TickCount);
+        Random = random ?? new SystemRandom();
+        EffectsRandom = effects ?? new SystemRandom();
         Time = new GameTime(Clock);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
@@ -40,6 +41,8 @@ public sealed class World
     public GameTime Time { get; }
     public IClock Clock { get; }
     public IRandomSource Random { get; set; }
+
+    public IRandomSource EffectsRandom { get; set; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
     public Physics2D Physics { get; }
@@ -223,7 +226,7 @@ public sealed class World
             LoadSceneNow(scene);
         }
 
-        Screen.Advance(deltaSeconds, _shakeRandom);
+        Screen.Advance(deltaSeconds, EffectsRandom);
         Input.EndFrame();
         Keyboard.EndFrame();
     }

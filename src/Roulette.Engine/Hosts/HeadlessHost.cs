@@ -14,7 +14,7 @@ public sealed class HeadlessHost
     {
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new RecordingAudioBackend();
-        World = new World(Clock, new SeededRandom(seed));
+        World = new World(Clock, new SeededRandom(seed), new SeededRandom(unchecked(seed * 31 + 7)));
     }
 
     public World World { get; }

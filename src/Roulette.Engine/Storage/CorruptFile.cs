@@ -8,14 +8,14 @@ internal static class CorruptFile
     public const string Marker = ".corrupt-";
 
     /// <returns>The new path, or null when there was nothing to move or the move failed.</returns>
-    public static string? SetAside(string path)
+    public static string? SetAside(string path, DateTime utcNow)
     {
         if (!File.Exists(path))
         {
             return null;
         }
 
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = path + Marker + stamp;
         for (var attempt = 2; File.Exists(target); attempt++)
         {

@@ -1,23 +1,21 @@
 namespace Roulette.Engine;
 
-/// <summary>Where the player's files live: ROULETTE_DATA_DIR when set, else the user's local app data.</summary>
+/// <summary>Where an application's files live: its override variable when set, else the user's local app data.</summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "ROULETTE_DATA_DIR";
-    public const string FolderName = "TarveshRoulette";
-
     /// <summary>The data folder, created when it does not exist yet.</summary>
-    public static string Resolve()
+    public static string Resolve(string folderName, string environmentVariable)
     {
         var folder = Choose(
-            Environment.GetEnvironmentVariable(EnvironmentVariable),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify));
+            Environment.GetEnvironmentVariable(environmentVariable),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            folderName);
         Directory.CreateDirectory(folder);
         return folder;
     }
 
-    internal static string Choose(string? environmentValue, string localApplicationData) =>
+    internal static string Choose(string? environmentValue, string localApplicationData, string folderName) =>
         string.IsNullOrWhiteSpace(environmentValue)
-            ? Path.Combine(localApplicationData, FolderName)
+            ? Path.Combine(localApplicationData, folderName)
             : Path.GetFullPath(environmentValue);
 }

@@ -14,15 +14,14 @@ public sealed class PreferenceFile : IPreferences
     private readonly PreferenceJson json = new();
     private bool dirty;
 
-    public PreferenceFile()
-        : this(DataFolder.Resolve())
-    {
-    }
+    private readonly Func<DateTime> _utcNow;
 
-    public PreferenceFile(string folder)
+    /// <param name="utcNow">The clock that stamps a damaged file kept aside.</param>
+    public PreferenceFile(string folder, Func<DateTime>? utcNow = null)
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
     public string Folder { get; }
@@ -51,14 +50,14 @@ public sealed class PreferenceFile : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Could not read {FileName}: {e.Message}");
-            CorruptFile.SetAside(FilePath);
+            CorruptFile.SetAside(FilePath, _utcNow());
             return;
         }
 
         if (bytes is not null && !PreferenceJson.TryRead(bytes, entries))
         {
             Log.Line($"{FileName} is damaged; starting from the start values");
-            CorruptFile.SetAside(FilePath);
+            CorruptFile.SetAside(FilePath, _utcNow());
         }
     }
 

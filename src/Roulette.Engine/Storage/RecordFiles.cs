@@ -2,14 +2,13 @@ namespace Roulette.Engine;
 
 public sealed class RecordFiles : IRecordFiles
 {
-    public RecordFiles()
-        : this(DataFolder.Resolve())
-    {
-    }
+    private readonly Func<DateTime> _utcNow;
 
-    public RecordFiles(string folder)
+    /// <param name="utcNow">The clock that stamps a damaged file kept aside.</param>
+    public RecordFiles(string folder, Func<DateTime>? utcNow = null)
     {
         Folder = folder;
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
     public string Folder { get; }
@@ -63,7 +62,7 @@ public sealed class RecordFiles : IRecordFiles
 
     public string? SetAside(string name)
     {
-        var moved = CorruptFile.SetAside(PathOf(name));
+        var moved = CorruptFile.SetAside(PathOf(name), _utcNow());
         return moved is null ? null : Path.GetFileName(moved);
     }
 

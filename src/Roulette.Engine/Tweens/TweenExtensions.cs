@@ -104,7 +104,7 @@ public static class TweenExtensions
             var from = r.AnchoredPosition;
             var count = Math.Max(1, (int)(vibrato * duration));
             var offsets = new Vector2[count + 1];
-            var random = world.Tweens.EffectsRandom;
+            var random = world.EffectsRandom;
             var angle = random.Range(0f, 360f);
             for (var i = 0; i < count; i++)
             {

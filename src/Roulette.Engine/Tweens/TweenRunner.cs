@@ -10,8 +10,6 @@ public sealed class TweenRunner
 
     internal TweenRunner(World world) => _world = world;
 
-    /// <summary>Randomness of shakes; kept apart so that effects never shift the game's own draws.</summary>
-    internal IRandomSource EffectsRandom { get; } = new SeededRandom(7919);
 
     public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
 

@@ -10,8 +10,8 @@ public static class GameBootstrap
     public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app)
     {
         Directory.CreateDirectory(dataFolder);
-        world.Services.Set<IPreferences>(new PreferenceFile(dataFolder));
-        world.Services.Set<IRecordFiles>(new RecordFiles(dataFolder));
+        world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow));
+        world.Services.Set<IRecordFiles>(new RecordFiles(dataFolder, () => world.Time.UtcNow));
         var texts = new LocalizationTable(Log.Line);
         Texts.Register(texts);
         world.Services.Set<ILocalization>(texts);

@@ -29,19 +29,28 @@ public static class GamePlaySceneBuilder
         var chipLayer = UiKit.Fill(tableBackground, "ChipLayer");
         BuildHoverGhost(chipLayer, rack);
         TableLabelsBuilder.Build(game, totalBet);
-        ChipRackBuilder.Build(main, rack);
+        var rackPanel = ChipRackBuilder.Build(main, rack);
 
         var back = UiKit.IconButton(main, "BackButton", "icon_back", 80, BackButtonRestY, 104, () => world.LoadScene(SceneNames.Menu), UiKit.TopLeft);
         back.GameObject.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1f);
         var profileHolder = UiKit.Fill(main, "Profile");
         profileHolder.Rect.AnchoredY = ProfileRestY;
-        ProfileStrip.Build(profileHolder, manager.GetComponent<Profile>()!, 470, -65, atTable: true);
+        var profileStrip = ProfileStrip.Build(profileHolder, manager.GetComponent<Profile>()!, 470, -65, atTable: true);
 
         WheelBuilder.BuildFront(main, manager);
         TableExtrasBuilder.Build(root, main, manager);
         TableTopButtonsBuilder.Build(root, manager);
         StatisticsPanelBuilder.Build(root, manager, atTable: true);
         var banner = PopUpNotEnoughBalance.Build(root);
+
+        var spin = manager.GetComponent<Spin>()!;
+        spin.Areas = areas;
+        spin.Game = game;
+        spin.TableBackground = tableBackground;
+        spin.BackButton = back.GameObject;
+        spin.ChipScrollrect = rackPanel;
+        spin.Profile = profileHolder;
+        spin.ProfileAtTheTable = profileStrip.Find("ProfileAtTableImage") ?? profileStrip;
 
         rack.Table = areas.GameObject;
         rack.Canvas = root;

@@ -38,7 +38,11 @@ public static class StatisticsPanelBuilder
 
         if (atTable)
         {
-            RecentNumbersStripBuilder.Build(main, statistics);
+            var strip = RecentNumbersStripBuilder.Build(main, statistics);
+            if (manager.GetComponent<Spin>() is { } spin)
+            {
+                spin.Statistic = strip;
+            }
         }
 
         HookStatisticsButton(root, main, statistics, atTable);

@@ -26,7 +26,7 @@ public sealed class FireworkParticles : Component
     ];
 
     // The game's own draws stay untouched by the effects.
-    private readonly IRandomSource _random = new SeededRandom(4242);
+    private IRandomSource _random => World.EffectsRandom;
 
     public int SparkCount => GameObject.ChildCount;
 

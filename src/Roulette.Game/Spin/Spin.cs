@@ -26,23 +26,26 @@ public sealed partial class Spin : Component
     public List<int> TwoToOneNumbersTop = [.. RouletteRules.TwoToOneNumbersTop];
     public List<int> TwoToOneNumbersMiddle = [.. RouletteRules.TwoToOneNumbersMiddle];
 
+    /// <summary>The layout's areas, handed over by the builder.</summary>
+    public TableAreas? Areas;
+
     // The layout's areas: the number areas by number (37 is "00"), the outside ones by role.
-    public List<Slot> SlotsNumbers = [];
-    public Slot? Red;
-    public Slot? Black;
-    public Slot? Even;
-    public Slot? Odd;
-    public Slot? OneToEighteen;
-    public Slot? NineteenToThirtysix;
-    public Slot? OneStTwelveLeft;
-    public Slot? OneStTwelveMidlle;
-    public Slot? OneStTwelveRight;
-    public Slot? TwoToOneTop;
-    public Slot? TwoToOneMiddle;
-    public Slot? TwoToOneBottom;
-    public Slot? Slot0EU;
-    public Slot? Slot0US;
-    public Slot? Slot00;
+    public List<Slot> SlotsNumbers => Areas?.SlotsNumbers ?? [];
+    public Slot? Red => Areas?.Red;
+    public Slot? Black => Areas?.Black;
+    public Slot? Even => Areas?.Even;
+    public Slot? Odd => Areas?.Odd;
+    public Slot? OneToEighteen => Areas?.OneToEighteen;
+    public Slot? NineteenToThirtysix => Areas?.NineteenToThirtysix;
+    public Slot? OneStTwelveLeft => Areas?.OneStTwelveLeft;
+    public Slot? OneStTwelveMidlle => Areas?.OneStTwelveMidlle;
+    public Slot? OneStTwelveRight => Areas?.OneStTwelveRight;
+    public Slot? TwoToOneTop => Areas?.TwoToOneTop;
+    public Slot? TwoToOneMiddle => Areas?.TwoToOneMiddle;
+    public Slot? TwoToOneBottom => Areas?.TwoToOneBottom;
+    public Slot? Slot0EU => Areas?.Slot0EU;
+    public Slot? Slot0US => Areas?.Slot0US;
+    public Slot? Slot00 => Areas?.Slot00;
 
     // The wheel view.
     public GameObject? RouletteTopEu;
@@ -99,8 +102,6 @@ public sealed partial class Spin : Component
     protected override void Start()
     {
         Save?.Load();
-        WireFromScene();
-        SegmentsOfRoullete = WheelOrder.European.Count;
         PrepareTableType(Save?.TableType ?? false);
         ListOfWiningSlot = [];
         ListOfWiningChips = [];
@@ -126,36 +127,11 @@ public sealed partial class Spin : Component
         CheckEndOfSpin();
     }
 
-    /// <summary>The European or American layout and wheel; the hidden zero area is renamed so a search for "0" finds the shown one.</summary>
+    /// <summary>The European or American layout and wheel.</summary>
     private void PrepareTableType(bool american)
     {
-        var numbers = new List<Slot>(SlotsNumbers);
-        if (american)
-        {
-            SegmentsOfRoullete = WheelOrder.American.Count;
-            Rename(Slot0US, RouletteRules.Zero);
-            Rename(Slot0EU, "0EU");
-            Show(Slot0EU, false);
-            Show(Slot0US, true);
-            Show(Slot00, true);
-            SetAt(numbers, 0, Slot0US);
-            SetAt(numbers, RouletteRules.DoubleZeroNumber, Slot00);
-        }
-        else
-        {
-            Rename(Slot0EU, RouletteRules.Zero);
-            Rename(Slot0US, "0US");
-            Show(Slot0EU, true);
-            Show(Slot0US, false);
-            Show(Slot00, false);
-            SetAt(numbers, 0, Slot0EU);
-            if (numbers.Count > RouletteRules.DoubleZeroNumber)
-            {
-                numbers.RemoveRange(RouletteRules.DoubleZeroNumber, numbers.Count - RouletteRules.DoubleZeroNumber);
-            }
-        }
-
-        SlotsNumbers = numbers;
+        SegmentsOfRoullete = american ? WheelOrder.American.Count : WheelOrder.European.Count;
+        Areas?.ShowTableType(american);
         RouletteTopEu?.SetActive(!american);
         RouletteTopUs?.SetActive(american);
         RouletteTop = american ? RouletteTopUs : RouletteTopEu;
@@ -176,33 +152,6 @@ public sealed partial class Spin : Component
     }
 
     private Slot? NumberArea(int number) => number >= 0 && number < SlotsNumbers.Count ? SlotsNumbers[number] : null;
-
-    private static void Rename(Slot? slot, string name)
-    {
-        if (slot != null)
-        {
-            slot.GameObject.Name = name;
-        }
-    }
-
-    private static void Show(Slot? slot, bool shown) => slot?.GameObject.SetActive(shown);
-
-    private static void SetAt(List<Slot> list, int index, Slot? slot)
-    {
-        if (slot == null || index > list.Count)
-        {
-            return;
-        }
-
-        if (index == list.Count)
-        {
-            list.Add(slot);
-        }
-        else
-        {
-            list[index] = slot;
-        }
-    }
 
     private void PressSpinWithSpace()
     {

@@ -32,6 +32,42 @@ public sealed class TableAreas : Component
     /// <summary>The collider of the whole layout picture.</summary>
     public BoxCollider2D? TableBoxCollider;
 
+    /// <summary>
+    /// Shows the layout of one table type: its zero (the other one is hidden under its own name, so a search for
+    /// "0" finds the shown one) and "00" on the American table; <see cref="SlotsNumbers"/> follows.
+    /// </summary>
+    public void ShowTableType(bool american)
+    {
+        var shown = american ? Slot0US : Slot0EU;
+        var hidden = american ? Slot0EU : Slot0US;
+        if (hidden != null)
+        {
+            hidden.GameObject.Name = american ? "0EU" : "0US";
+            hidden.GameObject.SetActive(false);
+        }
+
+        if (shown != null)
+        {
+            shown.GameObject.Name = RouletteRules.Zero;
+            shown.GameObject.SetActive(true);
+            if (SlotsNumbers.Count > 0)
+            {
+                SlotsNumbers[0] = shown;
+            }
+        }
+
+        Slot00?.GameObject.SetActive(american);
+        if (SlotsNumbers.Count > RouletteRules.DoubleZeroNumber)
+        {
+            SlotsNumbers.RemoveRange(RouletteRules.DoubleZeroNumber, SlotsNumbers.Count - RouletteRules.DoubleZeroNumber);
+        }
+
+        if (american && Slot00 != null && SlotsNumbers.Count == RouletteRules.DoubleZeroNumber)
+        {
+            SlotsNumbers.Add(Slot00);
+        }
+    }
+
     /// <summary>The shown area of a name ("17", "00", "Red", "TwoToOneTop", ...), if any.</summary>
     public Slot? Area(string name) => AllFields.FirstOrDefault(s => s.Name == name && s.GameObject.ActiveInHierarchy);
 }

@@ -142,4 +142,13 @@ public sealed class PreferenceFileDamageTests : IDisposable
     }
 
     private sealed class SimulatedCrash : Exception;
+
+    [Fact]
+    public void AFileKeptAsideIsStampedByTheGivenClock()
+    {
+        File.WriteAllText(PrefsPath, "{ not json");
+        var prefs = new PreferenceFile(folder.Path, () => new DateTime(2031, 2, 3, 4, 5, 6, DateTimeKind.Utc));
+        prefs.Initialise();
+        Assert.True(File.Exists(PrefsPath + ".corrupt-20310203T040506Z"));
+    }
 }

@@ -119,20 +119,11 @@ public static class TableLayoutBuilder
         alpha.EvenText = evenMoney[RouletteRules.Even].Label;
         alpha.OddText = evenMoney[RouletteRules.Odd].Label;
 
-        // The zero of the other table type stays hidden under its own name, so a search for "0" finds the shown one.
-        (american ? zeroEu : zeroUs).GameObject.Name = american ? "0EU" : "0US";
-        (american ? zeroEu : zeroUs).GameObject.SetActive(false);
-        doubleZero.GameObject.SetActive(american);
-
         areas.Slot0EU = zeroEu;
         areas.Slot0US = zeroUs;
         areas.Slot00 = doubleZero;
-        numbers[0] = american ? zeroUs : zeroEu;
         areas.SlotsNumbers = [.. numbers];
-        if (american)
-        {
-            areas.SlotsNumbers.Add(doubleZero);
-        }
+        areas.ShowTableType(american);
 
         areas.Red = red;
         areas.Black = black;
