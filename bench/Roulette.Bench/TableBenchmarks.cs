@@ -48,6 +48,39 @@ public class TableBenchmarks
     [IterationSetup(Target = nameof(SettleSpin))]
     public void LayForSettlement() => LayChips();
 
+    private byte[] _prefsBytes = [];
+    private byte[] _statsBytes = [];
+
+    [GlobalSetup(Target = nameof(TwoRawAtomicWrites))]
+    public void SetupFloor()
+    {
+        Boot();
+        LayChips();
+        SettleSpin();
+        _prefsBytes = File.ReadAllBytes(Path.Combine(_folder, PreferenceFile.FileName));
+        _statsBytes = File.ReadAllBytes(Path.Combine(_folder, StatisticsGame.FileName));
+    }
+
+    /// <summary>The floor of a settlement: the two files it must replace, written raw (temporary file, flush, rename).</summary>
+    [Benchmark]
+    public void TwoRawAtomicWrites()
+    {
+        RawReplace(Path.Combine(_folder, "floor-" + PreferenceFile.FileName), _prefsBytes);
+        RawReplace(Path.Combine(_folder, "floor-" + StatisticsGame.FileName), _statsBytes);
+    }
+
+    private void RawReplace(string path, byte[] bytes)
+    {
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(FlushToDisk);
+        }
+
+        File.Move(temp, path, overwrite: true);
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
