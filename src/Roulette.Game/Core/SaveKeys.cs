@@ -90,5 +90,6 @@ public static class SaveKeys
         SaveKey.Int("WatchedAdCounterAdjust", s => s.WatchedAdCounterAdjust, (s, v) => s.WatchedAdCounterAdjust = v),
         SaveKey.Int("GameCounterAdjust", s => s.GameCounterAdjust, (s, v) => s.GameCounterAdjust = v),
         SaveKey.Long("SeatedChips", s => s.SeatedChips, (s, v) => s.ReadSavedChips(null, v)),
+        SaveKey.Text("StatisticsSnapshot", s => s.StatisticsSnapshot, (s, v) => s.StatisticsSnapshot = v),
     ];
 }

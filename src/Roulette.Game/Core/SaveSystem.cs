@@ -77,6 +77,12 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public int WatchedAdCounterAdjust;
     public int GameCounterAdjust;
 
+    /// <summary>
+    /// The statistics record as of the last save, committed with the chips: the statistics file is written after the
+    /// preference file, and a start that finds the file behind (a crash between the two) completes it from here.
+    /// </summary>
+    public string StatisticsSnapshot = "";
+
     // Not saved: reset at every start.
     public bool FirstPlaySkipRebuy;
     public int winRate;
@@ -124,7 +130,6 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         var prefs = Prefs;
         if (prefs.HasKey("ChipsInGame"))
         {
-            StatisticsGame.Instance?.Load();
             foreach (var key in SaveKeys.All)
             {
                 key.Read(this, prefs);
@@ -135,6 +140,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
                 ListOfProperties[i] = prefs.GetInt("Property" + i, ListOfProperties[i]);
             }
 
+            StatisticsGame.Instance?.Load(StatisticsSnapshot);
             return;
         }
 

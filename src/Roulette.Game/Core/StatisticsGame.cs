@@ -89,13 +89,60 @@ public sealed class StatisticsGame : Component
         Save();
     }
 
-    public void Save() => World.Services.Get<IRecordFiles>().WriteText(FileName, Record.ToData().ToJson());
+    private int _holdDepth;
+    private string? _heldText;
+
+    /// <summary>
+    /// Commits the record: its text goes into the saved state first (saved now unless a hold is open, whose owner
+    /// saves it with the rest), and the file follows.
+    /// </summary>
+    public void Save()
+    {
+        var text = Record.ToData().ToJson();
+        if (SaveSystem.Instance is { } save)
+        {
+            save.StatisticsSnapshot = text;
+            if (_holdDepth == 0)
+            {
+                save.Save();
+            }
+        }
+
+        if (_holdDepth > 0)
+        {
+            _heldText = text;
+            return;
+        }
+
+        World.Services.Get<IRecordFiles>().WriteText(FileName, text);
+    }
+
+    /// <summary>
+    /// For a change saved together with the chips (a settled round, a tournament entry): the file is written when
+    /// the scope ends, after the caller's one save of the preference file.
+    /// </summary>
+    public IDisposable HoldFileWrite()
+    {
+        _holdDepth++;
+        return new Hold(this);
+    }
 
     /// <summary>Replaces the stored figures by the file's; a missing or damaged file means zeros (a damaged one is kept aside).</summary>
-    public void Load()
+    public void Load() => Load(SaveSystem.Instance?.StatisticsSnapshot);
+
+    /// <summary>As <see cref="Load()"/>, completing the file from the record committed with the chips when it is behind.</summary>
+    public void Load(string? committed)
     {
         var files = World.Services.Get<IRecordFiles>();
         var text = files.ReadText(FileName);
+        if (!string.IsNullOrEmpty(committed) && text != committed && StatisticData.TryParse(committed, out var saved))
+        {
+            Log.Line("Statistics.json was behind the saved state; completed from it");
+            Record.FromData(saved);
+            files.WriteText(FileName, committed);
+            return;
+        }
+
         if (text == null)
         {
             Record.Reset();
@@ -111,5 +158,25 @@ public sealed class StatisticsGame : Component
         }
 
         Record.FromData(data);
+    }
+
+    private sealed class Hold(StatisticsGame owner) : IDisposable
+    {
+        private bool _open = true;
+
+        public void Dispose()
+        {
+            if (!_open)
+            {
+                return;
+            }
+
+            _open = false;
+            if (--owner._holdDepth == 0 && owner._heldText is { } text)
+            {
+                owner._heldText = null;
+                owner.World.Services.Get<IRecordFiles>().WriteText(FileName, text);
+            }
+        }
     }
 }

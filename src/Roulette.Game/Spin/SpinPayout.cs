@@ -64,15 +64,18 @@ public sealed partial class Spin
         LastRound = round;
         var ledger = save?.Chips;
         var saves = ledger?.Saves ?? 0;
-        using (ledger?.Batch())
+        // The preference file commits the whole round (chips and statistics together); the statistics file follows.
+        using (StatisticsGame.Instance?.HoldFileWrite())
         {
-            RoundFeed.Of(World).Publish(round);
-        }
+            using (ledger?.Batch())
+            {
+                RoundFeed.Of(World).Publish(round);
+            }
 
-        // One save holds the whole round; the ledger's own save covers it when the chips changed.
-        if (ledger == null || ledger.Saves == saves)
-        {
-            save?.Save();
+            if (ledger == null || ledger.Saves == saves)
+            {
+                save?.Save();
+            }
         }
     }
 

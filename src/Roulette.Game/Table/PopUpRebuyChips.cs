@@ -243,14 +243,28 @@ public sealed class PopUpRebuyChips : Component
         var mode = new TableMode(SoloPlayStakes);
         var stack = mode.Stack;
         var fee = mode.Fee;
-        if (save.Chips is not { } ledger || !ledger.Transfer(ChipAccount.Wallet, ChipAccount.House, fee, ChipReason.Fee))
+        if (save.Chips is not { } ledger || ledger.Wallet < fee)
         {
             return;
         }
 
+        // The fee and the statistics that count it reach the disk in one save.
+        var statistics = StatisticsGame.Instance;
+        using (statistics?.HoldFileWrite())
+        using (ledger.Batch())
+        {
+            ledger.Transfer(ChipAccount.Wallet, ChipAccount.House, fee, ChipReason.Fee);
+            ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
+            if (statistics != null)
+            {
+                statistics.TotalTournament(SoloPlayStakes);
+                statistics.TotalLostTournament(SoloPlayStakes);
+                statistics.Save();
+            }
+        }
+
         ChipsInGame = save.ChipsInGame;
         Analytics.Instance?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
-        ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
         TotalBet?.SetChipsAtTable();
 
         if (ProfileAtTableChipsText != null)
@@ -259,12 +273,6 @@ public sealed class PopUpRebuyChips : Component
         }
 
         GetComponent<Profile>()?.SetProfileTextChipInGame();
-        if (StatisticsGame.Instance is { } statistics)
-        {
-            statistics.TotalTournament(SoloPlayStakes);
-            statistics.TotalLostTournament(SoloPlayStakes);
-            statistics.Save();
-        }
     }
 
     private void SetAmount(long amount)

@@ -25,9 +25,11 @@ public sealed class TableHost : IDisposable
     /// <summary>Frames a finger rests before lifting, so the triggers see where the chip came to lie.</summary>
     public const int SettleFrames = 6;
 
-    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234)
+    /// <param name="arrange">Runs on the new world before anything is loaded (to replace a service, say).</param>
+    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234, Action<World>? arrange = null)
     {
         Game = new GameHost(dataFolder, seed);
+        arrange?.Invoke(Game.World);
         if (seat != null)
         {
             SeedPreferences(World.Services.Get<IPreferences>(), seat);
