@@ -16,6 +16,8 @@ public class TableBenchmarks
     private const int ChipCount = 300;
     private static readonly MethodInfo PayOutWin =
         typeof(Spin).GetMethod("PayOutWin", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly FieldInfo RoundOpen =
+        typeof(Spin).GetField("_roundOpen", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private HeadlessHost _host = null!;
     private string _folder = "";
@@ -99,6 +101,7 @@ public class TableBenchmarks
     public void SettleSpin()
     {
         _spin.RandomNumber = 17;
+        RoundOpen.SetValue(_spin, true);
         PayOutWin.Invoke(_spin, null);
     }
 

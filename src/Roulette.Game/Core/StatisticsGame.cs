@@ -137,6 +137,12 @@ public sealed class StatisticsGame : Component
         var text = files.ReadText(FileName);
         if (!string.IsNullOrEmpty(committed) && text != committed && StatisticData.TryParse(committed, out var saved))
         {
+            // A file behind the saved state is simply completed; a damaged one is kept aside first.
+            if (text != null && !StatisticData.TryParse(text, out _))
+            {
+                files.SetAside(FileName);
+            }
+
             Log.Line("Statistics.json was behind the saved state; completed from it");
             Record.FromData(saved);
             files.WriteText(FileName, committed);

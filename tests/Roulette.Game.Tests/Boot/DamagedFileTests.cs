@@ -22,19 +22,43 @@ public sealed class DamagedFileTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void ADamagedStatisticsFileMeansZerosAndIsKeptAside(string content)
+    public void ADamagedStatisticsFileIsKeptAsideAndRebuiltFromTheSavedState(string content)
     {
         using var game = new GameHost();
         game.Boot();
         game.Save.GDPR = true;
-        game.Save.Save();
+        StatisticsGame.Instance!.AddToStatistics(17, 360, 10);
+        var numbers = StatisticsGame.Instance.Record.Numbers.ToList();
         File.WriteAllText(game.FilePath("Statistics.json"), content);
 
         var again = game.Restart().Boot();
         var record = StatisticsGame.Instance!.Record;
         Assert.Equal(SceneNames.Menu, again.World.ActiveScene);
+        Assert.Equal(numbers, record.Numbers);
+        Assert.Equal(360, record.TotalWinLow);
+        Assert.Equal(1, record.ListOfNumbersAndTheirCountLow[17]);
+        if (content.Length > 0)
+        {
+            Assert.Contains(Directory.GetFiles(game.DataFolder), f => Path.GetFileName(f).StartsWith("Statistics.json.corrupt-"));
+        }
+
+        again.World.Shutdown();
+    }
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedStatisticsFileOfAnOlderSaveMeansZeros(string content)
+    {
+        using var game = new GameHost();
+        game.Boot();
+        game.Save.GDPR = true;
+        game.Save.StatisticsSnapshot = "";
+        game.Save.Save();
+        File.WriteAllText(game.FilePath("Statistics.json"), content);
+
+        var again = game.Restart().Boot();
+        var record = StatisticsGame.Instance!.Record;
         Assert.Empty(record.Numbers);
-        Assert.Equal(38, record.ListOfNumbersAndTheirCountLow.Count);
         Assert.All(record.ListOfNumbersAndTheirCountLow, c => Assert.Equal(0, c));
         if (content.Length > 0)
         {
