@@ -10,19 +10,30 @@ public sealed class PreferenceFile : IPreferences
 {
     public const string FileName = "Preferences.json";
 
+    /// <summary>Far beyond any real saved game; a larger file is kept aside unread.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, PreferenceEntry> entries = new(StringComparer.Ordinal);
     private readonly PreferenceJson json = new();
     private bool dirty;
 
     private readonly Func<DateTime> _utcNow;
+    private readonly StorageStatus _status;
+
+    // A file that could be neither read nor moved aside is never written over.
+    private bool _keepFileUntouched;
 
     /// <param name="utcNow">The clock that stamps a damaged file kept aside.</param>
-    public PreferenceFile(string folder, Func<DateTime>? utcNow = null)
+    /// <param name="status">Where trouble with the file is reported for the player.</param>
+    public PreferenceFile(string folder, Func<DateTime>? utcNow = null, StorageStatus? status = null)
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _status = status ?? new StorageStatus(folder);
     }
+
+    public StorageStatus Status => _status;
 
     public string Folder { get; }
 
@@ -42,22 +53,65 @@ public sealed class PreferenceFile : IPreferences
 
         IsInitialised = true;
         entries.Clear();
+        RemoveStaleTemporary();
         byte[]? bytes;
         try
         {
-            bytes = AtomicFile.ReadAllBytes(FilePath);
+            bytes = TooLarge() ? throw new IOException($"larger than {MaxFileBytes} bytes") : AtomicFile.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Could not read {FileName}: {e.Message}");
-            CorruptFile.SetAside(FilePath, _utcNow());
+            SetAside(e.Message);
             return;
         }
 
-        if (bytes is not null && !PreferenceJson.TryRead(bytes, entries))
+        if (bytes is null)
+        {
+            return;
+        }
+
+        if (!PreferenceJson.TryRead(bytes, entries, out var dropped))
         {
             Log.Line($"{FileName} is damaged; starting from the start values");
-            CorruptFile.SetAside(FilePath, _utcNow());
+            SetAside("damaged");
+        }
+        else if (dropped > 0)
+        {
+            Log.Line($"{FileName}: {dropped} entries could not be read and take their start values");
+            var copy = CorruptFile.CopyAside(FilePath, _utcNow());
+            _status.Note(StorageProblem.Repaired, FileName, copy is null ? "" : Path.GetFileName(copy));
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        var aside = CorruptFile.SetAside(FilePath, _utcNow());
+        _keepFileUntouched = aside is null && (File.Exists(FilePath) || Directory.Exists(FilePath));
+        _status.Note(StorageProblem.Unreadable, FileName, aside is null ? reason : Path.GetFileName(aside));
+    }
+
+    private bool TooLarge()
+    {
+        try
+        {
+            return File.Exists(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void RemoveStaleTemporary()
+    {
+        try
+        {
+            File.Delete(FilePath + AtomicFile.TempSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not remove a stale {FileName}{AtomicFile.TempSuffix}: {e.Message}");
         }
     }
 
@@ -119,16 +173,24 @@ public sealed class PreferenceFile : IPreferences
             return;
         }
 
+        if (_keepFileUntouched)
+        {
+            _status.Note(StorageProblem.CannotSave, FileName, "the old file could not be moved aside");
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(Folder);
             AtomicFile.Write(FilePath, json.Write(entries).Span, BeforeReplace);
             dirty = false;
+            _status.Saved();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The values stay in memory and the next save tries again.
+            // The values stay in memory, the old file stays whole, and the next save tries again.
             Log.Line($"Could not save {FileName}: {e.Message}");
+            _status.Note(StorageProblem.CannotSave, FileName, e.Message);
         }
     }
 

@@ -7,7 +7,9 @@ namespace Roulette.Engine;
 /// <summary>
 /// The preference file's format: one JSON object with a group per type, each group mapping keys to values:
 /// <c>{"int":{"Avatar":1},"long":{"ChipsInGame":10000},"bool":{"Sound":true},"string":{"Name":"Eva"}}</c>.
-/// Empty groups are left out. Anything else is rejected as a whole, never half-read.
+/// Empty groups are left out. A file that is no JSON object is rejected as a whole; inside one, a group this
+/// version does not know is ignored (a newer version's file must not wipe an older install) and a value of the
+/// wrong type or out of range is dropped and counted, so one bad entry never costs the rest.
 /// </summary>
 internal sealed class PreferenceJson
 {
@@ -73,10 +75,14 @@ internal sealed class PreferenceJson
         return buffer.WrittenMemory;
     }
 
-    /// <summary>Parses a whole file into <paramref name="into"/>; on failure leaves it empty and returns false.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> json, Dictionary<string, PreferenceEntry> into)
+    /// <summary>
+    /// Parses a whole file into <paramref name="into"/>; on failure leaves it empty and returns false.
+    /// <paramref name="dropped"/> counts the entries of known groups that could not be read.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> json, Dictionary<string, PreferenceEntry> into, out int dropped)
     {
         into.Clear();
+        dropped = 0;
         if (json.StartsWith("\uFEFF"u8))
         {
             // Added by some editors; the reader would reject it.
@@ -85,7 +91,7 @@ internal sealed class PreferenceJson
 
         try
         {
-            if (ReadRoot(json, into))
+            if (ReadRoot(json, into, ref dropped))
             {
                 return true;
             }
@@ -115,7 +121,7 @@ internal sealed class PreferenceJson
         }
     }
 
-    private static bool ReadRoot(ReadOnlySpan<byte> json, Dictionary<string, PreferenceEntry> into)
+    private static bool ReadRoot(ReadOnlySpan<byte> json, Dictionary<string, PreferenceEntry> into, ref int dropped)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -125,20 +131,36 @@ internal sealed class PreferenceJson
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (!TryGroup(ref reader, out var kind) || !reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            var known = TryGroup(ref reader, out var kind);
+            if (!reader.Read())
             {
                 return false;
             }
 
+            if (!known || reader.TokenType != JsonTokenType.StartObject)
+            {
+                dropped += known ? 1 : 0;
+                reader.Skip();
+                continue;
+            }
+
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = reader.GetString()!;
-                if (!reader.Read() || !TryValue(ref reader, kind, out var entry))
+                var key = TryText(ref reader);
+                if (!reader.Read())
                 {
                     return false;
                 }
 
-                into[key] = entry;
+                if (key != null && TryValue(ref reader, kind, out var entry))
+                {
+                    into[key] = entry;
+                }
+                else
+                {
+                    dropped++;
+                    reader.Skip();
+                }
             }
 
             if (reader.TokenType != JsonTokenType.EndObject)
@@ -180,11 +202,24 @@ internal sealed class PreferenceJson
             case PreferenceKind.Bool when reader.TokenType is JsonTokenType.True or JsonTokenType.False:
                 entry = PreferenceEntry.OfBool(reader.GetBoolean());
                 return true;
-            case PreferenceKind.String when reader.TokenType == JsonTokenType.String:
-                entry = PreferenceEntry.OfString(reader.GetString()!);
+            case PreferenceKind.String when reader.TokenType == JsonTokenType.String && TryText(ref reader) is { } text:
+                entry = PreferenceEntry.OfString(text);
                 return true;
             default:
                 return false;
+        }
+    }
+
+    // A lone surrogate escape cannot become a string; the entry is dropped instead of the file.
+    private static string? TryText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 }

@@ -3,12 +3,54 @@ namespace Roulette.Engine;
 public sealed class RecordFiles : IRecordFiles
 {
     private readonly Func<DateTime> _utcNow;
+    private readonly StorageStatus _status;
+    private readonly HashSet<string> _untouchable = new(StringComparer.Ordinal);
 
     /// <param name="utcNow">The clock that stamps a damaged file kept aside.</param>
-    public RecordFiles(string folder, Func<DateTime>? utcNow = null)
+    /// <param name="status">Where trouble with the files is reported for the player.</param>
+    public RecordFiles(string folder, Func<DateTime>? utcNow = null, StorageStatus? status = null)
     {
         Folder = folder;
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _status = status ?? new StorageStatus(folder);
+    }
+
+    public RecordRead Read(string name, long maxBytes = long.MaxValue)
+    {
+        var path = PathOf(name);
+        TryDelete(path + AtomicFile.TempSuffix);
+        string? problem;
+        try
+        {
+            if (!File.Exists(path) && !Directory.Exists(path))
+            {
+                return new RecordRead(RecordReadStatus.Missing, null, null);
+            }
+
+            problem = new FileInfo(path).Exists && new FileInfo(path).Length > maxBytes
+                ? $"larger than {maxBytes} bytes"
+                : null;
+            if (problem == null)
+            {
+                return AtomicFile.ReadAllText(path) is { } text
+                    ? new RecordRead(RecordReadStatus.Read, text, null)
+                    : new RecordRead(RecordReadStatus.Missing, null, null);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        Log.Line($"Could not read {name}: {problem}");
+        var aside = SetAside(name);
+        if (aside == null)
+        {
+            _untouchable.Add(name);
+        }
+
+        _status.Note(StorageProblem.Unreadable, name, aside ?? problem);
+        return new RecordRead(RecordReadStatus.Unreadable, null, aside);
     }
 
     public string Folder { get; }
@@ -33,16 +75,36 @@ public sealed class RecordFiles : IRecordFiles
 
     public bool WriteText(string name, string text)
     {
+        if (_untouchable.Contains(name))
+        {
+            _status.Note(StorageProblem.CannotSave, name, "the unreadable file is left as it was");
+            return false;
+        }
+
         try
         {
             Directory.CreateDirectory(Folder);
             AtomicFile.Write(PathOf(name), System.Text.Encoding.UTF8.GetBytes(text), BeforeReplace);
+            _status.Saved();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Could not write {name}: {e.Message}");
+            _status.Note(StorageProblem.CannotSave, name, e.Message);
             return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not remove {Path.GetFileName(path)}: {e.Message}");
         }
     }
 

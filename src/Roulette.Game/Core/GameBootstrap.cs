@@ -9,9 +9,21 @@ public static class GameBootstrap
 
     public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app)
     {
-        Directory.CreateDirectory(dataFolder);
-        world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow));
-        world.Services.Set<IRecordFiles>(new RecordFiles(dataFolder, () => world.Time.UtcNow));
+        var status = new StorageStatus(dataFolder);
+        world.Services.Set(status);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The game still starts; the player is told that nothing can be kept.
+            Log.Line($"The data folder {dataFolder} cannot be used: {e.Message}");
+            status.Note(StorageProblem.FolderUnavailable, dataFolder, e.Message);
+        }
+
+        world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow, status));
+        world.Services.Set<IRecordFiles>(new RecordFiles(dataFolder, () => world.Time.UtcNow, status));
         var texts = new LocalizationTable(Log.Line);
         Texts.Register(texts);
         world.Services.Set<ILocalization>(texts);

@@ -10,6 +10,9 @@ public sealed class StatisticsGame : Component
 {
     public const string FileName = "Statistics.json";
 
+    /// <summary>Far beyond any real record (a few kilobytes); a larger file is kept aside unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static StatisticsGame? instance;
 
     public StatisticsRecord Record { get; } = new();
@@ -134,7 +137,15 @@ public sealed class StatisticsGame : Component
     public void Load(string? committed)
     {
         var files = World.Services.Get<IRecordFiles>();
-        var text = files.ReadText(FileName);
+        var read = files.Read(FileName, MaxFileBytes);
+        var text = read.Text;
+        if (read.Status == RecordReadStatus.Unreadable && !string.IsNullOrEmpty(committed) && StatisticData.TryParse(committed, out var kept))
+        {
+            Record.FromData(kept);
+            files.WriteText(FileName, committed);
+            return;
+        }
+
         if (!string.IsNullOrEmpty(committed) && text != committed && StatisticData.TryParse(committed, out var saved))
         {
             // A file behind the saved state is simply completed; a damaged one is kept aside first.

@@ -30,6 +30,12 @@ public static partial class Texts
         ["PopUp.MaxAllowedBet"] = "Max bet",
         ["PopUp.ChipTooLow"] = "Not enough chips for this table",
         ["PopUp.InternetRequired"] = "Tournaments need an internet connection",
+
+        // Saved game
+        ["Save.CannotSave"] = "Your progress cannot be saved right now: the game cannot write to\n<noparse>{0}</noparse>\nIt keeps trying; free some space or fix the folder's permissions.",
+        ["Save.FolderUnavailable"] = "Your progress cannot be saved: the data folder\n<noparse>{0}</noparse>\ncannot be used ({1}). You can still play.",
+        ["Save.Unreadable"] = "The file <noparse>{0}</noparse> could not be read. It was kept aside as <noparse>{1}</noparse>; your game goes on from what could be read.",
+        ["Save.Repaired"] = "Part of your saved game could not be read and was repaired. A copy of the old file was kept as <noparse>{0}</noparse>.",
         ["PopUp.VipSilver"] = "Requires VIP Silver",
         ["PopUp.VipGold"] = "Requires VIP Gold",
         ["PopUp.VipPlatinum"] = "Requires VIP Platinum",

@@ -30,6 +30,12 @@ public static partial class Texts
         ["PopUp.MaxAllowedBet"] = "Max. stávka",
         ["PopUp.ChipTooLow"] = "Na tento stôl nemáte dosť žetónov",
         ["PopUp.InternetRequired"] = "Turnaje vyžadujú pripojenie k internetu",
+
+        // Uložená hra
+        ["Save.CannotSave"] = "Tvoj postup sa teraz nedá uložiť: hra nemôže zapisovať do\n<noparse>{0}</noparse>\nSkúša to ďalej; uvoľni miesto na disku alebo oprav práva priečinka.",
+        ["Save.FolderUnavailable"] = "Tvoj postup sa nedá uložiť: priečinok s dátami\n<noparse>{0}</noparse>\nsa nedá použiť ({1}). Hrať môžeš aj tak.",
+        ["Save.Unreadable"] = "Súbor <noparse>{0}</noparse> sa nedal prečítať. Bol odložený ako <noparse>{1}</noparse>; hra pokračuje s tým, čo sa prečítať dalo.",
+        ["Save.Repaired"] = "Časť uloženej hry sa nedala prečítať a bola opravená. Kópia pôvodného súboru je uložená ako <noparse>{0}</noparse>.",
         ["PopUp.VipSilver"] = "Potrebujete VIP úroveň Striebro",
         ["PopUp.VipGold"] = "Potrebujete VIP úroveň Zlato",
         ["PopUp.VipPlatinum"] = "Potrebujete VIP úroveň Platina",

@@ -37,6 +37,7 @@ public static class MenuSceneBuilder
         selection.HighTournamnetStakesBtn = menuTables.Buttons[5];
         var settings = SettingsPanelBuilder.Build(root);
         settingsButton.AddListener(settings.SettingsButton);
+        root.AddComponent<StorageNotices>();
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.DialogParent = root;
         quitButton.AddListener(() =>

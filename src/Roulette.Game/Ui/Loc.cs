@@ -10,6 +10,20 @@ public static class Loc
 
     public static string T(Component c, string key) => T(c.World, key);
 
+    /// <summary>A text with its placeholders filled; a translation with a broken format shows as written.</summary>
+    public static string Format(Component c, string key, params object[] args)
+    {
+        var text = T(c, key);
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+
     /// <summary>Runs a redraw now and whenever the language changes, until the owner is destroyed.</summary>
     public static void Bind(Component owner, Action redraw)
     {

@@ -38,13 +38,43 @@ public sealed class PreferenceFileDamageTests : IDisposable
             { "garbage", [0xFF, 0xFE, 0x00, 0x13, 0x37] },
             { "zeros", new byte[64] },
             { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
-            { "unknown group", Encoding.UTF8.GetBytes("{\"float\":{\"A\":1.5}}") },
-            { "int too large", Encoding.UTF8.GetBytes("{\"int\":{\"A\":3000000000}}") },
-            { "value of wrong type", Encoding.UTF8.GetBytes("{\"bool\":{\"Sound\":1}}") },
-            { "fraction", Encoding.UTF8.GetBytes("{\"long\":{\"ChipsInGame\":1.5}}") },
             { "trailing text", Encoding.UTF8.GetBytes("{\"int\":{\"A\":1}} {}") },
-            { "nested object", Encoding.UTF8.GetBytes("{\"int\":{\"A\":{\"B\":1}}}") },
+            { "100,000-deep nesting", Encoding.UTF8.GetBytes("{\"int\":" + new string('[', 100_000) + new string(']', 100_000) + "}") },
+            { "NaN token", Encoding.UTF8.GetBytes("{\"long\":{\"ChipsInGame\":NaN}}") },
         };
+    }
+
+    public static TheoryData<string, string, bool> PartlyBadFiles() => new()
+    {
+        { "int too large", "{\"int\":{\"A\":3000000000,\"VipPoints\":1600},\"long\":{\"ChipsInGame\":12345}}", true },
+        { "value of wrong type", "{\"bool\":{\"A\":1},\"int\":{\"VipPoints\":1600},\"long\":{\"ChipsInGame\":12345}}", true },
+        { "fraction and 1e308", "{\"long\":{\"A\":1.5,\"B\":1e308,\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}", true },
+        { "nested object", "{\"int\":{\"A\":{\"B\":[1,{}]},\"VipPoints\":1600},\"long\":{\"ChipsInGame\":12345}}", true },
+        { "string for a number", "{\"long\":{\"A\":\"NaN\",\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}", true },
+        { "lone surrogate", "{\"string\":{\"A\":\"\\ud800\"},\"long\":{\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}", true },
+        { "group that is no object", "{\"bool\":5,\"long\":{\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}", true },
+        { "unknown group of a newer version", "{\"float\":{\"A\":1.5},\"long\":{\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600}}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyBadFiles))]
+    public void A_bad_entry_takes_its_start_value_and_the_rest_loads(string what, string content, bool repaired)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var status = new StorageStatus(folder.Path);
+        var prefs = new PreferenceFile(folder.Path, status: status);
+        prefs.Initialise();
+
+        Assert.Equal(12_345L, prefs.GetLong("ChipsInGame"));
+        Assert.Equal(1_600, prefs.GetInt("VipPoints"));
+        Assert.False(prefs.HasKey("A"), what);
+        var copies = folder.Names().Where(n => n.StartsWith(PreferenceFile.FileName + ".corrupt-", StringComparison.Ordinal)).ToList();
+        Assert.Equal(repaired ? 1 : 0, copies.Count);
+        Assert.Equal(repaired, status.Take().Any(n => n.Problem == StorageProblem.Repaired));
+        if (repaired)
+        {
+            Assert.Equal(content, File.ReadAllText(folder.File(copies[0])));
+        }
     }
 
     [Theory]

@@ -62,6 +62,7 @@ public sealed class RecordingStorage
         public string Folder => inner.Folder;
         public bool Exists(string name) => inner.Exists(name);
         public string? ReadText(string name) => inner.ReadText(name);
+        public RecordRead Read(string name, long maxBytes = long.MaxValue) => inner.Read(name, maxBytes);
         public void Delete(string name) => inner.Delete(name);
         public string? SetAside(string name) => inner.SetAside(name);
 

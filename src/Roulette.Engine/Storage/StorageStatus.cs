@@ -1,0 +1,59 @@
+namespace Roulette.Engine;
+
+/// <summary>What went wrong with the data folder's files, kept for the game to tell the player.</summary>
+public enum StorageProblem
+{
+    /// <summary>A write failed (read-only folder, full disk, ...); the previous file stays whole and later saves retry.</summary>
+    CannotSave,
+
+    /// <summary>The data folder itself cannot be created or used.</summary>
+    FolderUnavailable,
+
+    /// <summary>A file could not be read at all and was kept aside (or left untouched when even that failed).</summary>
+    Unreadable,
+
+    /// <summary>Some entries of a file could not be read; the rest was loaded and a copy of the old file kept aside.</summary>
+    Repaired,
+}
+
+public readonly record struct StorageNotice(StorageProblem Problem, string File, string Detail);
+
+/// <summary>
+/// The storage's own report of trouble, shared by the preference file and the record files of one data folder.
+/// Each kind of problem is noted once per file until it is taken, so the player hears of it once.
+/// </summary>
+public sealed class StorageStatus
+{
+    private readonly List<StorageNotice> _pending = [];
+    private readonly HashSet<(StorageProblem, string)> _told = [];
+
+    public StorageStatus(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    /// <summary>The last write failed and no write has succeeded since.</summary>
+    public bool SavingFails { get; private set; }
+
+    public void Note(StorageProblem problem, string file, string detail)
+    {
+        if (problem == StorageProblem.CannotSave)
+        {
+            SavingFails = true;
+        }
+
+        if (_told.Add((problem, file)))
+        {
+            _pending.Add(new StorageNotice(problem, file, detail));
+        }
+    }
+
+    public void Saved() => SavingFails = false;
+
+    /// <summary>The notices not yet shown, oldest first; taking them marks them shown.</summary>
+    public IReadOnlyList<StorageNotice> Take()
+    {
+        var taken = _pending.ToList();
+        _pending.Clear();
+        return taken;
+    }
+}
