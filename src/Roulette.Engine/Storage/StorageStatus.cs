@@ -41,7 +41,14 @@ public sealed class StorageStatus
             SavingFails = true;
         }
 
-        if (_told.Add((problem, file)))
+        // Saving is one trouble for the whole folder, and an unusable folder already says it.
+        var perFolder = problem is StorageProblem.CannotSave or StorageProblem.FolderUnavailable;
+        if (problem == StorageProblem.CannotSave && _told.Contains((StorageProblem.FolderUnavailable, Folder)))
+        {
+            return;
+        }
+
+        if (_told.Add((problem, perFolder ? Folder : file)))
         {
             _pending.Add(new StorageNotice(problem, file, detail));
         }
@@ -49,7 +56,13 @@ public sealed class StorageStatus
 
     public void Saved() => SavingFails = false;
 
-    /// <summary>The notices not yet shown, oldest first; taking them marks them shown.</summary>
+    /// <summary>The oldest notice the player has not yet acknowledged.</summary>
+    public StorageNotice? Next => _pending.Count > 0 ? _pending[0] : null;
+
+    /// <summary>The player has read the notice.</summary>
+    public void Acknowledge(StorageNotice notice) => _pending.Remove(notice);
+
+    /// <summary>The notices not yet acknowledged, oldest first; taking them acknowledges them all.</summary>
     public IReadOnlyList<StorageNotice> Take()
     {
         var taken = _pending.ToList();

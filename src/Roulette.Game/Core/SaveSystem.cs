@@ -124,6 +124,13 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
 
     internal long SavedWallet => _savedWallet;
 
+    /// <summary>Puts a loaded chip value that no play can produce back within its range.</summary>
+    internal void ClampSavedChips()
+    {
+        _savedWallet = SavedValueLimits.AtLeastZero("ChipsInGame", _savedWallet);
+        _savedSeated = SavedValueLimits.AtLeastZero("SeatedChips", _savedSeated);
+    }
+
     /// <summary>Reads the preference file into the fields, or creates a new player's state on a first run.</summary>
     public void Load()
     {
@@ -140,6 +147,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
                 ListOfProperties[i] = prefs.GetInt("Property" + i, ListOfProperties[i]);
             }
 
+            SavedValueLimits.Apply(this);
             StatisticsGame.Instance?.Load(StatisticsSnapshot);
             return;
         }

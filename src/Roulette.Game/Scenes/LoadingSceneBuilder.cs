@@ -31,5 +31,6 @@ public static class LoadingSceneBuilder
         loading.LoadingBar = fill;
         ConsentDialog.Build(manager);
         root.AddComponent<KeyboardShortcuts>();
+        root.AddComponent<StorageNotices>();
     }
 }

@@ -3,13 +3,14 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Tells the player, once, what the storage reported: a save that failed, a folder that cannot be used, a file
-/// kept aside or repaired. One dialog at a time, never over the first game's tutorial.
+/// Tells the player what the storage reported: a save that failed, a folder that cannot be used, a file kept
+/// aside or repaired. One dialog at a time, never over the first game's tutorial; a notice counts as told only
+/// when the player closes it (a scene change shows it again in the next scene).
 /// </summary>
 public sealed class StorageNotices : Component
 {
-    private readonly Queue<StorageNotice> _waiting = new();
     private PopUp? _shown;
+    private StorageNotice _current;
 
     protected override void Update()
     {
@@ -18,17 +19,23 @@ public sealed class StorageNotices : Component
             return;
         }
 
-        foreach (var notice in status.Take())
+        if (_shown != null)
         {
-            _waiting.Enqueue(notice);
+            if (!_shown.IsDestroyed)
+            {
+                return;
+            }
+
+            status.Acknowledge(_current);
+            _shown = null;
         }
 
-        if (_waiting.Count == 0 || _shown is { IsDestroyed: false } || World.FindObjectOfType<Tutorial>() is { Running: true })
+        if (status.Next is not { } next || World.FindObjectOfType<Tutorial>() is { Running: true })
         {
             return;
         }
 
-        var next = _waiting.Dequeue();
+        _current = next;
         _shown = DialogFactory.Inform(GameObject, Text(next, status.Folder), blockChips: false);
     }
 

@@ -181,4 +181,50 @@ public sealed class PreferenceFileDamageTests : IDisposable
         prefs.Initialise();
         Assert.True(File.Exists(PrefsPath + ".corrupt-20310203T040506Z"));
     }
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_file_whole_reports_once_and_the_next_save_retries()
+    {
+        var status = new StorageStatus(folder.Path);
+        var prefs = new PreferenceFile(folder.Path, status: status);
+        prefs.Initialise();
+        prefs.SetLong("ChipsInGame", 100);
+        prefs.Save();
+        var before = File.ReadAllBytes(PrefsPath);
+
+        prefs.BeforeReplace = () => throw new IOException("No space left on device");
+        prefs.SetLong("ChipsInGame", 200);
+        prefs.Save();
+        prefs.SetLong("ChipsInGame", 300);
+        prefs.Save();
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.True(status.SavingFails);
+        Assert.Single(status.Take(), n => n.Problem == StorageProblem.CannotSave);
+
+        prefs.BeforeReplace = null;
+        prefs.Save();
+        Assert.False(status.SavingFails);
+        Assert.Equal(300L, Open().GetLong("ChipsInGame"));
+    }
+
+    [Fact]
+    public void A_stale_temporary_file_is_removed_at_the_next_start()
+    {
+        File.WriteAllText(PrefsPath + AtomicFile.TempSuffix, "half a save");
+        Open();
+        Assert.False(File.Exists(PrefsPath + AtomicFile.TempSuffix));
+    }
+
+    [Fact]
+    public void An_oversized_file_is_kept_aside_unread()
+    {
+        using (var stream = File.Create(PrefsPath))
+        {
+            stream.SetLength(PreferenceFile.MaxFileBytes + 1);
+        }
+
+        var prefs = Open();
+        Assert.False(prefs.HasKey("ChipsInGame"));
+        Assert.Single(folder.Names(), n => n.StartsWith(PreferenceFile.FileName + ".corrupt-", StringComparison.Ordinal));
+    }
 }
