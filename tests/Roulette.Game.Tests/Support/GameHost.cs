@@ -11,13 +11,14 @@ public sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English")
+    /// <param name="timeService">Where the clock is checked; none by default, so the clock stays not valid.</param>
+    public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English", Func<HeadlessHost, TimeServiceLink>? timeService = null)
     {
         _ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(seed);
         App = new HeadlessApp(Host.World) { SystemLanguage = systemLanguage };
-        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App);
+        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App, timeService?.Invoke(Host) ?? TimeServiceLink.None());
     }
 
     public HeadlessHost Host { get; }
@@ -51,6 +52,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         World.Shutdown();
+        GameBootstrap.Uninstall(World);
         if (_ownsFolder)
         {
             TryDelete(DataFolder);
