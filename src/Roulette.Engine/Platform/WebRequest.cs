@@ -17,7 +17,7 @@ public interface IWebRequest
 }
 
 /// <summary>The web request over one shared HTTP client. Never throws: every failure is a result kind.</summary>
-public sealed class HttpWebRequest : IWebRequest
+public sealed class HttpClientWebRequest : IWebRequest
 {
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {

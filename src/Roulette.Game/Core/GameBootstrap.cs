@@ -31,7 +31,7 @@ public static class GameBootstrap
         world.Services.Set(app);
         world.Services.Set(audio);
         world.Services.Set<IVibration>(new ViewShakeVibration(world));
-        world.Services.Set<IWebRequest>(new HttpWebRequest());
+        world.Services.Set<IWebRequest>(new HttpClientWebRequest());
         world.Services.Set(timeService ?? TimeServiceLink.FromEnvironment(world.Clock));
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);

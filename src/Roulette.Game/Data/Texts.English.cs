@@ -151,7 +151,6 @@ public static partial class Texts
         ["ErrorType.Connection"] = "No connection to the time service",
         ["ErrorType.Time"] = "Your clock is wrong, please set it",
         ["PopUp.TournamentSoon"] = "Tournaments are coming soon",
-        ["Menu.Vip"] = "VIP",
         ["Vip.Title"] = "VIP Program",
         ["Vip.Period"] = "VIP period",
         ["VipC.TablesBronze"] = "low table",

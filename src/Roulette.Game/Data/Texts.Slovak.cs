@@ -152,7 +152,6 @@ public static partial class Texts
         ["ErrorType.Connection"] = "Bez spojenia s časovou službou",
         ["ErrorType.Time"] = "Máte nesprávny čas, nastavte hodiny",
         ["PopUp.TournamentSoon"] = "Turnaje už čoskoro",
-        ["Menu.Vip"] = "VIP",
         ["Vip.Title"] = "VIP program",
         ["Vip.Period"] = "VIP obdobie",
         ["VipC.TablesBronze"] = "nízky stôl",

@@ -24,6 +24,11 @@ public sealed class WorldTime : PersistentManager<WorldTime>
 
     public int ChecksCompleted { get; private set; }
 
+    public bool Checking => _checksRunning > 0;
+
+    private int _checksRunning;
+    private bool _endingPeriod;
+
     /// <summary>What timers show in place of their countdown while the clock is not valid.</summary>
     public string ErrorType => Loc.T(this, ErrorTypeKey);
 
@@ -38,6 +43,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         SystemTimeEqualsServeTime = false;
         ErrorTypeKey = ClockCheck.ErrorKey(ClockVerdict.Server);
+        _checksRunning++;
         var verdict = ClockVerdict.Connection;
         var link = World.Services.TryGet<TimeServiceLink>();
         var web = World.Services.TryGet<IWebRequest>();
@@ -61,6 +67,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
 
     private void Apply(ClockVerdict verdict)
     {
+        _checksRunning--;
         ChecksCompleted++;
         SystemTimeEqualsServeTime = verdict == ClockVerdict.Valid;
         if (SystemTimeEqualsServeTime)
@@ -105,12 +112,18 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             return;
         }
 
-        if ((new DateTime(save.resetVipDateTicks, DateTimeKind.Utc) - Now).TotalHours <= 0)
+        if (_endingPeriod || (new DateTime(save.resetVipDateTicks, DateTimeKind.Utc) - Now).TotalHours > 0)
         {
-            ResetVip();
-            GetVipResetDate();
-            Log.Line("doba uplynula resetujem vip datum");
+            return;
         }
+
+        // The VIP screen redrawn by ResetVip still sees the old end and asks again; one period ends once.
+        _endingPeriod = true;
+        ResetVip();
+        GetVipResetDate();
+        _endingPeriod = false;
+
+        Log.Line("doba uplynula resetujem vip datum");
     }
 
     /// <summary>Takes the entry threshold of the level held off the VIP points (saved by the new period that follows).</summary>

@@ -8,9 +8,6 @@ namespace Roulette.Game;
 /// </summary>
 public sealed class AdsManager : PersistentManager<AdsManager>
 {
-    /// <summary>Set to 1 to never show interstitials (the window tests do).</summary>
-    public const string NoInterstitialsVariable = "ROULETTE_NO_INTERSTITIALS";
-
     public bool GiveReward;
     public Action? CallBack;
     public bool TurnOnSound;
@@ -29,7 +26,8 @@ public sealed class AdsManager : PersistentManager<AdsManager>
     public int rewardedRetryAttempt;
     public int interstitialRetryAttempt;
 
-    public bool InterstitialsOff = Environment.GetEnvironmentVariable(NoInterstitialsVariable) == "1";
+    /// <summary>No interstitial at all (see <see cref="AdvertSwitches"/>).</summary>
+    public bool InterstitialsOff;
 
     private IAdMediation? _sdk;
 
@@ -39,6 +37,9 @@ public sealed class AdsManager : PersistentManager<AdsManager>
     public bool Initialised => IsInitialized;
 
     private IAdMediation? Sdk => _sdk ??= World.Services.TryGet<IAdMediation>();
+
+    protected override void AwakeManager() =>
+        InterstitialsOff = (World.Services.TryGet<AdvertSwitches>() ?? AdvertSwitches.FromEnvironment()).InterstitialsOff;
 
     protected override void Start() => Init();
 

@@ -4,18 +4,18 @@ namespace Roulette.Game;
 
 /// <summary>
 /// The desktop's advert provider: full-screen adverts for the game's own features, drawn on a long-lived layer above
-/// every scene. Adverts "load" after a short delay; loads can be made to fail (tests, or ROULETTE_ADS_FAIL=1).
+/// every scene. Adverts "load" after a short delay; loads can be made to fail (tests, or <see cref="AdvertSwitches"/>).
 /// A rewarded advert grants its reward only when its countdown ends; an interstitial can be closed after a short one.
 /// </summary>
 public sealed class HouseAdverts : PersistentManager<HouseAdverts>, IAdMediation
 {
-    public const string FailLoadsVariable = "ROULETTE_ADS_FAIL";
     public const int LayerSortingOrder = 1_000;
     public const float LoadSeconds = 1.5f;
     public const float RewardedSeconds = 5f;
     public const float InterstitialCloseSeconds = 3f;
 
-    public bool FailLoads = Environment.GetEnvironmentVariable(FailLoadsVariable) == "1";
+    /// <summary>Every load fails (see <see cref="AdvertSwitches"/>); tests switch it at will.</summary>
+    public bool FailLoads;
 
     private readonly Dictionary<AdKind, double> _loadDue = [];
     private readonly HashSet<AdKind> _ready = [];
@@ -54,6 +54,7 @@ public sealed class HouseAdverts : PersistentManager<HouseAdverts>, IAdMediation
     protected override void AwakeManager()
     {
         World.Services.Set<IAdMediation>(this);
+        FailLoads = (World.Services.TryGet<AdvertSwitches>() ?? AdvertSwitches.FromEnvironment()).FailLoads;
         GameObject.Rect.Stretch();
         var canvas = GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = LayerSortingOrder;
