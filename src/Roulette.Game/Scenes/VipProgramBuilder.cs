@@ -59,7 +59,7 @@ public static class VipProgramBuilder
         card.VipLevelText = UiKit.Text(go, "VipLevelText", "", 40, Theme.GoldLight, 0, 70, CardWidth - 24, 54, bold: true);
         card.VipLevelText.Shadow = true;
         UiKit.Image(go, "Rule", "line", Theme.Gold.WithAlpha(110), 0, 36, CardWidth - 60, 3).RaycastTarget = false;
-        card.BonusText = UiKit.Text(go, "BonusText", "", 23, Theme.Cream, 0, -80, CardWidth - 30, 210);
+        card.BonusText = UiKit.Text(go, "BonusText", "", 21, Theme.Cream, 0, -80, CardWidth - 30, 210);
         card.BonusText.LineSpacing = 1.3f;
         card.BonusText.MinFontSize = 16;
         card.StatusText = UiKit.Text(go, "StatusText", "", 34, Theme.Cream, 0, -230, CardWidth - 24, 56, bold: true);
@@ -73,13 +73,12 @@ public static class VipProgramBuilder
         strip.RaycastTarget = false;
         var go = strip.GameObject;
         vip.VipLevelTextClub = UiKit.Text(go, "VipLevelTextClub", "", 36, Theme.GoldLight, -150, 42, 900, 50, TextAlign.Left, bold: true);
-        var track = UiKit.Image(go, "VipClubTrack", "pill", Color.Hex("#0A1F16"), -232, -26, VipProgram.VipClubBarWidth, VipProgram.BarHeight);
+        UiKit.Image(go, "VipClubTrackFrame", "pill", Theme.GoldDark.WithAlpha(150), -232, -26, VipProgram.VipClubBarWidth + 6, VipProgram.BarHeight + 6)
+            .RaycastTarget = false;
+        var track = UiKit.Image(go, "VipClubTrack", "pill", Color.Hex("#020705"), -232, -26, VipProgram.VipClubBarWidth, VipProgram.BarHeight);
         var fill = UiKit.Image(track.GameObject, "ProgressBarInVipClub", "pill", Theme.Gold, 0, 0, 0, VipProgram.BarHeight, UiKit.Left);
         fill.Rect.Pivot = new Vector2(0, 0.5f);
         vip.ProgressBarInVipClub = fill;
-        UiKit.Image(track.GameObject, "VipClubTrackFrame", "pill", Theme.GoldDark.WithAlpha(90), 0, 0, VipProgram.VipClubBarWidth + 8, VipProgram.BarHeight + 8)
-            .RaycastTarget = false;
-        track.GameObject.GetChild(1).SetSiblingIndex(0);
         vip.InBarTextClub = UiKit.Text(track.GameObject, "InBarTextClub", "", 28, Theme.Cream, 0, 0, VipProgram.VipClubBarWidth - 20, 40, bold: true);
         vip.InBarTextClub.Shadow = true;
 
@@ -98,7 +97,9 @@ public static class VipProgramBuilder
         var go = button.GameObject;
         UiKit.Image(go, "VipIcon", "icon_crown", Theme.Gold, -440, 0, 56, 56).RaycastTarget = false;
         vip.VipLevelTextMenu = UiKit.Text(go, "VipLevelTextMenu", "", 32, Theme.GoldLight, -250, 0, 300, 50, TextAlign.Left, bold: true);
-        var track = UiKit.Image(go, "VipMenuTrack", "pill", Color.Hex("#0A1F16"), 200, 0, VipProgram.MenuBarWidth, VipProgram.BarHeight);
+        UiKit.Image(go, "VipMenuTrackFrame", "pill", Theme.GoldDark.WithAlpha(150), 200, 0, VipProgram.MenuBarWidth + 6, VipProgram.BarHeight + 6)
+            .RaycastTarget = false;
+        var track = UiKit.Image(go, "VipMenuTrack", "pill", Color.Hex("#020705"), 200, 0, VipProgram.MenuBarWidth, VipProgram.BarHeight);
         track.RaycastTarget = false;
         var fill = UiKit.Image(track.GameObject, "ProgressBarInMenu", "pill", Theme.Gold, 0, 0, 0, VipProgram.BarHeight, UiKit.Left);
         fill.Rect.Pivot = new Vector2(0, 0.5f);
