@@ -14,7 +14,7 @@ public static class TableEntryRules
     public static bool TournamentsOpen => Tournaments.SessionExists;
 
     public static bool CanSit(int mode, long balance, int vipPoints, bool serverTimeConfirmed) =>
-        (!GameEconomy.IsTournament(mode) || TournamentsOpen) && MeetsRequirements(mode, balance, vipPoints, serverTimeConfirmed);
+        (!new TableMode(mode).IsTournament || TournamentsOpen) && MeetsRequirements(mode, balance, vipPoints, serverTimeConfirmed);
 
     private static bool MeetsRequirements(int mode, long balance, int vipPoints, bool serverTimeConfirmed) => mode switch
     {

@@ -10,7 +10,7 @@ public sealed class VipAndAdvertWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.VipPoints = 6_200;
-            s.ChipsInGame = 80_000;
+            s.SetWallet(80_000);
             s.resetVipDateTicks = DateTime.UtcNow.AddDays(12).AddHours(5).Ticks;
         });
         run.Run("""
@@ -52,7 +52,7 @@ public sealed class VipAndAdvertWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.VipPoints = 1_800;
-            s.ChipsInGame = 50_000;
+            s.SetWallet(50_000);
             s.AdsIn = 0;
             s.Language = 1;
         });

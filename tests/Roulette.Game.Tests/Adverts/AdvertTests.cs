@@ -194,7 +194,7 @@ public sealed class AdvertTests
     [Fact]
     public void TheTableEntryAdvertIsDrawnAboveTheTableAndItsCompletionRunsAfterTheLoad()
     {
-        using var game = Lobby(s => { s.ChipsInGame = 50_000; s.SoloPlayAutoBuy = true; });
+        using var game = Lobby(s => { s.SetWallet(50_000); s.SoloPlayAutoBuy = true; });
         Analytics.Instance!.InitAnalytics();
         game.Host.Tap("LowStakesBtn");
         game.Host.Step();

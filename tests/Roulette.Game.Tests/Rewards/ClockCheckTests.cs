@@ -221,7 +221,7 @@ public sealed class ClockCheckTests : IDisposable
     [Fact]
     public void AValidClockAloneOpensNoTournament()
     {
-        using var game = Lobby(ServerNow, s => { s.ChipsInGame = 10_000_000; s.VipPoints = 200_000; s.resetVipDateTicks = ServerNow.AddDays(9).Ticks; });
+        using var game = Lobby(ServerNow, s => { s.SetWallet(10_000_000); s.VipPoints = 200_000; s.resetVipDateTicks = ServerNow.AddDays(9).Ticks; });
         Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(4);
         game.Host.Step();
