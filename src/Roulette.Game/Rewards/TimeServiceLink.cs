@@ -31,7 +31,10 @@ public sealed class TimeServiceLink : IDisposable
         {
             try
             {
-                return await TimeServer.StartLoopbackAsync(() => clock.UtcNow).ConfigureAwait(false);
+                var started = System.Diagnostics.Stopwatch.StartNew();
+                var server = await TimeServer.StartLoopbackAsync(() => clock.UtcNow).ConfigureAwait(false);
+                Log.Line($"time service ready on {server.Address} after {started.Elapsed.TotalMilliseconds:F0} ms");
+                return server;
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or System.Net.Sockets.SocketException)
             {

@@ -54,7 +54,8 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             yield return new WaitUntil(() => address.IsCompleted);
             if (address.IsCompletedSuccessfully && address.Result is { } url)
             {
-                var request = web.Get(url, RequestTimeout);
+                var timeout = RequestTimeout;
+                var request = Task.Run(() => web.Get(url, timeout));
                 PendingRequest = request;
                 yield return new WaitUntil(() => request.IsCompleted);
                 verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, Now) : ClockVerdict.Connection;
