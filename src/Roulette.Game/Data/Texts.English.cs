@@ -147,7 +147,7 @@ public static partial class Texts
         ["Mission.Claim"] = "CLAIM",
 
         // Clock, VIP screen and house adverts
-        ["ErrorType.Server"] = "Checking the time...",
+        ["ErrorType.Server"] = "Waiting for the time service",
         ["ErrorType.Connection"] = "No connection to the time service",
         ["ErrorType.Time"] = "Your clock is wrong, please set it",
         ["PopUp.TournamentSoon"] = "Tournaments are coming soon",

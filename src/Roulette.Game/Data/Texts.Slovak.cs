@@ -148,7 +148,7 @@ public static partial class Texts
         ["Mission.Claim"] = "PREVZIAŤ",
 
         // Clock, VIP screen and house adverts
-        ["ErrorType.Server"] = "Overujem čas...",
+        ["ErrorType.Server"] = "Čaká sa na časovú službu",
         ["ErrorType.Connection"] = "Bez spojenia s časovou službou",
         ["ErrorType.Time"] = "Máte nesprávny čas, nastavte hodiny",
         ["PopUp.TournamentSoon"] = "Turnaje už čoskoro",
