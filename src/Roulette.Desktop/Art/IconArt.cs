@@ -113,6 +113,14 @@ internal static class IconArt
         return shape!;
     }
 
+    public static Shape Check() =>
+        Shapes.Polyline(18, V(26, 66), V(54, 94), V(104, 36));
+
+    public static Shape Clock() =>
+        Shapes.Ring(V(64, 64), 42, 54)
+            .Union(Shapes.Segment(V(64, 64), V(64, 34), 11))
+            .Union(Shapes.Segment(V(64, 64), V(86, 74), 11));
+
     public static Shape Clear() =>
         Shapes.Segment(V(32, 32), V(96, 96), 17).Union(Shapes.Segment(V(96, 32), V(32, 96), 17));
 

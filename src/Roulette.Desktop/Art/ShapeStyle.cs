@@ -52,6 +52,18 @@ internal sealed record ShapeStyle(CornerRule Corner, Vector4 Top, Vector4 Bottom
             Gloss = Rgba("#FFFFFF", 0.06f), InnerLight = Rgba("#FFF0C0", 0.4f),
             ShadowAlpha = 0.45f, ShadowBlur = 12f, ShadowOffsetY = 6f,
         },
+        ["vip_card"] = new(CornerRule.Panel, Rgba("#143424"), Rgba("#07150E"))
+        {
+            Border = Rgba("#8C7440"), BorderWidth = 2f,
+            InnerLight = Rgba("#FFE7A6", 0.2f),
+            ShadowAlpha = 0.5f, ShadowBlur = 14f, ShadowOffsetY = 6f,
+        },
+        ["vip_card_active"] = new(CornerRule.Panel, Rgba("#2D6446"), Rgba("#0E2C1D"))
+        {
+            Border = Rgba("#FFD56A"), BorderWidth = 4f,
+            Gloss = Rgba("#FFFFFF", 0.07f), InnerLight = Rgba("#FFF0C0", 0.55f),
+            ShadowAlpha = 0.6f, ShadowBlur = 18f, ShadowOffsetY = 8f,
+        },
         ["button_gold"] = new(CornerRule.Pill, Rgba("#FBE08A"), Rgba("#C68A26"))
         {
             Border = Rgba("#7E5210"), BorderWidth = 2.5f,

@@ -44,6 +44,8 @@ internal static class SpriteCatalog
         AddIcon(painters, "icon_piggy", EmblemArt.Piggy);
         AddIcon(painters, "icon_undo", IconArt.Undo);
         AddIcon(painters, "icon_clear", IconArt.Clear);
+        AddIcon(painters, "icon_check", IconArt.Check);
+        AddIcon(painters, "icon_clock", IconArt.Clock);
         painters["icon_double"] = f => IconArt.Double(f.Bold);
         AddIcon(painters, "icon_repeat", IconArt.Repeat);
         AddIcon(painters, "icon_star", EmblemArt.Star);

@@ -101,6 +101,7 @@ public sealed class DesktopHost
         // Closing the window is a pause followed by quitting: the pause parks and saves a table's chips.
         world.SetPaused(true);
         world.Shutdown();
+        GameBootstrap.Uninstall(world);
         if (fpsLog != null)
         {
             File.WriteAllLines(fpsLog, fpsSamples.Select(f => f.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -144,6 +144,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     {
         "#0" or "chip" => "icon_chip",
         "tourchip" => "icon_tourchip",
+        "vip" => "icon_star",
         _ => SpriteAtlas.Has("icon_" + name) ? "icon_" + name : name,
     };
 

@@ -7,7 +7,8 @@ public static class GameBootstrap
 {
     public const string FirstScene = SceneNames.LoadingScreen;
 
-    public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app)
+    /// <param name="timeService">Where the clock is checked; by default the embedded service, or ROULETTE_TIME_URL.</param>
+    public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app, TimeServiceLink? timeService = null)
     {
         var status = new StorageStatus(dataFolder);
         world.Services.Set(status);
@@ -30,6 +31,8 @@ public static class GameBootstrap
         world.Services.Set(app);
         world.Services.Set(audio);
         world.Services.Set<IVibration>(new ViewShakeVibration(world));
+        world.Services.Set<IWebRequest>(new HttpClientWebRequest());
+        world.Services.Set(timeService ?? TimeServiceLink.FromEnvironment(world.Clock));
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         world.Scenes.Register(SceneNames.GamePlay, GamePlaySceneBuilder.Build);
@@ -42,6 +45,7 @@ public static class GameBootstrap
         Manager<WorldTime>(world, "WorldTime");
         Manager<SaveSystem>(world, "SaveSystem");
         Manager<SoundManager>(world, "SoundManager");
+        Manager<HouseAdverts>(world, "HouseAdverts");
         Manager<AdsManager>(world, "AdsManager");
         Manager<TimerIntertitialAds>(world, "TimerIntertitialAds");
         Manager<Analytics>(world, "Analytics");
@@ -49,6 +53,9 @@ public static class GameBootstrap
         Manager<SocialSdkManager>(world, "SocialSdkManager");
         Manager<NotificationManager>(world, "NotificationManager");
     }
+
+    /// <summary>Stops what the game started outside the world (the embedded time service); hosts call it at the end.</summary>
+    public static void Uninstall(World world) => world.Services.TryGet<TimeServiceLink>()?.Dispose();
 
     private static T Manager<T>(World world, string name) where T : Component, new() =>
         world.CreateObject(name).AddComponent<T>();

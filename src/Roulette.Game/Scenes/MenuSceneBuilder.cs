@@ -25,7 +25,7 @@ public static class MenuSceneBuilder
         var settingsButton = UiKit.IconButton(root, "SettingsButton", "icon_settings", -225, -95, 104, null, UiKit.TopRight);
         var quitButton = UiKit.IconButton(root, "QuitButton", "icon_quit", -100, -95, 104, null, UiKit.TopRight);
 
-        var tables = UiKit.Node(root, "Tables", 0, -60, 1800, 800);
+        var tables = UiKit.Node(root, "Tables", 0, -40, 1800, 800);
         var menuTables = manager.AddComponent<MenuTables>();
         menuTables.Build(tables);
         var selection = manager.AddComponent<TableSoloPlay>();
@@ -45,6 +45,8 @@ public static class MenuSceneBuilder
             SoundManager.Instance?.Click();
             DialogFactory.Ask(root, Loc.T(world, "PopUp.QuitGame"), PopUp.QuitGame);
         });
+        var vip = VipProgramBuilder.Build(root, manager);
+        VipProgramBuilder.BuildLobbyButton(root, vip).GameObject.SetSiblingIndex(tables.SiblingIndex + 1);
         StatisticsPanelBuilder.Build(root, manager, atTable: false);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
     }

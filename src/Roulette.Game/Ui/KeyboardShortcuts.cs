@@ -37,6 +37,13 @@ public sealed class KeyboardShortcuts : Component
 
     public void Back()
     {
+        // An advert on screen is in front of everything: Esc closes it once it may be closed, and goes no further.
+        if (HouseAdverts.Instance is { Showing: not null } advert)
+        {
+            advert.Close();
+            return;
+        }
+
         if (PopUp.FrontMost(World) is { } dialog)
         {
             if (dialog.IsYesNo)
@@ -63,6 +70,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<VipProgram>() is { Open: true } vip)
+        {
+            vip.BackBtnVipProgram();
+            return;
+        }
+
         if (World.FindWithTag(Tags.GamePlayManager) is { } table)
         {
             if (table.GetComponent<PopUpRebuyChips>() is { IsOpen: true } buyIn)
@@ -84,6 +97,11 @@ public sealed class KeyboardShortcuts : Component
 
     public void Confirm()
     {
+        if (HouseAdverts.Instance is { Showing: not null })
+        {
+            return;
+        }
+
         if (PopUp.FrontMost(World) is { FullyShown: true } dialog)
         {
             if (dialog.IsYesNo)

@@ -9,7 +9,7 @@ public static class SavedGame
     public static void Seed(string folder, Action<SaveSystem>? prepare = null)
     {
         var host = new HeadlessHost();
-        GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World));
+        GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World), TimeServiceLink.None());
         host.World.LoadSceneNow(SceneNames.LoadingScreen);
         var save = SaveSystem.Instance!;
         save.GDPR = true;
@@ -23,7 +23,7 @@ public static class SavedGame
     public static T Read<T>(string folder, Func<SaveSystem, T> read)
     {
         var host = new HeadlessHost();
-        GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World));
+        GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World), TimeServiceLink.None());
         host.World.LoadSceneNow(SceneNames.LoadingScreen);
         var value = read(SaveSystem.Instance!);
         host.World.Shutdown();

@@ -58,6 +58,8 @@ public sealed class WindowRun : IDisposable
         info.ArgumentList.Add("--shots");
         info.ArgumentList.Add(Shots);
         info.Environment["ROULETTE_DATA_DIR"] = DataFolder;
+        // An interstitial would cover the screens the scripts look at; the advert test turns them back on.
+        info.Environment["ROULETTE_NO_INTERSTITIALS"] = "1";
         if (env != null)
         {
             foreach (var (k, v) in env)

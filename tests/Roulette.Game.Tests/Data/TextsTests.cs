@@ -28,7 +28,11 @@ public sealed partial class TextsTests
         "Settings.American", "Settings.Rate", "Settings.Discover", "Settings.Terms", "Settings.Privacy",
         "Settings.On", "Settings.Off", "Stat.Title", "Stat.AllTime", "Stat.Session", "Stat.All", "Stat.Low",
         "Stat.Mid", "Stat.High", "Stat.Hot", "Stat.Cold", "Rebuy.AutoBuy", "Rebuy.Cancel", "Popup.Yes", "Popup.No",
-        "Popup.GotIt",
+        "Popup.GotIt", "ErrorType.Server", "ErrorType.Connection", "ErrorType.Time", "PopUp.TournamentSoon", "Vip.Title",
+        "Vip.Period", "VipC.TablesBronze", "VipC.TablesSilver", "VipC.TablesGold", "VipC.TablesPlatinum",
+        "VipC.TablesDiamond", "VipC.TablesRedDiamond", "HouseAd.Tag", "HouseAd.Close", "HouseAd.RewardIn",
+        "HouseAd.RewardEarned", "HouseAd.CloseIn", "HouseAd.CanClose",
+        .. HouseAdvertCatalog.All.SelectMany(a => new[] { a.TitleKey, a.TextKey }),
     ];
 
     public static TheoryData<string, string> FormatsWithArguments => new()
@@ -39,6 +43,8 @@ public sealed partial class TextsTests
         { "Menu.VipNeeded", "{0}" },
         { "VipC.CardBonus1", "{0}{1}{2}" },
         { "VipC.CardBonus2", "{3}" },
+        { "HouseAd.RewardIn", "{0}" },
+        { "HouseAd.CloseIn", "{0}" },
     };
 
     public static TheoryData<string> Languages => [Texts.EnglishName, Texts.SlovakName];

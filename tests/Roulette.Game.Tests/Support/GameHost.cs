@@ -9,15 +9,20 @@ namespace Roulette.Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private bool _ownsFolder;
 
-    public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English")
+    /// <param name="timeService">Where the clock is checked; none by default, so the clock stays not valid.</param>
+    /// <param name="adverts">Advert switches; by default no interstitials.</param>
+    public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English", Func<HeadlessHost, TimeServiceLink>? timeService = null,
+        AdvertSwitches? adverts = null)
     {
         _ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(seed);
         App = new HeadlessApp(Host.World) { SystemLanguage = systemLanguage };
-        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App);
+        // Interstitials would cover the table in flows that are not about them; advert tests switch them on.
+        Host.World.Services.Set(adverts ?? new AdvertSwitches { InterstitialsOff = true });
+        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App, timeService?.Invoke(Host) ?? TimeServiceLink.None());
     }
 
     public HeadlessHost Host { get; }
@@ -43,14 +48,65 @@ public sealed class GameHost : IDisposable
         return this;
     }
 
+    /// <summary>A returning player (consent given) booted into the lobby.</summary>
+    public static GameHost Lobby(Action<SaveSystem>? prepare = null, Func<HeadlessHost, TimeServiceLink>? timeService = null,
+        AdvertSwitches? adverts = null)
+    {
+        var first = new GameHost();
+        first.Boot();
+        first.Save.GDPR = true;
+        prepare?.Invoke(first.Save);
+        first.Save.Save();
+        first.World.Shutdown();
+        GameBootstrap.Uninstall(first.World);
+        var lobby = new GameHost(first.DataFolder, timeService: timeService, adverts: adverts) { _ownsFolder = true };
+        lobby.Boot();
+        return lobby;
+    }
+
+    /// <summary>
+    /// Steps frames without moving the virtual clock until the clock check under way has finished, waiting for its
+    /// request in real time (the answer comes from a real server); false when it never finished.
+    /// </summary>
+    public bool SettleClock()
+    {
+        var clock = WorldTime.Instance!;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        World.Tick(0);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (clock.PendingRequest is { } pending)
+            {
+                pending.Wait(TimeSpan.FromMilliseconds(50));
+            }
+
+            World.Tick(0);
+            if (clock.PendingRequest == null && !clock.Checking)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A new start of the game on the same data folder (the previous world is simply dropped).</summary>
-    public GameHost Restart(int seed = 99) => new(DataFolder, seed, App.SystemLanguage);
+    public GameHost Restart(int seed = 99) => new(DataFolder, seed, App.SystemLanguage, adverts: World.Services.TryGet<AdvertSwitches>());
+
+    /// <summary>The saved state as the next start of the game would read it from the file.</summary>
+    public IPreferences SavedFile()
+    {
+        var file = new PreferenceFile(DataFolder);
+        file.Initialise();
+        return file;
+    }
 
     public string FilePath(string name) => Path.Combine(DataFolder, name);
 
     public void Dispose()
     {
         World.Shutdown();
+        GameBootstrap.Uninstall(World);
         if (_ownsFolder)
         {
             TryDelete(DataFolder);

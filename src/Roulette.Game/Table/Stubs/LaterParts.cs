@@ -33,6 +33,9 @@ public sealed class Missions : Component
 /// <summary>The tournament session; its rounds come with the tournaments.</summary>
 public sealed class Tournaments : Component
 {
+    /// <summary>False until the tournament session can run a whole tournament; entry stays refused until then.</summary>
+    public static bool SessionExists => false;
+
     public bool CloseBets;
 
     private IDisposable? _settled;

@@ -1,0 +1,51 @@
+namespace Roulette.Engine;
+
+public enum WebResultKind
+{
+    Success,
+    ConnectionError,
+    ProtocolError,
+}
+
+/// <summary>How a GET ended: the kind, the HTTP status when there was one, and the body of a success.</summary>
+public readonly record struct WebResult(WebResultKind Kind, int Status, string Body);
+
+/// <summary>A GET of an outside address, answered off the main thread; callers wait for the task in a routine.</summary>
+public interface IWebRequest
+{
+    Task<WebResult> Get(Uri url, TimeSpan timeout);
+}
+
+/// <summary>The web request over one shared HTTP client. Never throws: every failure is a result kind.</summary>
+public sealed class HttpClientWebRequest : IWebRequest
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        AllowAutoRedirect = false,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public async Task<WebResult> Get(Uri url, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode)
+            {
+                return new WebResult(WebResultKind.ProtocolError, status, "");
+            }
+
+            var body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            return new WebResult(WebResultKind.Success, status, body);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or System.Text.DecoderFallbackException)
+        {
+            return new WebResult(WebResultKind.ConnectionError, 0, "");
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Globalization;
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The lobby's VIP screen: the six level cards, the progress bar towards the next level and the days left in the
+/// 30-day period; the lobby's VIP button shows the same bar in small.
+/// </summary>
+public sealed class VipProgram : Component
+{
+    public const float SlideSeconds = 0.4f;
+    public const float HiddenY = 500f;
+    public const float ShownY = -40f;
+    public const float HiddenX = 2500f;
+    public const float MenuBarWidth = 514f;
+    public const float VipClubBarWidth = 736f;
+    public const float BarHeight = 44f;
+    public const int TimerFromPoints = 1_500;
+
+    public GameObject? VipContainer;
+    public GameObject? NameWindowVip;
+    public GameObject? BackButton;
+    public Image? VipBackground;
+    public GameObject? Profile;
+    public Image? ProgressBarInVipClub;
+    public Image? ProgressBarInMenu;
+    public Label? VipLevelTextClub;
+    public Label? VipLevelTextMenu;
+    public Label? InBarTextClub;
+    public Label? InBarTextClubOnVipBtn;
+    public Label? VipDaysLeftText;
+    public GameObject? DaysLeftTimer;
+    public List<VipScriptable> ListOfVipCardsScriptable = [.. VipLevels.All];
+    public List<VipCard> ListOfVipCards = [];
+    public bool AlreadyCalled;
+
+    public bool Open;
+
+    private readonly InFrontWhileOpen _profileFront = new();
+
+    private static int Points => SaveSystem.Instance?.VipPoints ?? 0;
+
+    protected override void Awake()
+    {
+        Park(BackButton);
+        Park(NameWindowVip);
+    }
+
+    protected override void Start() => Loc.Bind(this, CheckIfVipAvailable);
+
+    protected override void FixedUpdate()
+    {
+        SetDaysLeftText();
+        var shown = Points >= TimerFromPoints;
+        if (DaysLeftTimer != null && DaysLeftTimer.ActiveSelf != shown)
+        {
+            DaysLeftTimer.SetActive(shown);
+        }
+    }
+
+    public void CheckIfVipAvailable()
+    {
+        var states = VipRules.CardStates(ListOfVipCardsScriptable, Points);
+        for (var i = 0; i < ListOfVipCards.Count && i < states.Length; i++)
+        {
+            ListOfVipCards[i].State = states[i];
+            ListOfVipCards[i].SetVipCard();
+        }
+
+        SetProgressBar(MenuBarWidth, VipClubBarWidth);
+        SetDaysLeftText();
+    }
+
+    public void SetProgressBar(float menuBarWidth, float vipClubBarWidth)
+    {
+        var states = ListOfVipCards.Count == ListOfVipCardsScriptable.Count
+            ? ListOfVipCards.Select(c => c.State).ToArray()
+            : VipRules.CardStates(ListOfVipCardsScriptable, Points);
+        var (current, target, p, need) = VipRules.Progress(ListOfVipCardsScriptable, states, Points);
+        ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), SlideSeconds);
+        ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), SlideSeconds);
+        var inBar = ((long)p).ToString("N0", CultureInfo.InvariantCulture) + "/" + need.ToString("N0", CultureInfo.InvariantCulture);
+        if (InBarTextClub != null)
+        {
+            InBarTextClub.Text = inBar;
+        }
+
+        if (InBarTextClubOnVipBtn != null)
+        {
+            InBarTextClubOnVipBtn.Text = inBar;
+        }
+
+        if (VipLevelTextClub != null)
+        {
+            VipLevelTextClub.Text = "VIP LEVEL - " + Loc.T(this, current.Name) + current.tmpBadget;
+        }
+
+        if (VipLevelTextMenu != null)
+        {
+            VipLevelTextMenu.Text = "VIP " + current.tmpBadget + " " + Loc.T(this, current.Name);
+        }
+    }
+
+    public void SetDaysLeftText()
+    {
+        if (VipDaysLeftText == null)
+        {
+            return;
+        }
+
+        var clock = WorldTime.Instance;
+        if (clock is not { SystemTimeEqualsServeTime: true })
+        {
+            VipDaysLeftText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
+            return;
+        }
+
+        var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
+        if (VipRules.DaysLeftText(end - World.Time.UtcNow, k => Loc.T(this, k)) is { } text)
+        {
+            VipDaysLeftText.Text = text;
+            AlreadyCalled = false;
+        }
+        else if (!AlreadyCalled)
+        {
+            AlreadyCalled = true;
+            clock.CheckIfVipDateValid();
+        }
+    }
+
+    public void OpenVipButton()
+    {
+        if (Open)
+        {
+            return;
+        }
+
+        Open = true;
+        SoundManager.Instance?.Click();
+        Analytics.Instance?.ScreenTransition("VipProgram");
+        StopSlides();
+        VipContainer?.Parent?.SetAsLastSibling();
+        _profileFront.Bring(Profile, VipContainer?.Parent);
+        CheckIfVipAvailable();
+        if (VipBackground == null)
+        {
+            ShowPanel();
+            return;
+        }
+
+        VipBackground.GameObject.SetActive(true);
+        VipBackground.Fade(1f, SlideSeconds).Then(ShowPanel);
+    }
+
+    public void BackBtnVipProgram()
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        Open = false;
+        SoundManager.Instance?.Click();
+        StopSlides();
+        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        NameWindowVip?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        if (VipContainer == null)
+        {
+            AfterPanelHidden();
+            return;
+        }
+
+        VipContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
+    }
+
+    private void ShowPanel()
+    {
+        VipContainer?.Rect.MoveAnchoredX(0, SlideSeconds, Ease.OutBack);
+        if (VipBackground != null)
+        {
+            VipBackground.RaycastTarget = true;
+        }
+
+        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+        NameWindowVip?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+    }
+
+    private void AfterPanelHidden()
+    {
+        if (VipBackground == null)
+        {
+            _profileFront.Restore();
+            return;
+        }
+
+        VipBackground.RaycastTarget = false;
+        VipBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
+    }
+
+    private void StopSlides()
+    {
+        foreach (var go in new[] { VipBackground?.GameObject, VipContainer, BackButton, NameWindowVip })
+        {
+            if (go != null)
+            {
+                World.Tweens.KillTarget(go);
+            }
+        }
+    }
+
+    private static void Park(GameObject? go)
+    {
+        if (go != null)
+        {
+            go.Rect.AnchoredY = HiddenY;
+        }
+    }
+}

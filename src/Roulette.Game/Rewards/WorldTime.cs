@@ -1,0 +1,216 @@
+using System.Collections;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The validated clock: timed rewards, the VIP period and tournaments wait until the phone's clock agrees with the
+/// time service. Also writes the four saved reward instants and runs the VIP period.
+/// </summary>
+public sealed class WorldTime : PersistentManager<WorldTime>
+{
+    public bool SystemTimeEqualsServeTime;
+
+    /// <summary>The text key behind <see cref="ErrorType"/>; kept as a key so a language change shows at once.</summary>
+    public string ErrorTypeKey = "ErrorType.Server";
+
+    public IReadOnlyList<VipScriptable> ListOfVipScriptable = VipLevels.All;
+
+    /// <summary>How long one check may wait for the service.</summary>
+    public TimeSpan RequestTimeout = TimeSpan.FromSeconds(4);
+
+    /// <summary>The request of the check under way, if any (tests and benchmarks wait on it).</summary>
+    public Task? PendingRequest { get; private set; }
+
+    public int ChecksCompleted { get; private set; }
+
+    public bool Checking => _checksRunning > 0;
+
+    private int _checksRunning;
+    private bool _endingPeriod;
+
+    /// <summary>What timers show in place of their countdown while the clock is not valid.</summary>
+    public string ErrorType => Loc.T(this, ErrorTypeKey);
+
+    private DateTime Now => World.Time.UtcNow;
+
+    protected override void Start() => StartCheck();
+
+    public Routine StartCheck() => StartCoroutine(CheckIfSystemDateAndServerDateEquals());
+
+    /// <summary>One clock check; the flag is cleared at once, before the request goes out.</summary>
+    public IEnumerator CheckIfSystemDateAndServerDateEquals()
+    {
+        SystemTimeEqualsServeTime = false;
+        ErrorTypeKey = ClockCheck.ErrorKey(ClockVerdict.Server);
+        _checksRunning++;
+        var verdict = ClockVerdict.Connection;
+        var link = World.Services.TryGet<TimeServiceLink>();
+        var web = World.Services.TryGet<IWebRequest>();
+        if (link != null && web != null)
+        {
+            var address = link.Address;
+            PendingRequest = address;
+            yield return new WaitUntil(() => address.IsCompleted);
+            if (address.IsCompletedSuccessfully && address.Result is { } url)
+            {
+                var timeout = RequestTimeout;
+                var request = Task.Run(() => web.Get(url, timeout));
+                PendingRequest = request;
+                yield return new WaitUntil(() => request.IsCompleted);
+                verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, Now) : ClockVerdict.Connection;
+            }
+        }
+
+        PendingRequest = null;
+        Apply(verdict);
+    }
+
+    private void Apply(ClockVerdict verdict)
+    {
+        _checksRunning--;
+        ChecksCompleted++;
+        SystemTimeEqualsServeTime = verdict == ClockVerdict.Valid;
+        if (SystemTimeEqualsServeTime)
+        {
+            if (Save is { resetVipDateTicks: 0 })
+            {
+                GetVipResetDate();
+            }
+
+            CheckIfVipDateValid();
+        }
+        else
+        {
+            ErrorTypeKey = ClockCheck.ErrorKey(verdict);
+        }
+
+        UpdateTextInVipProgram();
+        Log.Line("server time valid: " + SystemTimeEqualsServeTime);
+    }
+
+    private static SaveSystem? Save => SaveSystem.Instance;
+
+    /// <summary>Starts a new 30-day VIP period from now; only on a valid clock.</summary>
+    public void GetVipResetDate()
+    {
+        if (!SystemTimeEqualsServeTime || Save is not { } save)
+        {
+            return;
+        }
+
+        save.resetVipDateTicks = RewardInstants.VipPeriodEnd(Now).Ticks;
+        save.Save();
+        Log.Line("Nastaveny novy reste vip date");
+        SceneManagerObject()?.GetComponent<Profile>()?.SetAvatarImage();
+    }
+
+    /// <summary>Ends the VIP period once its end has passed, and starts the next one from now.</summary>
+    public void CheckIfVipDateValid()
+    {
+        if (!SystemTimeEqualsServeTime || Save is not { resetVipDateTicks: not 0 } save)
+        {
+            return;
+        }
+
+        if (_endingPeriod || (new DateTime(save.resetVipDateTicks, DateTimeKind.Utc) - Now).TotalHours > 0)
+        {
+            return;
+        }
+
+        // The VIP screen redrawn by ResetVip still sees the old end and asks again; one period ends once.
+        _endingPeriod = true;
+        ResetVip();
+        GetVipResetDate();
+        _endingPeriod = false;
+
+        Log.Line("doba uplynula resetujem vip datum");
+    }
+
+    /// <summary>Takes the entry threshold of the level held off the VIP points (saved by the new period that follows).</summary>
+    public void ResetVip()
+    {
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        save.VipPoints = RewardInstants.PointsAfterPeriod(save.VipPoints, ListOfVipScriptable);
+        if (World.ActiveScene == SceneNames.Menu)
+        {
+            World.FindWithTag(Tags.MenuManager)?.GetComponent<VipProgram>()?.CheckIfVipAvailable();
+        }
+
+        if (World.ActiveScene != SceneNames.LoadingScreen)
+        {
+            SceneManagerObject()?.GetComponent<Profile>()?.SetVipPoints();
+        }
+    }
+
+    public void SetNewClaimDate(bool firstProperty)
+    {
+        if (!SystemTimeEqualsServeTime || Save is not { } save)
+        {
+            return;
+        }
+
+        save.PropertyClaimTicks = RewardInstants.NextClaim(Now, firstProperty).Ticks;
+        save.Save();
+        Log.Line("Nastaveny novy claim reward date");
+    }
+
+    public void SetFreeChipsTimer(int adsCount)
+    {
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        save.FreeChipsTicks = RewardInstants.NextFreeChips(Now, adsCount).Ticks;
+        save.Save();
+        Log.Line("Nastaveny novy free chips date");
+    }
+
+    public void SetFreeChipsAdPromoteTimer(int adsCount)
+    {
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        save.FreeChipsAdPromoteTicks = RewardInstants.NextFreeChipsAdPromote(Now, adsCount).Ticks;
+        save.Save();
+        Log.Line("Nastaveny novy free chips ad promote date");
+    }
+
+    /// <summary>Time left until a saved instant, or null while the clock is not valid (show <see cref="ErrorType"/>).</summary>
+    public TimeSpan? Remaining(long instantTicks) =>
+        SystemTimeEqualsServeTime ? new DateTime(instantTicks, DateTimeKind.Utc) - Now : null;
+
+    public void UpdateTextInVipProgram()
+    {
+        if (World.ActiveScene == SceneNames.Menu)
+        {
+            World.FindWithTag(Tags.MenuManager)?.GetComponent<VipProgram>()?.SetDaysLeftText();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            return;
+        }
+
+        StartCheck();
+        CheckIfVipDateValid();
+        NotificationManager.Instance?.RemoveAllNotifications();
+    }
+
+    private GameObject? SceneManagerObject() => World.ActiveScene switch
+    {
+        SceneNames.Menu => World.FindWithTag(Tags.MenuManager),
+        SceneNames.GamePlay => World.FindWithTag(Tags.GamePlayManager),
+        _ => null,
+    };
+}

@@ -1,0 +1,222 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The adverts: starts the provider once consent is given, keeps one rewarded and one interstitial advert loaded
+/// (retrying with growing pauses) and hands the reward or the end of an interstitial back on the main thread.
+/// </summary>
+public sealed class AdsManager : PersistentManager<AdsManager>
+{
+    public bool GiveReward;
+    public Action? CallBack;
+    public bool TurnOnSound;
+    public bool IntertitialShows;
+    public Action? IntertitialCallback;
+
+    public string SDK_KEY = BuildSettings.Get("AdsSdkKey");
+    public string ID_Android_Rewarded = BuildSettings.Get("AdsRewardedUnit");
+    public string ID_Android_Interstitial = BuildSettings.Get("AdsInterstitialUnit");
+    public string ID_IOS_Rewarded = BuildSettings.Get("AdsOtherRewardedUnit");
+    public string ID_IOS_Interstitial = BuildSettings.Get("AdsOtherInterstitialUnit");
+    public string UNIT_ID_REWARDED = "";
+    public string UNIT_ID_INTERSTITIAL = "";
+
+    public bool IsInitialized;
+    public int rewardedRetryAttempt;
+    public int interstitialRetryAttempt;
+
+    /// <summary>No interstitial at all (see <see cref="AdvertSwitches"/>).</summary>
+    public bool InterstitialsOff;
+
+    private IAdMediation? _sdk;
+
+    /// <summary>Interstitials asked for, shown or not.</summary>
+    public int InterstitialRequests { get; private set; }
+
+    public bool Initialised => IsInitialized;
+
+    private IAdMediation? Sdk => _sdk ??= World.Services.TryGet<IAdMediation>();
+
+    protected override void AwakeManager() =>
+        InterstitialsOff = (World.Services.TryGet<AdvertSwitches>() ?? AdvertSwitches.FromEnvironment()).InterstitialsOff;
+
+    protected override void Start() => Init();
+
+    /// <summary>Starts the provider; only after consent, and only once.</summary>
+    public void Init()
+    {
+        if (SaveSystem.Instance is not { GDPR: true } || IsInitialized || Sdk is not { } sdk)
+        {
+            return;
+        }
+
+        UNIT_ID_REWARDED = ID_Android_Rewarded;
+        UNIT_ID_INTERSTITIAL = ID_Android_Interstitial;
+        GiveReward = TurnOnSound = IntertitialShows = false;
+        sdk.Initialized += OnSdkInitialized;
+        sdk.Initialize(SDK_KEY);
+        IsInitialized = true;
+    }
+
+    private void OnSdkInitialized()
+    {
+        var sdk = Sdk!;
+        sdk.SetPrivacy(hasUserConsent: true, isAgeRestrictedUser: false, doNotSell: false);
+        sdk.Loaded += OnLoaded;
+        sdk.LoadFailed += OnLoadFailed;
+        sdk.DisplayFailed += Load;
+        sdk.Hidden += OnHidden;
+        sdk.RewardReceived += OnReward;
+        Load(AdKind.Interstitial);
+        Load(AdKind.Rewarded);
+    }
+
+    private void Load(AdKind kind)
+    {
+        if (!IsDestroyed)
+        {
+            Sdk?.Load(kind, UnitOf(kind));
+        }
+    }
+
+    private string UnitOf(AdKind kind) => kind == AdKind.Rewarded ? UNIT_ID_REWARDED : UNIT_ID_INTERSTITIAL;
+
+    private void OnLoaded(AdKind kind)
+    {
+        if (kind == AdKind.Rewarded)
+        {
+            rewardedRetryAttempt = 0;
+        }
+        else
+        {
+            interstitialRetryAttempt = 0;
+        }
+    }
+
+    private void OnLoadFailed(AdKind kind)
+    {
+        var attempt = kind == AdKind.Rewarded ? ++rewardedRetryAttempt : ++interstitialRetryAttempt;
+        Invoke(() => Load(kind), (float)AdvertPacing.RetryDelaySeconds(attempt));
+    }
+
+    private void OnHidden(AdKind kind)
+    {
+        TurnOnSound = true;
+        if (kind == AdKind.Interstitial)
+        {
+            IntertitialShows = true;
+            Log.Line("Interstitial closed");
+        }
+        else
+        {
+            Log.Line("Video closed");
+        }
+
+        Load(kind);
+    }
+
+    private void OnReward(AdReward reward)
+    {
+        GiveReward = true;
+        Log.Line("Reward: " + reward.Label + " " + GameObject.Name);
+    }
+
+    protected override void Update()
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        if (GiveReward)
+        {
+            GiveReward = false;
+            var reward = CallBack;
+            CallBack = null;
+            reward?.Invoke();
+        }
+
+        if (TurnOnSound)
+        {
+            TurnOnSound = false;
+            if (SoundManager.Instance is { } sound)
+            {
+                sound.Music(sound.musicLoop);
+            }
+        }
+
+        if (IntertitialShows)
+        {
+            IntertitialShows = false;
+            var closed = IntertitialCallback;
+            IntertitialCallback = null;
+            closed?.Invoke();
+        }
+    }
+
+    public bool IsRewardedReady() => IsInitialized && Sdk?.IsReady(AdKind.Rewarded, UNIT_ID_REWARDED) == true;
+
+    /// <summary>
+    /// The one way to show a rewarded advert. False (and nothing else) when none is loaded; otherwise
+    /// <paramref name="onReward"/> runs once, on the main thread, only if the advert is watched to the end.
+    /// </summary>
+    public bool ShowRewardedVideo(Action onReward)
+    {
+        if (!IsRewardedReady())
+        {
+            return false;
+        }
+
+        SilenceMusic();
+        GiveReward = false;
+        CallBack = onReward;
+        TimerIntertitialAds.Instance?.SetNewTimeForAds(false);
+        Sdk!.Show(AdKind.Rewarded, UNIT_ID_REWARDED);
+        return true;
+    }
+
+    public bool InterstitialCanBeShown() =>
+        !InterstitialsOff && IsInitialized && SaveSystem.Instance is { } save &&
+        AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, World.Time.UtcNow, save.VipPoints);
+
+    /// <summary>Shows an interstitial when the pacing allows; <paramref name="onClosed"/> runs once after it closed.</summary>
+    public void ShowInterstitial(Action? onClosed = null)
+    {
+        InterstitialRequests++;
+        if (!InterstitialCanBeShown())
+        {
+            return;
+        }
+
+        SilenceMusic();
+        IntertitialShows = false;
+        IntertitialCallback = onClosed;
+        Sdk!.Show(AdKind.Interstitial, UNIT_ID_INTERSTITIAL);
+        TimerIntertitialAds.Instance?.SetNewTimeForAds(true);
+    }
+
+    private static void SilenceMusic()
+    {
+        if (SoundManager.Instance?.BackgroundMusic is { } music)
+        {
+            music.Volume = 0;
+            music.Stop();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_sdk != null && IsInitialized)
+        {
+            _sdk.Initialized -= OnSdkInitialized;
+            _sdk.Loaded -= OnLoaded;
+            _sdk.LoadFailed -= OnLoadFailed;
+            _sdk.DisplayFailed -= Load;
+            _sdk.Hidden -= OnHidden;
+            _sdk.RewardReceived -= OnReward;
+        }
+
+        base.OnDestroy();
+    }
+}

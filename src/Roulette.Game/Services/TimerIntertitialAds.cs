@@ -1,0 +1,38 @@
+namespace Roulette.Game;
+
+/// <summary>Paces the interstitials: the earliest instant of the next one is the saved "AdsIn".</summary>
+public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
+{
+    public static readonly TimeSpan FirstSessionPause = AdvertPacing.FirstSessionPause;
+
+    public DateTime AdsIn => SaveSystem.Instance is { } save ? new DateTime(save.AdsIn, DateTimeKind.Utc) : default;
+
+    /// <summary>No interstitial during the first 15 minutes after consent.</summary>
+    public void FirsSessionSetAdsTimer()
+    {
+        if (SaveSystem.Instance is { } save)
+        {
+            save.AdsIn = (World.Time.UtcNow + FirstSessionPause).Ticks;
+            save.Save();
+        }
+    }
+
+    /// <summary>Restarts the pause; an interstitial also counts towards shorter pauses.</summary>
+    public void SetNewTimeForAds(bool interstitialAds)
+    {
+        if (SaveSystem.Instance is not { } save)
+        {
+            return;
+        }
+
+        if (interstitialAds)
+        {
+            save.IntertitialAdsCount++;
+        }
+
+        save.AdsIn = (World.Time.UtcNow + TimeSpan.FromSeconds(GetSecondsForNextAds(save.IntertitialAdsCount))).Ticks;
+        save.Save();
+    }
+
+    public double GetSecondsForNextAds(int count) => AdvertPacing.SecondsForNextAds(count);
+}
