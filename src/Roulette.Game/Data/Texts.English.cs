@@ -5,7 +5,7 @@ public static partial class Texts
     public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         // Table
-        ["Bet"] = "BET: {0}",
+        ["Bet"] = "Bet {0}",
         ["Game.PlaceAnyBet"] = "PLACE YOUR BETS",
         ["Popup.Win"] = "YOU WIN",
         ["Game.Spin"] = "SPIN",

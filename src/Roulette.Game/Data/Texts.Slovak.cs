@@ -5,7 +5,7 @@ public static partial class Texts
     public static IReadOnlyDictionary<string, string> Slovak { get; } = new Dictionary<string, string>
     {
         // Table
-        ["Bet"] = "STÁVKA: {0}",
+        ["Bet"] = "Stávka {0}",
         ["Game.PlaceAnyBet"] = "VSAĎTE SI",
         ["Popup.Win"] = "VYHRALI STE",
         ["Game.Spin"] = "TOČIŤ",

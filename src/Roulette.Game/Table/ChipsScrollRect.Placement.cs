@@ -241,7 +241,7 @@ public sealed partial class ChipsScrollRect
 
     /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit.</summary>
     public string MaxBetMessage() =>
-        string.Format(CultureInfo.InvariantCulture, MaxBetFormat, Format.N0(MaxAllowedBet), Loc.T(this, "PopUp.MaxAllowedBet"));
+        string.Format(CultureInfo.InvariantCulture, MaxBetFormat, Format.N0(MaxAllowedBet, this), Loc.T(this, "PopUp.MaxAllowedBet"));
 
     private Vector2 SnapPosition(List<Slot> list)
     {

@@ -34,7 +34,7 @@ public sealed class TableCardInfo : Component
     {
         _shownVip = VipPoints;
         string Text(string key) => Loc.T(this, key);
-        var rows = TableCardTexts.Rows(Mode, Text);
+        var rows = TableCardTexts.Rows(Mode, Text, Format.NumbersOf(World));
         for (var i = 0; i < Rows.Count; i++)
         {
             Rows[i].Caption.Text = i < rows.Count ? rows[i].Caption : "";

@@ -10,23 +10,23 @@ public static class TableCardTexts
     public readonly record struct Row(string Caption, string Value);
 
     /// <summary>Solo: buy-in range and maximum bet; tournament: fee, starting chips and first prize.</summary>
-    public static IReadOnlyList<Row> Rows(int mode, Func<string, string> text)
+    public static IReadOnlyList<Row> Rows(int mode, Func<string, string> text, System.Globalization.NumberFormatInfo n)
     {
         if (GameEconomy.IsTournament(mode))
         {
             return
             [
-                new(text("Menu.Fee"), Format.N0(GameEconomy.TournamentBuy(mode)) + ChipSprite),
-                new(text("Menu.Stack"), Format.N0(GameEconomy.TournamentToken(mode)) + TournamentChipSprite),
-                new(text("Menu.FirstPrize"), Format.N0(GameEconomy.TournamentPrize(mode, 1)) + ChipSprite),
+                new(text("Menu.Fee"), Format.N0(GameEconomy.TournamentBuy(mode), n) + ChipSprite),
+                new(text("Menu.Stack"), Format.N0(GameEconomy.TournamentToken(mode), n) + TournamentChipSprite),
+                new(text("Menu.FirstPrize"), Format.N0(GameEconomy.TournamentPrize(mode, 1), n) + ChipSprite),
             ];
         }
 
         var limit = GameEconomy.MaxBetLimit(mode).Limit;
         return
         [
-            new(text("Menu.Buyin"), $"{Format.N0(GameEconomy.BuyInMin(mode) ?? 0)} – {Format.N0(GameEconomy.BuyInMax(mode) ?? 0)}{ChipSprite}"),
-            new(text("Menu.MaxBet"), limit is { } max ? Format.N0(max) + ChipSprite : text("Menu.NoLimit")),
+            new(text("Menu.Buyin"), $"{Format.N0(GameEconomy.BuyInMin(mode) ?? 0, n)} – {Format.N0(GameEconomy.BuyInMax(mode) ?? 0, n)}{ChipSprite}"),
+            new(text("Menu.MaxBet"), limit is { } max ? Format.N0(max, n) + ChipSprite : text("Menu.NoLimit")),
         ];
     }
 

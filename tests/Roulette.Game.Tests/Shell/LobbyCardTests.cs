@@ -80,7 +80,7 @@ public sealed class LobbyCardTests
     {
         using var lobby = Lobby(0, language: 1);
         var mid = Read(lobby, "MidStakesBtn");
-        Assert.Equal(["Vklad: 100 – 100 000", "Max. stávka: 200 000"], mid.Rows);
+        Assert.Equal(["Vklad: 100 – 100\u00A0000", "Max. stávka: 200\u00A0000"], mid.Rows);
         Assert.Equal(Texts.Slovak["PopUp.VipGold"], mid.Vip);
         Assert.Equal("Max. stávka: Bez limitu", Read(lobby, "HighStakesBtn").Rows[1]);
     }
