@@ -67,6 +67,7 @@ public static partial class Texts
         ["Menu.FirstPrize"] = "1st prize",
         ["Menu.MaxBet"] = "Max bet",
         ["Menu.NoLimit"] = "No limit",
+        ["Menu.NoVip"] = "No VIP level needed",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Loading...",
 
@@ -125,6 +126,7 @@ public static partial class Texts
         ["Stat.Green"] = "Green",
         ["Stat.Even"] = "Even",
         ["Stat.Odd"] = "Odd",
+        ["Stat.NotEnoughSpins"] = "Not enough spins yet",
 
         // VIP levels and cards
         ["Bronze"] = "Bronze",

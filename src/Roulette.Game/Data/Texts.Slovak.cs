@@ -67,6 +67,7 @@ public static partial class Texts
         ["Menu.FirstPrize"] = "1. cena",
         ["Menu.MaxBet"] = "Max. stávka",
         ["Menu.NoLimit"] = "Bez limitu",
+        ["Menu.NoVip"] = "Bez požiadavky na VIP",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Načítava sa...",
 
@@ -125,6 +126,7 @@ public static partial class Texts
         ["Stat.Black"] = "Čierna",
         ["Stat.Green"] = "Zelená",
         ["Stat.Even"] = "Párne",
+        ["Stat.NotEnoughSpins"] = "Zatiaľ málo točení",
         ["Stat.Odd"] = "Nepárne",
 
         // VIP levels and cards

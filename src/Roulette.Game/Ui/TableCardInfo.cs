@@ -45,12 +45,12 @@ public sealed class TableCardInfo : Component
         var line = TableCardTexts.VipLine(Mode, _shownVip, Text);
         if (VipLine != null)
         {
-            VipLine.Text = line ?? "";
+            VipLine.Text = line;
             VipLine.Color = locked ? LockedColor : Theme.Muted;
         }
 
-        LockIcon?.GameObject.SetActive(line != null && locked);
-        VipStar?.GameObject.SetActive(line != null && !locked);
+        LockIcon?.GameObject.SetActive(locked);
+        VipStar?.GameObject.SetActive(!locked);
         if (Icon != null)
         {
             Icon.Alpha = locked ? 0.45f : 1f;

@@ -36,10 +36,10 @@ public static class TableCardTexts
 
     public static bool Locked(int mode, long vipPoints) => vipPoints < (GameEconomy.MinVipPoints(mode) ?? 0);
 
-    /// <summary>"Requires VIP Gold" while locked, "VIP Gold" once reached, null for a table open to all.</summary>
-    public static string? VipLine(int mode, long vipPoints, Func<string, string> text) => RequiredLevel(mode) switch
+    /// <summary>"Requires VIP Gold" while locked, "VIP Gold" once reached, "No VIP level needed" at a table open to all.</summary>
+    public static string VipLine(int mode, long vipPoints, Func<string, string> text) => RequiredLevel(mode) switch
     {
-        null => null,
+        null => text("Menu.NoVip"),
         var level when Locked(mode, vipPoints) => text("PopUp.Vip" + level),
         var level => string.Format(System.Globalization.CultureInfo.InvariantCulture, text("Menu.VipNeeded"), text(level)),
     };

@@ -36,7 +36,7 @@ public sealed class LobbyCardTests
     public static TheoryData<string, int, string[], string, bool> Cards => new()
     {
         // card, VIP points, rows, VIP line, locked
-        { "LowStakesBtn", 0, ["Buy-in: 5 – 5,000", "Max bet: 10,000"], "", false },
+        { "LowStakesBtn", 0, ["Buy-in: 5 – 5,000", "Max bet: 10,000"], "No VIP level needed", false },
         { "MidStakesBtn", 0, ["Buy-in: 100 – 100,000", "Max bet: 200,000"], "Requires VIP Gold", true },
         { "MidStakesBtn", 5_000, ["Buy-in: 100 – 100,000", "Max bet: 200,000"], "VIP Gold", false },
         { "HighStakesBtn", 44_999, ["Buy-in: 10,000 – 10,000,000", "Max bet: No limit"], "Requires VIP Diamond", true },
@@ -58,7 +58,7 @@ public sealed class LobbyCardTests
         Assert.Equal(rows, shown.Rows);
         Assert.Equal(vipLine, shown.Vip);
         Assert.Equal(locked, shown.Lock);
-        Assert.Equal(!locked && vipLine.Length > 0, shown.Star);
+        Assert.Equal(!locked, shown.Star);
     }
 
     [Fact]
