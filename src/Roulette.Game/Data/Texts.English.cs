@@ -67,6 +67,8 @@ public static partial class Texts
         ["Menu.FirstPrize"] = "1st prize",
         ["Menu.MaxBet"] = "Max bet",
         ["Menu.NoLimit"] = "No limit",
+        ["Link.CannotOpen"] = "This page could not be opened here. Its address: {0}",
+        ["Link.CannotOpenCopied"] = "This page could not be opened here. Its address is on your clipboard: {0}",
         ["Menu.NoVip"] = "No VIP level needed",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Loading...",

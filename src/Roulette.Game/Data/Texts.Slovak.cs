@@ -67,6 +67,8 @@ public static partial class Texts
         ["Menu.FirstPrize"] = "1. cena",
         ["Menu.MaxBet"] = "Max. stávka",
         ["Menu.NoLimit"] = "Bez limitu",
+        ["Link.CannotOpen"] = "Stránku sa tu nepodarilo otvoriť. Jej adresa: {0}",
+        ["Link.CannotOpenCopied"] = "Stránku sa tu nepodarilo otvoriť. Adresu máte v schránke: {0}",
         ["Menu.NoVip"] = "Bez požiadavky na VIP",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Načítava sa...",

@@ -307,10 +307,10 @@ public sealed class Setting : Component
     public void ButtonOpenUrl(string Url)
     {
         SoundManager.Instance?.Click();
-        World.Services.TryGet<IApp>()?.OpenUrl(Url);
+        LinkOpener.Open(World, Url);
     }
 
-    private void OpenAddress(string url) => World.Services.TryGet<IApp>()?.OpenUrl(url);
+    private void OpenAddress(string url) => LinkOpener.Open(World, url);
 
     private void ApplyLanguage(int index)
     {

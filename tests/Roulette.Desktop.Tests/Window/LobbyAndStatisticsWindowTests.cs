@@ -54,4 +54,30 @@ public sealed class LobbyAndStatisticsWindowTests
         using var statistics = new Screenshot(run.Shot("statistics.png"));
         Assert.True(statistics.ColourVariety() > 20, "the statistics screen looks blank");
     }
+
+    [DisplayFact]
+    public void ALinkTheDesktopCannotOpenShowsItsAddressInTheBanner()
+    {
+        using var run = new WindowRun();
+        SavedGame.Seed(run.DataFolder, s => s.Language = 0);
+        // No opener on the path: the desktop has no way to reach a browser.
+        var noOpener = System.IO.Path.Combine(run.Root, "empty-path");
+        System.IO.Directory.CreateDirectory(noOpener);
+        run.Run("""
+            waitfor LowStakesBtn 15
+            wait 0.5
+            click SettingsButton
+            wait 1.2
+            click TermsButton
+            wait 0.8
+            shot link.png
+            quit
+            """, env: new Dictionary<string, string> { ["PATH"] = noOpener });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Could not open " + Roulette.Game.GameLinks.TermsOfUse, run.Output);
+        using var shot = new Screenshot(run.Shot("link.png"));
+        // The banner's panel below the top bar, in front of the settings.
+        Assert.True(shot.Share(450, 140, 1000, 100, Screenshot.IsDark) > 0.5, "the banner");
+    }
 }

@@ -21,7 +21,7 @@ public sealed partial class TextsTests
         "VipC.Left", "VipC.Days", "VipC.Day", "Mission.Claim",
         "Menu.SoloTables", "Menu.Tournaments", "Menu.Low", "Menu.Mid", "Menu.High", "Menu.LowStakes",
         "Menu.MidStakes", "Menu.HighStakes", "Menu.Statistics", "Menu.Settings", "Menu.Buyin", "Menu.Fee",
-        "Menu.Stack", "Menu.FirstPrize", "Menu.MaxBet", "Menu.NoLimit", "Menu.NoVip", "Menu.VipNeeded", "Loading.Text", "Gdpr.Title", "Gdpr.Text", "Gdpr.Agree", "Game.Spin", "Game.Undo",
+        "Menu.Stack", "Menu.FirstPrize", "Menu.MaxBet", "Menu.NoLimit", "Menu.NoVip", "Link.CannotOpen", "Link.CannotOpenCopied", "Menu.VipNeeded", "Loading.Text", "Gdpr.Title", "Gdpr.Text", "Gdpr.Agree", "Game.Spin", "Game.Undo",
         "Game.Clear", "Game.Double", "Game.Repeat", "Game.Balance", "Game.Back", "Game.Info", "Game.Quit",
         "Settings.Title", "Settings.Sound", "Settings.Music", "Settings.Notification", "Settings.Vibration",
         "Settings.Language", "Settings.Name", "Settings.Avatar", "Settings.Table", "Settings.European",
@@ -35,6 +35,8 @@ public sealed partial class TextsTests
     {
         { "Bet", "{0}" },
         { "Menu.VipNeeded", "{0}" },
+        { "Link.CannotOpen", "{0}" },
+        { "Link.CannotOpenCopied", "{0}" },
         { "VipC.CardBonus1", "{0}{1}{2}" },
         { "VipC.CardBonus2", "{3}" },
     };
