@@ -59,7 +59,7 @@ public sealed class LobbyAndStatisticsWindowTests
     public void ALinkTheDesktopCannotOpenShowsItsAddressInTheBanner()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => s.Language = 0);
+        SavedGame.Seed(run.DataFolder, s => { s.Language = 0; s.Avatar = 8; });
         // No opener on the path: the desktop has no way to reach a browser.
         var noOpener = System.IO.Path.Combine(run.Root, "empty-path");
         System.IO.Directory.CreateDirectory(noOpener);
@@ -68,6 +68,7 @@ public sealed class LobbyAndStatisticsWindowTests
             wait 0.5
             click SettingsButton
             wait 1.2
+            shot settings.png
             click TermsButton
             wait 0.8
             shot link.png

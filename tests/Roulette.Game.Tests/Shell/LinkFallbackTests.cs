@@ -8,12 +8,7 @@ public sealed class LinkFallbackTests
 {
     private static GameHost Lobby(int language = 0)
     {
-        var first = new GameHost().Boot();
-        first.Save.GDPR = true;
-        first.Save.Language = language;
-        first.Save.Save();
-        first.World.Shutdown();
-        var lobby = new GameHost(first.DataFolder).Boot();
+        var lobby = GameHost.ReturningPlayer(s => s.Language = language);
         Assert.Equal(SceneNames.Menu, lobby.World.ActiveScene);
         return lobby;
     }

@@ -8,16 +8,7 @@ public sealed class LobbyCardTests
 {
     private static GameHost Lobby(int vipPoints, int language = 0)
     {
-        var first = new GameHost();
-        first.Boot();
-        first.Save.GDPR = true;
-        first.Save.VipPoints = vipPoints;
-        first.Save.Language = language;
-        first.Save.ChipsInGame = 50_000;
-        first.Save.Save();
-        first.World.Shutdown();
-        var lobby = new GameHost(first.DataFolder);
-        lobby.Boot();
+        var lobby = GameHost.ReturningPlayer(s => { s.VipPoints = vipPoints; s.Language = language; s.ChipsInGame = 50_000; });
         Assert.Equal(SceneNames.Menu, lobby.World.ActiveScene);
         return lobby;
     }

@@ -9,7 +9,7 @@ namespace Roulette.Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private bool _ownsFolder;
 
     public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English")
     {
@@ -41,6 +41,22 @@ public sealed class GameHost : IDisposable
         Host.Tap(Host.Require("AgreeButton"));
         Host.Run(1.2);
         return this;
+    }
+
+    /// <summary>
+    /// A returning player in the lobby: a first start saves the state <paramref name="prepare"/> makes (consent given),
+    /// then the game starts again on it. The returned host removes the folder when disposed.
+    /// </summary>
+    public static GameHost ReturningPlayer(Action<SaveSystem>? prepare = null)
+    {
+        var first = new GameHost().Boot();
+        first.Save.GDPR = true;
+        prepare?.Invoke(first.Save);
+        first.Save.Save();
+        first.World.Shutdown();
+        var again = new GameHost(first.DataFolder) { _ownsFolder = true };
+        again.Boot();
+        return again;
     }
 
     /// <summary>A new start of the game on the same data folder (the previous world is simply dropped).</summary>
