@@ -12,29 +12,30 @@ public static class TableCardTexts
     /// <summary>Solo: buy-in range and maximum bet; tournament: fee, starting chips and first prize.</summary>
     public static IReadOnlyList<Row> Rows(int mode, Func<string, string> text, System.Globalization.NumberFormatInfo n)
     {
-        if (GameEconomy.IsTournament(mode))
+        var table = new TableMode(mode);
+        if (table.IsTournament)
         {
             return
             [
-                new(text("Menu.Fee"), Format.N0(GameEconomy.TournamentBuy(mode), n) + ChipSprite),
-                new(text("Menu.Stack"), Format.N0(GameEconomy.TournamentToken(mode), n) + TournamentChipSprite),
-                new(text("Menu.FirstPrize"), Format.N0(GameEconomy.TournamentPrize(mode, 1), n) + ChipSprite),
+                new(text("Menu.Fee"), Format.N0(table.Fee, n) + ChipSprite),
+                new(text("Menu.Stack"), Format.N0(table.Stack, n) + TournamentChipSprite),
+                new(text("Menu.FirstPrize"), Format.N0(table.Prize(1), n) + ChipSprite),
             ];
         }
 
-        var limit = GameEconomy.MaxBetLimit(mode).Limit;
+        var limit = table.MaxBetLimit.Limit;
         return
         [
-            new(text("Menu.Buyin"), $"{Format.N0(GameEconomy.BuyInMin(mode) ?? 0, n)} – {Format.N0(GameEconomy.BuyInMax(mode) ?? 0, n)}{ChipSprite}"),
+            new(text("Menu.Buyin"), $"{Format.N0(table.BuyInMin ?? 0, n)} – {Format.N0(table.BuyInMax ?? 0, n)}{ChipSprite}"),
             new(text("Menu.MaxBet"), limit is { } max ? Format.N0(max, n) + ChipSprite : text("Menu.NoLimit")),
         ];
     }
 
     /// <summary>The VIP level a table asks for ("Gold"), or null when every player may sit there.</summary>
     public static string? RequiredLevel(int mode) =>
-        GameEconomy.MinVipPoints(mode) is > 0 and var points ? VipTiers.TierName(points) : null;
+        new TableMode(mode).MinVipPoints is > 0 and var points ? VipTiers.TierName(points) : null;
 
-    public static bool Locked(int mode, long vipPoints) => vipPoints < (GameEconomy.MinVipPoints(mode) ?? 0);
+    public static bool Locked(int mode, long vipPoints) => vipPoints < (new TableMode(mode).MinVipPoints ?? 0);
 
     /// <summary>"Requires VIP Gold" while locked, "VIP Gold" once reached, "No VIP level needed" at a table open to all.</summary>
     public static string VipLine(int mode, long vipPoints, Func<string, string> text) => RequiredLevel(mode) switch

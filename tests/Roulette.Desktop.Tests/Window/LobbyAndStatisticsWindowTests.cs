@@ -21,7 +21,7 @@ public sealed class LobbyAndStatisticsWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.Language = language;
-            s.ChipsInGame = 60_000;
+            s.SetWallet(60_000);
             s.VipPoints = 6_000; // Gold: the mid table is open, the tables above it are locked
             s.SoloPlayStakes = 1;
             foreach (var (number, win) in ThirtySpins)

@@ -13,7 +13,7 @@ public sealed class RackDragWindowTests
     public void AChipDraggedFromTheRackOnto17IsStakedThereAndPaidAsAStraightBet()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; s.Language = 0; });
         run.Run(Scripts.SitAtLowTable + """
             move ChipSlot0
             wait 0.2
@@ -51,7 +51,7 @@ public sealed class RackDragWindowTests
     public void ARackChipDroppedBesideTheLayoutPlacesNothing()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = Wallet; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; s.Language = 0; });
         run.Run(Scripts.SitAtLowTable + """
             move ChipSlot0
             wait 0.2

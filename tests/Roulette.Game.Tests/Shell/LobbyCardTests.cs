@@ -8,7 +8,7 @@ public sealed class LobbyCardTests
 {
     private static GameHost Lobby(int vipPoints, int language = 0)
     {
-        var lobby = GameHost.ReturningPlayer(s => { s.VipPoints = vipPoints; s.Language = language; s.ChipsInGame = 50_000; });
+        var lobby = GameHost.ReturningPlayer(s => { s.VipPoints = vipPoints; s.Language = language; s.SetWallet(50_000); });
         Assert.Equal(SceneNames.Menu, lobby.World.ActiveScene);
         return lobby;
     }
