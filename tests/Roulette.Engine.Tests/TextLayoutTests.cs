@@ -67,6 +67,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_no_break_space_keeps_an_amount_whole_and_is_drawn_as_a_space()
+    {
+        var layout = Lay("Win: 12\u00A0345\u00A0678");
+
+        Assert.Equal(["Win:", "12 345 678"], Lines(layout));
+        Assert.DoesNotContain(layout.Runs, r => r.Text.Contains('\u00A0'));
+    }
+
+    [Fact]
     public void A_no_break_group_moves_to_the_next_line_whole()
     {
         var layout = Lay("aaaaaa <nobr>12 <sprite=\"chip\" name=\"chip\"></nobr>");

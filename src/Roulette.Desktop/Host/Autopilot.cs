@@ -8,7 +8,8 @@ namespace Roulette.Desktop;
 /// <summary>
 /// Drives the real window from a script, for the window tests: one command a line.
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape
-///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | move OBJECT | shot FILE.png | quit
+///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
+///   move OBJECT | shot FILE.png | quit
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -110,15 +111,14 @@ public sealed class Autopilot
                 case "drag":
                     if (Locate(world, parts[1]) is { } from && Locate(world, parts[2]) is { } to)
                     {
-                        Plan(from, false, 3);
-                        Plan(from, true, 4);
-                        for (var i = 1; i <= 30; i++)
-                        {
-                            Plan(Vector2.Lerp(from, to, i / 30f), true, 1);
-                        }
+                        PlanDrag(from, to);
+                    }
 
-                        Plan(to, true, 6);
-                        Plan(to, false, 3);
+                    break;
+                case "dragat":
+                    if (Locate(world, parts[1]) is { } start)
+                    {
+                        PlanDrag(start, new Vector2(float.Parse(parts[2], CultureInfo.InvariantCulture), float.Parse(parts[3], CultureInfo.InvariantCulture)));
                     }
 
                     break;
@@ -145,6 +145,19 @@ public sealed class Autopilot
             Finished = true;
             world.RequestQuit();
         }
+    }
+
+    private void PlanDrag(Vector2 from, Vector2 to)
+    {
+        Plan(from, false, 3);
+        Plan(from, true, 4);
+        for (var i = 1; i <= 30; i++)
+        {
+            Plan(Vector2.Lerp(from, to, i / 30f), true, 1);
+        }
+
+        Plan(to, true, 6);
+        Plan(to, false, 3);
     }
 
     private void Plan(Vector2 p, bool held, int frames)

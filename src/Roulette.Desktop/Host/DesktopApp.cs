@@ -35,13 +35,39 @@ public sealed class DesktopApp(World world) : IApp
             }
 
             using var p = Process.Start(info);
-            return p != null || OperatingSystem.IsWindows();
+            if (p == null)
+            {
+                return OperatingSystem.IsWindows();
+            }
+
+            // xdg-open and open hand the address over and end at once; an early non-zero end means no browser took it.
+            if (!OperatingSystem.IsWindows() && p.WaitForExit(OpenerWaitMilliseconds) && p.ExitCode != 0)
+            {
+                Log.Line($"Could not open the browser: the opener ended with {p.ExitCode}");
+                return false;
+            }
+
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Line($"Could not open the browser: {e.Message}");
             return false;
         }
+    }
+
+    private const int OpenerWaitMilliseconds = 1500;
+
+    public bool CopyToClipboard(string text)
+    {
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib_cs.Raylib.SetClipboardText(text);
+        // Read back: on a desktop without a clipboard owner the text does not stick.
+        return Raylib_cs.Raylib.GetClipboardText_() == text;
     }
 
     public void Quit() => world.RequestQuit();

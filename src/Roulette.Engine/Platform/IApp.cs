@@ -8,8 +8,14 @@ public interface IApp
     /// <summary>English name of the system's language, e.g. "English", "Slovak", "German".</summary>
     string SystemLanguage { get; }
 
-    /// <summary>Opens an http or https address in the desktop's browser; anything else is refused (false).</summary>
+    /// <summary>
+    /// Opens an http or https address in the desktop's browser; false when it is refused (anything else) or when the
+    /// desktop has no opener or its opener failed.
+    /// </summary>
     bool OpenUrl(string url);
+
+    /// <summary>Puts a text on the desktop's clipboard; false where there is no clipboard to put it on.</summary>
+    bool CopyToClipboard(string text);
 
     void Quit();
 }
@@ -24,14 +30,33 @@ public sealed class HeadlessApp(World world) : IApp
     public IReadOnlyList<string> Opened => _opened;
     public bool QuitCalled { get; private set; }
 
+    /// <summary>False plays a desktop without a working browser opener.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    /// <summary>False plays a desktop without a clipboard.</summary>
+    public bool HasClipboard { get; set; } = true;
+
+    public string? Clipboard { get; private set; }
+
     public bool OpenUrl(string url)
     {
-        if (!SafeUrl.IsWebAddress(url))
+        if (!SafeUrl.IsWebAddress(url) || !CanOpen)
         {
             return false;
         }
 
         _opened.Add(url);
+        return true;
+    }
+
+    public bool CopyToClipboard(string text)
+    {
+        if (!HasClipboard)
+        {
+            return false;
+        }
+
+        Clipboard = text;
         return true;
     }
 

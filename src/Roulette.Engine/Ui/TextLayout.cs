@@ -254,7 +254,8 @@ public static class TextLayout
 
             if (span.NoBreak)
             {
-                tokens.Add(new Token(span, span.Text, metrics.Measure(span.Text, size, span.Bold || bold), false, false));
+                var group = Unbreakable(span.Text);
+                tokens.Add(new Token(span, group, metrics.Measure(group, size, span.Bold || bold), false, false));
                 continue;
             }
 
@@ -270,7 +271,7 @@ public static class TextLayout
 
                 if (i > start)
                 {
-                    var word = text[start..i];
+                    var word = Unbreakable(text[start..i]);
                     tokens.Add(new Token(span, word, metrics.Measure(word, size, span.Bold || bold), false, false));
                 }
 
@@ -285,6 +286,9 @@ public static class TextLayout
 
         return tokens;
     }
+
+    // A no-break space keeps its word whole but is drawn and measured as a plain space: fonts often lack the glyph.
+    private static string Unbreakable(string word) => word.Replace('\u00A0', ' ');
 
     public static Vector2 Measure(string text, float fontSize, bool bold, ITextMetrics metrics)
     {

@@ -24,7 +24,7 @@ public sealed class Profile : Component
             AvatarImages.AddRange(ScrollRectContainer.Children);
         }
 
-        SetProfileTextChipInGame();
+        Loc.Bind(this, SetProfileTextChipInGame);
         Loc.Bind(this, SetVipPoints);
         SetProfileName();
         SetAvatarImage();
@@ -34,7 +34,7 @@ public sealed class Profile : Component
     {
         if (ProfileChipsInGame != null && SaveSystem.Instance is { } save)
         {
-            ProfileChipsInGame.Text = Format.N0(save.ChipsInGame);
+            ProfileChipsInGame.Text = Format.N0(save.ChipsInGame, this);
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class Profile : Component
         var shown = PointsInsideLevel(ListOfVipScriptable, p);
         if (ProfileVipPointsText != null)
         {
-            ProfileVipPointsText.Text = string.Format(CultureInfo.InvariantCulture, "{0} " + Loc.T(this, current.Name), Format.N0(shown));
+            ProfileVipPointsText.Text = string.Format(CultureInfo.InvariantCulture, "{0} " + Loc.T(this, current.Name), Format.N0(shown, this));
         }
 
         var tier = VipTiers.TierName(p);

@@ -5,7 +5,7 @@ public static partial class Texts
     public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         // Table
-        ["Bet"] = "BET: {0}",
+        ["Bet"] = "Bet {0}",
         ["Game.PlaceAnyBet"] = "PLACE YOUR BETS",
         ["Popup.Win"] = "YOU WIN",
         ["Game.Spin"] = "SPIN",
@@ -67,8 +67,15 @@ public static partial class Texts
         ["Menu.HighStakes"] = "High stakes",
         ["Menu.Statistics"] = "Statistics",
         ["Menu.Settings"] = "Settings",
-        ["Menu.Buyin"] = "Buy-in {0}",
-        ["Menu.Fee"] = "Entry {0}",
+        ["Menu.Buyin"] = "Buy-in",
+        ["Menu.Fee"] = "Entry fee",
+        ["Menu.Stack"] = "Starting chips",
+        ["Menu.FirstPrize"] = "1st prize",
+        ["Menu.MaxBet"] = "Max bet",
+        ["Menu.NoLimit"] = "No limit",
+        ["Link.CannotOpen"] = "This page could not be opened here. Its address: {0}",
+        ["Link.CannotOpenCopied"] = "This page could not be opened here. Its address is on your clipboard: {0}",
+        ["Menu.NoVip"] = "No VIP level needed",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Loading...",
 
@@ -127,6 +134,7 @@ public static partial class Texts
         ["Stat.Green"] = "Green",
         ["Stat.Even"] = "Even",
         ["Stat.Odd"] = "Odd",
+        ["Stat.NotEnoughSpins"] = "Not enough spins yet",
 
         // VIP levels and cards
         ["Bronze"] = "Bronze",

@@ -5,7 +5,7 @@ public static partial class Texts
     public static IReadOnlyDictionary<string, string> Slovak { get; } = new Dictionary<string, string>
     {
         // Table
-        ["Bet"] = "STÁVKA: {0}",
+        ["Bet"] = "Stávka {0}",
         ["Game.PlaceAnyBet"] = "VSAĎTE SI",
         ["Popup.Win"] = "VYHRALI STE",
         ["Game.Spin"] = "TOČIŤ",
@@ -67,8 +67,15 @@ public static partial class Texts
         ["Menu.HighStakes"] = "Vysoké stávky",
         ["Menu.Statistics"] = "Štatistiky",
         ["Menu.Settings"] = "Nastavenia",
-        ["Menu.Buyin"] = "Vklad {0}",
-        ["Menu.Fee"] = "Vstupné {0}",
+        ["Menu.Buyin"] = "Vklad",
+        ["Menu.Fee"] = "Vstupné",
+        ["Menu.Stack"] = "Žetóny na štart",
+        ["Menu.FirstPrize"] = "1. cena",
+        ["Menu.MaxBet"] = "Max. stávka",
+        ["Menu.NoLimit"] = "Bez limitu",
+        ["Link.CannotOpen"] = "Stránku sa tu nepodarilo otvoriť. Jej adresa: {0}",
+        ["Link.CannotOpenCopied"] = "Stránku sa tu nepodarilo otvoriť. Adresu máte v schránke: {0}",
+        ["Menu.NoVip"] = "Bez požiadavky na VIP",
         ["Menu.VipNeeded"] = "VIP {0}",
         ["Loading.Text"] = "Načítava sa...",
 
@@ -127,6 +134,7 @@ public static partial class Texts
         ["Stat.Black"] = "Čierna",
         ["Stat.Green"] = "Zelená",
         ["Stat.Even"] = "Párne",
+        ["Stat.NotEnoughSpins"] = "Zatiaľ málo točení",
         ["Stat.Odd"] = "Nepárne",
 
         // VIP levels and cards

@@ -11,6 +11,13 @@ public static class StatisticsLeftWindowBuilder
     public const float ScopeRowY = 370f;
     public const float DividerY = 312f;
 
+    /// <summary>Share labels sit this far above their bar's centre; a squeezed one a row higher.</summary>
+    public const float LabelRowY = 40f;
+    public const float LabelRowStep = 28f;
+
+    /// <summary>How far past the bar's right end the last label may run.</summary>
+    public const float LabelOverhang = 50f;
+
     // Left end of every bar in the window: the bars are centred, their labels may run 50 units past the right end.
     private const float BarStartX = -BarLength / 2;
 
@@ -50,10 +57,10 @@ public static class StatisticsLeftWindowBuilder
         (s.BarFirstThird, s.BarSecondThird, s.BarThirdThird) = (dozens.Fills[0], dozens.Fills[1], dozens.Fills[2]);
         (s.FirstThirdText, s.SecondThirdText, s.ThirdThirdText) = (dozens.Labels[0], dozens.Labels[1], dozens.Labels[2]);
 
-        var hot = NumberBlock(window, "HotNumbers", "Stat.Hot", Color.Hex("#FFB15C"), -185, "HotNumber");
-        (s.HotNumber1Go, s.HotNumber2Go, s.HotNumber3Go) = (hot[0], hot[1], hot[2]);
-        var cold = NumberBlock(window, "ColdNumbers", "Stat.Cold", Color.Hex("#8FD3FF"), 185, "ColdNumber");
-        (s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go) = (cold[0], cold[1], cold[2]);
+        var (hot, hotEmpty) = NumberBlock(window, "HotNumbers", "Stat.Hot", Color.Hex("#FFB15C"), -185, "HotNumber");
+        (s.HotNumber1Go, s.HotNumber2Go, s.HotNumber3Go, s.HotEmptyText) = (hot[0], hot[1], hot[2], hotEmpty);
+        var (cold, coldEmpty) = NumberBlock(window, "ColdNumbers", "Stat.Cold", Color.Hex("#8FD3FF"), 185, "ColdNumber");
+        (s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go, s.ColdEmptyText) = (cold[0], cold[1], cold[2], coldEmpty);
         return window;
     }
 
@@ -90,7 +97,7 @@ public static class StatisticsLeftWindowBuilder
 
         for (var i = 0; i < parts.Length; i++)
         {
-            var label = UiKit.Text(bar, parts[i].Label, "", 23, parts[i].Text, i * even, 40, 180, 32, TextAlign.Left, bold: true,
+            var label = UiKit.Text(bar, parts[i].Label, "", Statistics.BarLabelFontSize, parts[i].Text, i * even, LabelRowY, 180, 32, TextAlign.Left, bold: true,
                 anchor: UiKit.Left);
             label.Rect.Pivot = LeftPivot;
             label.WordWrap = false;
@@ -100,7 +107,7 @@ public static class StatisticsLeftWindowBuilder
         return (fills, labels);
     }
 
-    private static GameObject[] NumberBlock(GameObject window, string name, string key, Color accent, float x, string prefix)
+    private static (GameObject[] Tiles, Label Empty) NumberBlock(GameObject window, string name, string key, Color accent, float x, string prefix)
     {
         var plate = UiKit.Image(window, name, "panel_light", Color.White, x, -305, 340, 230).GameObject;
         var caption = UiKit.Text(plate, name + "Caption", "", 32, accent, 0, 76, 300, 46, bold: true);
@@ -119,6 +126,9 @@ public static class StatisticsLeftWindowBuilder
             tiles[k] = tile.GameObject;
         }
 
-        return tiles;
+        var empty = UiKit.Text(plate, name + "Empty", "", 26, Theme.Muted, 0, -28, 300, 90);
+        LocalizedLabel.On(empty, "Stat.NotEnoughSpins");
+        empty.GameObject.SetActive(false);
+        return (tiles, empty);
     }
 }

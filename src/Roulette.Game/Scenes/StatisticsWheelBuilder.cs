@@ -35,6 +35,7 @@ public static class StatisticsWheelBuilder
         s.WheelNumbersEU = Markers(wheel.GameObject, "WheelNumbersEU", american: false);
         s.WheelNumbersUS = Markers(wheel.GameObject, "WheelNumbersUS", american: true);
         s.WheelNumbersUS.SetActive(false);
+        wheel.GameObject.AddComponent<WheelShareLabels>();
     }
 
     /// <summary>One marker per number, children in number order (the 38th is 00), each at its pocket's angle.</summary>

@@ -2,13 +2,23 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>One table button of the lobby: a card with the stakes, the buy-in or fee and the VIP requirement.</summary>
+/// <summary>One table button of the lobby: a card with the stakes, the money rows and the VIP requirement.</summary>
 public static class TableCard
 {
+    public const float Width = 520;
+    public const float Height = 300;
+
+    /// <summary>The pulse of a playable card; small enough that it keeps inside the gap to its neighbours.</summary>
+    public const float PulseScale = 1.04f;
+
+    private const float RowLeft = -226;
+    private const float RowWidth = 452;
+    private static readonly float[] RowYSolo = [30, -20];
+    private static readonly float[] RowYTournament = [40, 0, -40];
+
     public static Button Build(GameObject parent, string name, int mode, float x, float y, Action onClick)
     {
-        var table = new TableMode(mode);
-        var tournament = table.IsTournament;
+        var tournament = new TableMode(mode).IsTournament;
         var tierIndex = (mode - 1) % 3;
         var accent = tierIndex switch
         {
@@ -17,24 +27,39 @@ public static class TableCard
             _ => Color.Hex("#C9423A"),
         };
 
-        var card = UiKit.Button(parent, name, "panel", x, y, 520, 300, onClick: onClick, clickSound: true);
-        var band = UiKit.Image(card.GameObject, "Band", "round", accent.WithAlpha(230), 0, 108, 480, 64);
+        var card = UiKit.Button(parent, name, "panel", x, y, Width, Height, onClick: onClick, clickSound: true);
+        var go = card.GameObject;
+        var band = UiKit.Image(go, "Band", "round", accent.WithAlpha(230), 0, 108, 480, 64);
         band.RaycastTarget = false;
-        var tier = UiKit.Text(band.GameObject, "Tier", "", 38, Color.White, 0, 0, 440, 56, bold: true);
+        var icon = UiKit.Image(band.GameObject, "Icon", tournament ? "icon_trophy" : "icon_chip", tournament ? Theme.Gold : Color.White, -205, 0, 50, 50);
+        icon.RaycastTarget = false;
+        var tier = UiKit.Text(band.GameObject, "Tier", "", 36, Color.White, 10, 0, 360, 56, bold: true);
         tier.Shadow = true;
         LocalizedLabel.On(tier, tierIndex switch { 0 => "Menu.LowStakes", 1 => "Menu.MidStakes", _ => "Menu.HighStakes" });
-        UiKit.Image(card.GameObject, "Icon", tournament ? "icon_trophy" : "icon_chip", tournament ? Theme.Gold : Color.White, -170, -10, 110, 110)
-            .RaycastTarget = false;
 
-        var amount = tournament ? table.Fee : table.BuyInMin ?? 0;
-        var amountLabel = UiKit.Text(card.GameObject, "Amount", "", 34, Theme.GoldLight, 60, 10, 320, 50, TextAlign.Left, bold: true);
-        LocalizedLabel.On(amountLabel, tournament ? "Menu.Fee" : "Menu.Buyin",
-            f => string.Format(System.Globalization.CultureInfo.InvariantCulture, f, Format.N0(amount) + " <sprite=\"chip\" name=\"chip\">"));
-        var vip = table.MinVipPoints ?? 0;
-        var vipLabel = UiKit.Text(card.GameObject, "Vip", "", 28, Theme.Muted, 60, -50, 320, 44, TextAlign.Left);
-        LocalizedLabel.On(vipLabel, "Menu.VipNeeded", f => string.Format(System.Globalization.CultureInfo.InvariantCulture, f, Format.N0(vip)));
-        vipLabel.GameObject.SetActive(vip > 0);
-        card.GameObject.AddComponent<TransformScaleAnim>();
+        var info = go.AddComponent<TableCardInfo>();
+        info.Mode = mode;
+        info.Icon = icon;
+        var rowsY = tournament ? RowYTournament : RowYSolo;
+        for (var i = 0; i < rowsY.Length; i++)
+        {
+            var caption = UiKit.Text(go, "Caption" + i, "", 26, Theme.Muted, RowLeft + RowWidth / 2, rowsY[i], RowWidth, 38, TextAlign.Left);
+            var value = UiKit.Text(go, "Value" + i, "", 28, Theme.GoldLight, RowLeft + RowWidth / 2, rowsY[i], RowWidth, 38, TextAlign.Right, bold: true);
+            caption.WordWrap = value.WordWrap = false;
+            info.Rows.Add((caption, value));
+        }
+
+        // The divider between the money rows and the VIP line.
+        UiKit.Image(go, "Divider", null, Theme.Gold.WithAlpha(60), 0, -72, RowWidth, 2).RaycastTarget = false;
+        var vip = UiKit.Text(go, "Vip", "", 26, Theme.Muted, RowLeft + 40 + (RowWidth - 40) / 2, -105, RowWidth - 40, 40, TextAlign.Left, bold: true);
+        vip.WordWrap = false;
+        info.VipLine = vip;
+        info.LockIcon = UiKit.Image(go, "Lock", "icon_lock", TableCardInfo.LockedColor, RowLeft + 16, -105, 34, 34);
+        info.LockIcon.RaycastTarget = false;
+        info.VipStar = UiKit.Image(go, "VipStar", "icon_star", Theme.Gold, RowLeft + 16, -105, 30, 30);
+        info.VipStar.RaycastTarget = false;
+
+        go.AddComponent<TransformScaleAnim>().ScaleValue = PulseScale;
         return card;
     }
 }

@@ -19,8 +19,8 @@ public sealed partial class Spin
     public bool WinPopUpOpen { get; private set; }
 
     /// <summary>The amount line of the pop-up for a win at a solo table or in a tournament.</summary>
-    public static string WinAmountText(long win, bool tournament) =>
-        string.Format(CultureInfo.InvariantCulture, tournament ? TournamentAmountFormat : SoloAmountFormat, Format.N0(win));
+    public static string WinAmountText(long win, bool tournament, NumberFormatInfo numbers) =>
+        string.Format(CultureInfo.InvariantCulture, tournament ? TournamentAmountFormat : SoloAmountFormat, Format.N0(win, numbers));
 
     private void OpenWinPopUp(long win)
     {
@@ -43,7 +43,7 @@ public sealed partial class Spin
 
         if (WinTextAmount != null)
         {
-            WinTextAmount.Text = WinAmountText(win, tournament);
+            WinTextAmount.Text = WinAmountText(win, tournament, Format.NumbersOf(World));
         }
 
         WinContainer?.Parent?.SetAsLastSibling();

@@ -39,6 +39,13 @@ public sealed partial class Statistics
 
     public IReadOnlyList<int> RedSlotsOfPlayingTable = RouletteRules.RedSlotsOfPlayingTable;
 
+    /// <summary>Shown in the hot or the cold box while it has no number to show.</summary>
+    public Label? HotEmptyText;
+    public Label? ColdEmptyText;
+
+    public const float BarLabelFontSize = 23f;
+    public const float BarLabelMinFontSize = 18f;
+
     private void DrawLeftWindow(bool session)
     {
         var r = Record;
@@ -54,26 +61,26 @@ public sealed partial class Statistics
             : StatisticsBars.ThreePart(r.FirstThird, r.SecondThird, r.ThirdThird);
 
         DrawBar(colour, BarFillRed, BarFillBlack, BarFillGreen, BlackText, GreenText);
-        FitLabels(colour.Label2X, colour.Label3X, RedText, BlackText);
         SetText(RedText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Red"), colour.Share1));
         SetText(BlackText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Black"), colour.Share2));
         SetText(GreenText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Green"), colour.Share3));
+        PlaceLabels([0f, colour.Label2X, colour.Label3X], RedText, BlackText, GreenText);
 
         DrawBar(parity, BarFillEven, BarFillOdd, OddText);
-        FitLabels(parity.Label2X, null, EvenText, null);
         SetText(EvenText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Even"), parity.Share1));
         SetText(OddText, StatisticsBars.NamedShareLabel(Loc.T(this, "Stat.Odd"), parity.Share2));
+        PlaceLabels([0f, parity.Label2X], EvenText, OddText);
 
         DrawBar(halves, BarFillFirstHalf, BarFillSecondHalf, SecondHalfText);
-        FitLabels(halves.Label2X, null, FirstHalfText, null);
         SetText(FirstHalfText, StatisticsBars.FirstHalfLabel(halves.Share1));
         SetText(SecondHalfText, StatisticsBars.SecondHalfLabel(halves.Share2));
+        PlaceLabels([0f, halves.Label2X], FirstHalfText, SecondHalfText);
 
         DrawBar(dozens, BarFirstThird, BarSecondThird, BarThirdThird, SecondThirdText, ThirdThirdText);
-        FitLabels(dozens.Label2X, dozens.Label3X, FirstThirdText, SecondThirdText);
         SetText(FirstThirdText, StatisticsBars.FirstThirdLabel(dozens.Share1));
         SetText(SecondThirdText, StatisticsBars.SecondThirdLabel(dozens.Share2));
         SetText(ThirdThirdText, StatisticsBars.ThirdThirdLabel(dozens.Share3));
+        PlaceLabels([0f, dozens.Label2X, dozens.Label3X], FirstThirdText, SecondThirdText, ThirdThirdText);
 
         DrawHotAndCold(session);
     }
@@ -88,12 +95,13 @@ public sealed partial class Statistics
             go?.SetActive(false);
         }
 
-        ShowNumbers(hotGo, StatisticsFigures.HotNumbers(Record, session, american));
-        ShowNumbers(coldGo, StatisticsFigures.ColdNumbers(Record, session, american));
+        ShowNumbers(hotGo, StatisticsFigures.HotNumbers(Record, session, american), HotEmptyText);
+        ShowNumbers(coldGo, StatisticsFigures.ColdNumbers(Record, session, american), ColdEmptyText);
     }
 
-    private void ShowNumbers(GameObject?[] slots, IReadOnlyList<HotColdNumbersLIst> numbers)
+    private void ShowNumbers(GameObject?[] slots, IReadOnlyList<HotColdNumbersLIst> numbers, Label? empty)
     {
+        empty?.GameObject.SetActive(numbers.Count == 0);
         for (var k = 0; k < numbers.Count && k < slots.Length; k++)
         {
             if (slots[k] is not { } go)
@@ -145,26 +153,27 @@ public sealed partial class Statistics
         rect.MoveAnchoredX(x, SlideSeconds);
     }
 
-    // A label may use the room up to the next label; a long text shrinks there instead of running into it.
-    private static void FitLabels(float label2X, float? label3X, Label? first, Label? second)
+    // A label may use the room up to the next label on its row; a squeezed one moves up a row, or at worst shrinks
+    // to the minimum size.
+    private void PlaceLabels(float[] xs, params Label?[] labels)
     {
-        Fit(first, label2X - 6);
-        if (label3X is { } x3)
-        {
-            Fit(second, x3 - label2X - 6);
-        }
-    }
-
-    private static void Fit(Label? label, float width)
-    {
-        if (label == null)
+        if (labels.Any(l => l == null))
         {
             return;
         }
 
-        label.Rect.SizeDelta = label.Rect.SizeDelta with { X = MathF.Max(40, width) };
-        label.WordWrap = false;
-        label.MinFontSize = MathF.Min(label.FontSize, 12);
+        var metrics = World.TextMetrics;
+        var places = BarLabelRows.Arrange(xs, (i, size) => TextLayout.Measure(labels[i]!.Text, size, labels[i]!.Bold, metrics).X,
+            BarLabelFontSize, BarLabelMinFontSize, StatisticsLeftWindowBuilder.BarLength + StatisticsLeftWindowBuilder.LabelOverhang);
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var label = labels[i]!;
+            label.WordWrap = false;
+            label.FontSize = BarLabelFontSize;
+            label.MinFontSize = places[i].FontSize;
+            label.Rect.SizeDelta = label.Rect.SizeDelta with { X = MathF.Max(40, places[i].Room) };
+            label.Rect.AnchoredY = StatisticsLeftWindowBuilder.LabelRowY + places[i].Row * StatisticsLeftWindowBuilder.LabelRowStep;
+        }
     }
 
     private void LabelAt(Label? label, float x)

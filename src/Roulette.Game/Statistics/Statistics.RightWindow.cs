@@ -52,7 +52,7 @@ public sealed partial class Statistics
         Figures = StatisticsFigures.For(record, scope);
         DrawMarkers(StatisticsBars.ScopeCounts(record, scope), Figures.TotalSpins);
         SetText(TextStatisticStatic, StatisticsTexts.Captions(key => Loc.T(this, key)));
-        SetText(TextStatisticNumbers, StatisticsTexts.Values(Figures));
+        SetText(TextStatisticNumbers, StatisticsTexts.Values(Figures, Format.NumbersOf(World)));
     }
 
     private void DrawMarkers(int[] counts, long totalSpins)

@@ -128,3 +128,40 @@ public static class StatisticsBars
         return markers;
     }
 }
+
+/// <summary>Where a bar's share label goes: on the row just above the bar or the row above that, and at what size.</summary>
+public readonly record struct BarLabelPlace(int Row, float FontSize, float Room);
+
+/// <summary>
+/// Keeps a bar's share labels readable: a label squeezed by the next one moves up a row where it has room; only
+/// when neither row fits does it shrink, never below the minimum size.
+/// </summary>
+public static class BarLabelRows
+{
+    public const float Spacing = 6f;
+
+    /// <param name="xs">Left ends of the labels, in bar order.</param>
+    /// <param name="widthAt">Text width of label i at a font size.</param>
+    /// <param name="rightEnd">How far the last label may run.</param>
+    public static BarLabelPlace[] Arrange(IReadOnlyList<float> xs, Func<int, float, float> widthAt, float fontSize, float minSize, float rightEnd)
+    {
+        var n = xs.Count;
+        var places = new BarLabelPlace[n];
+        // The nearest label to the right on each row, worked from the last label back.
+        var limits = new[] { rightEnd, rightEnd };
+        for (var i = n - 1; i >= 0; i--)
+        {
+            var room0 = limits[0] - Spacing - xs[i];
+            var room1 = limits[1] - Spacing - xs[i];
+            var full = widthAt(i, fontSize);
+            var small = widthAt(i, minSize);
+            places[i] = full <= room0 ? new(0, fontSize, room0)
+                : full <= room1 ? new(1, fontSize, room1)
+                : small <= room0 ? new(0, minSize, room0)
+                : new(1, minSize, MathF.Max(room1, small));
+            limits[places[i].Row] = xs[i];
+        }
+
+        return places;
+    }
+}

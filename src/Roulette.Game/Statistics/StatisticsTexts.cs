@@ -15,12 +15,12 @@ public static class StatisticsTexts
         t("Stat.TotalTour") + " \n" + t("Stat.TourWins") + "\n" + t("Stat.SecondPlaces") + "\n" + t("Stat.ThirdPlaces") +
         "\n \n" + t("Stat.TourTotalEarned") + "\n" + t("Stat.TourTotalSpend") + "\n" + t("Stat.TourProfit");
 
-    public static string Values(StatisticsFigures f) =>
-        "\n" + Format.N0(f.TotalSpins) + "\n" + f.WinRate.ToString(CultureInfo.InvariantCulture) + "% \n" +
-        Format.N0(f.HighestWin) + " " + ChipSprite + " \n" + Format.N0(f.AverageWin) + " " + ChipSprite + " \n \n" +
-        Format.N0(f.TotalEarned) + " " + ChipSprite + "\n" + Format.N0(f.TotalSpend) + " " + ChipSprite + "\n" +
-        Format.N0(f.Profit) + " " + ChipSprite + "\n \n \n" + Format.N0(f.Tournaments) + "\n" + Format.N0(f.FirstPlaces) +
-        "\n" + Format.N0(f.SecondPlaces) + "\n" + Format.N0(f.ThirdPlaces) + "\n \n" + Format.N0(f.TournamentEarned) + " " +
-        ChipSprite + "\n" + Format.N0(f.TournamentSpend) + " " + ChipSprite + "\n" + Format.N0(f.TournamentProfit) + " " +
+    public static string Values(StatisticsFigures f, NumberFormatInfo n) =>
+        "\n" + Format.N0(f.TotalSpins, n) + "\n" + f.WinRate.ToString(CultureInfo.InvariantCulture) + "% \n" +
+        Format.N0(f.HighestWin, n) + " " + ChipSprite + " \n" + Format.N0(f.AverageWin, n) + " " + ChipSprite + " \n \n" +
+        Format.N0(f.TotalEarned, n) + " " + ChipSprite + "\n" + Format.N0(f.TotalSpend, n) + " " + ChipSprite + "\n" +
+        Format.N0(f.Profit, n) + " " + ChipSprite + "\n \n \n" + Format.N0(f.Tournaments, n) + "\n" + Format.N0(f.FirstPlaces, n) +
+        "\n" + Format.N0(f.SecondPlaces, n) + "\n" + Format.N0(f.ThirdPlaces, n) + "\n \n" + Format.N0(f.TournamentEarned, n) + " " +
+        ChipSprite + "\n" + Format.N0(f.TournamentSpend, n) + " " + ChipSprite + "\n" + Format.N0(f.TournamentProfit, n) + " " +
         ChipSprite;
 }

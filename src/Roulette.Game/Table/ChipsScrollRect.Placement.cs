@@ -37,6 +37,7 @@ public sealed partial class ChipsScrollRect
         }
         if (!PlacementOpen)
         {
+            _rackPressIndex = null;
             if (!Mode.IsSolo && !BetsClosed && SpawnedChip != null)
             {
                 Destroy(SpawnedChip);
@@ -48,8 +49,11 @@ public sealed partial class ChipsScrollRect
 
         if (input.PressedThisFrame && input.TouchCount > 0)
         {
+            RackPressed(input.CanvasPosition);
             TouchDown(input.WorldPosition);
         }
+
+        LiftFromRack(input);
 
         if (SpawnedChip != null && SpawnChipAllowed && input.Held)
         {
@@ -59,6 +63,7 @@ public sealed partial class ChipsScrollRect
 
         if (input.ReleasedThisFrame && SpawnedChip?.GetComponent<Chip>() is { } chip)
         {
+            SettleRackDrag();
             Release(chip);
         }
     }
@@ -236,7 +241,7 @@ public sealed partial class ChipsScrollRect
 
     /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit.</summary>
     public string MaxBetMessage() =>
-        string.Format(CultureInfo.InvariantCulture, MaxBetFormat, Format.N0(MaxAllowedBet), Loc.T(this, "PopUp.MaxAllowedBet"));
+        string.Format(CultureInfo.InvariantCulture, MaxBetFormat, Format.N0(MaxAllowedBet, this), Loc.T(this, "PopUp.MaxAllowedBet"));
 
     private Vector2 SnapPosition(List<Slot> list)
     {

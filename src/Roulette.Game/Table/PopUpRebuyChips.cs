@@ -197,7 +197,7 @@ public sealed class PopUpRebuyChips : Component
             totalBet.SetChipsAtTable();
             if (ProfileAtTableChipsText != null)
             {
-                ProfileAtTableChipsText.Text = Format.N0(totalBet.ChipsAtTable);
+                ProfileAtTableChipsText.Text = Format.N0(totalBet.ChipsAtTable, this);
             }
         }
 
@@ -269,7 +269,7 @@ public sealed class PopUpRebuyChips : Component
 
         if (ProfileAtTableChipsText != null)
         {
-            ProfileAtTableChipsText.Text = Format.N0(stack);
+            ProfileAtTableChipsText.Text = Format.N0(stack, this);
         }
 
         GetComponent<Profile>()?.SetProfileTextChipInGame();
@@ -286,7 +286,7 @@ public sealed class PopUpRebuyChips : Component
     {
         if (ChipsAtTableText != null)
         {
-            ChipsAtTableText.Text = Format.N0(ChipsAtTable);
+            ChipsAtTableText.Text = Format.N0(ChipsAtTable, this);
         }
     }
 
@@ -310,7 +310,7 @@ public sealed class PopUpRebuyChips : Component
     }
 
     private string AmountLine(string key, long amount) =>
-        string.Format(CultureInfo.InvariantCulture, "{1} {0} <sprite=\"chip\" name=\"chip\">", Format.N0(amount), Loc.T(this, key));
+        string.Format(CultureInfo.InvariantCulture, "{1} {0} <sprite=\"chip\" name=\"chip\">", Format.N0(amount, this), Loc.T(this, key));
 
     private void SetKey(Label? label, string key)
     {

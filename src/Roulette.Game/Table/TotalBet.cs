@@ -47,8 +47,11 @@ public sealed class TotalBet : Component
             ChipImageProfileAtTable.Sprite = TournamentChipImage;
         }
 
-        Loc.Bind(this, SetValueTotalBet);
-        DrawBalance();
+        Loc.Bind(this, () =>
+        {
+            SetValueTotalBet();
+            DrawBalance();
+        });
     }
 
     // However the table is left, what it still holds goes back (a solo table's chips to the wallet).
@@ -194,7 +197,7 @@ public sealed class TotalBet : Component
     {
         if (ChipsAtTableText != null)
         {
-            ChipsAtTableText.Text = Format.N0(ChipsAtTable);
+            ChipsAtTableText.Text = Format.N0(ChipsAtTable, this);
         }
     }
 }

@@ -16,7 +16,10 @@ public sealed class PopUpNotEnoughBalance : Component
 
     protected override void Awake() => Haptics.Initialise(World);
 
-    public void OnSetActive(string textToDisplay)
+    public void OnSetActive(string textToDisplay) => OnSetActive(textToDisplay, TimeToDisable);
+
+    /// <summary>Shows a message for a given time (a longer one for a text the player may want to copy).</summary>
+    public void OnSetActive(string textToDisplay, float seconds)
     {
         GameObject.SetActive(true);
         GameObject.Parent?.SetAsLastSibling();
@@ -29,12 +32,13 @@ public sealed class PopUpNotEnoughBalance : Component
         Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
         Haptics.Peek(World);
         SoundManager.Instance?.ErrorMessage();
-        StartCoroutine(HideLater());
+        StopAllCoroutines();
+        StartCoroutine(HideLater(seconds));
     }
 
-    private IEnumerator HideLater()
+    private IEnumerator HideLater(float seconds)
     {
-        yield return new WaitForSeconds(TimeToDisable);
+        yield return new WaitForSeconds(seconds);
         Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.OutBack).OnComplete(() => GameObject.SetActive(false));
     }
 

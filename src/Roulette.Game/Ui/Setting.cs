@@ -95,6 +95,7 @@ public sealed class Setting : Component
             InputFieldText.Text = "";
         }
 
+        ShowChosenAvatar(scroll: true);
         RaycastTargetImageSetting!.GameObject.SetActive(true);
         RaycastTargetImageSetting.Fade(0.7f, 0.4f);
         SettingsContainer!.SetActive(true);
@@ -182,6 +183,32 @@ public sealed class Setting : Component
         foreach (var profile in World.FindObjectsOfType<Profile>())
         {
             profile.SetAvatarImage();
+        }
+
+        ShowChosenAvatar(scroll: false);
+    }
+
+    /// <summary>Rings the chosen avatar alone and, when asked, scrolls the strip so that it is in the middle of the view.</summary>
+    public void ShowChosenAvatar(bool scroll)
+    {
+        if (scrollRectOfAvatars?.Content is not { } content)
+        {
+            return;
+        }
+
+        var cells = content.GameObject.Children.ToList();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].Find("Highlight")?.GetComponent<Image>() is { } ring)
+            {
+                ring.Alpha = i + 1 == Save.Avatar ? 1f : 0f;
+            }
+        }
+
+        if (scroll && scrollRectOfAvatars.Viewport is { } viewport)
+        {
+            scrollRectOfAvatars.HorizontalNormalizedPosition =
+                AvatarStrip.ScrollFor(Save.Avatar, cells.Count, content.SizeDelta.X / Math.Max(1, cells.Count), viewport.SizeDelta.X);
         }
     }
 
@@ -307,10 +334,10 @@ public sealed class Setting : Component
     public void ButtonOpenUrl(string Url)
     {
         SoundManager.Instance?.Click();
-        World.Services.TryGet<IApp>()?.OpenUrl(Url);
+        LinkOpener.Open(World, Url);
     }
 
-    private void OpenAddress(string url) => World.Services.TryGet<IApp>()?.OpenUrl(url);
+    private void OpenAddress(string url) => LinkOpener.Open(World, url);
 
     private void ApplyLanguage(int index)
     {

@@ -24,7 +24,7 @@ public sealed class TextLinks : Component, IPointerClickHandler
 
         if (url != null)
         {
-            World.Services.TryGet<IApp>()?.OpenUrl(url);
+            LinkOpener.Open(World, url);
         }
     }
 }

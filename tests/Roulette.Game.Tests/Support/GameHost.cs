@@ -48,6 +48,9 @@ public sealed class GameHost : IDisposable
         return this;
     }
 
+    /// <summary>A returning player (consent given) booted into the lobby; the folder goes when the host is disposed.</summary>
+    public static GameHost ReturningPlayer(Action<SaveSystem>? prepare = null) => Lobby(prepare);
+
     /// <summary>A returning player (consent given) booted into the lobby.</summary>
     public static GameHost Lobby(Action<SaveSystem>? prepare = null, Func<HeadlessHost, TimeServiceLink>? timeService = null,
         AdvertSwitches? adverts = null)

@@ -8,11 +8,11 @@ public sealed class TotalBetTests
     [Theory]
     [InlineData(0, false, "PLACE YOUR BETS", null)]
     [InlineData(-5, false, "PLACE YOUR BETS", null)]
-    [InlineData(1_234, false, "BET: 1234 <sprite=\"chip\" name=\"chip\">", "BET: 1234 <sprite=\"chip\" name=\"chip\">")]
-    [InlineData(20_000, true, "BET: 20000 <sprite=\"tourchip\" name=\"tourchip\">", "BET: 20000 <sprite=\"chip\" name=\"chip\">")]
+    [InlineData(1_234, false, "Bet 1234 <sprite=\"chip\" name=\"chip\">", "Bet 1234 <sprite=\"chip\" name=\"chip\">")]
+    [InlineData(20_000, true, "Bet 20000 <sprite=\"tourchip\" name=\"tourchip\">", "Bet 20000 <sprite=\"chip\" name=\"chip\">")]
     public void BetLabels(long total, bool tournament, string table, string? strategyBar)
     {
-        var labels = TotalBetLabels.For(total, tournament, "PLACE YOUR BETS", "BET: {0}");
+        var labels = TotalBetLabels.For(total, tournament, "PLACE YOUR BETS", "Bet {0}");
         Assert.Equal(table, labels.Table);
         Assert.Equal(strategyBar, labels.StrategyBar);
     }
@@ -34,8 +34,8 @@ public sealed class TotalBetTests
 
         table.Place(4, "Red");
         Assert.Equal("12,245", table.TotalBet.ChipsAtTableText.Text);
-        Assert.Equal("BET: 100 <sprite=\"chip\" name=\"chip\">", table.TotalBet.TotalBetText.Text);
-        Assert.Equal("BET: 100 <sprite=\"chip\" name=\"chip\">", strategyBar.Text);
+        Assert.Equal("Bet 100 <sprite=\"chip\" name=\"chip\">", table.TotalBet.TotalBetText.Text);
+        Assert.Equal("Bet 100 <sprite=\"chip\" name=\"chip\">", strategyBar.Text);
         Assert.Equal("icon_chip", table.TotalBet.ChipImageProfileAtTable!.Sprite);
     }
 
@@ -46,7 +46,7 @@ public sealed class TotalBetTests
         Assert.Equal("icon_tourchip", table.TotalBet.ChipImageProfileAtTable!.Sprite);
         table.Save.Chips!.SetBalance(ChipAccount.Layout, 300);
         table.TotalBet.SetValueTotalBet();
-        Assert.Equal("BET: 300 <sprite=\"tourchip\" name=\"tourchip\">", table.TotalBet.TotalBetText!.Text);
+        Assert.Equal("Bet 300 <sprite=\"tourchip\" name=\"tourchip\">", table.TotalBet.TotalBetText!.Text);
     }
 
     [Theory]
