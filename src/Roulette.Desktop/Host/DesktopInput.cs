@@ -41,7 +41,7 @@ public static class DesktopInput
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            world.Keyboard.Type((char)c);
+            world.Keyboard.TypeCodePoint(c);
         }
     }
 }

@@ -28,6 +28,20 @@ public sealed class KeyboardInput
 
     public void Type(char c) => _typed.Add(c);
 
+    /// <summary>A typed character by its code point: those beyond U+FFFF arrive whole, as a surrogate pair.</summary>
+    public void TypeCodePoint(int codePoint)
+    {
+        if (!System.Text.Rune.IsValid(codePoint))
+        {
+            return;
+        }
+
+        foreach (var c in new System.Text.Rune(codePoint).ToString())
+        {
+            _typed.Add(c);
+        }
+    }
+
     /// <summary>Marks a key as handled so no later component acts on it too.</summary>
     public bool Consume(Key key) => _pressed.Remove(key);
 

@@ -19,6 +19,9 @@ public static class AtomicFile
     /// </summary>
     public static bool FlushToDisk { get; set; } = true;
 
+    /// <summary>A pause after each flush, standing for a slow disk when the game's saves are probed; zero in play.</summary>
+    public static TimeSpan FlushDelay { get; set; }
+
     public static void WriteAllText(string path, string text) => Write(path, Utf8NoBom.GetBytes(text), null);
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
@@ -56,6 +59,10 @@ public static class AtomicFile
         {
             stream.Write(bytes);
             stream.Flush(FlushToDisk);
+            if (FlushDelay > TimeSpan.Zero)
+            {
+                Thread.Sleep(FlushDelay);
+            }
         }
 
         beforeReplace?.Invoke();

@@ -22,6 +22,9 @@ public sealed class Label : Graphic
     /// <summary>False shows the text exactly as written, markup included (player-typed names).</summary>
     public bool RichTextEnabled { get; set; } = true;
 
+    /// <summary>Plain one-line text too wide for its rectangle ends in an ellipsis instead of running out.</summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>A soft dark shadow under the glyphs for readability on busy backgrounds.</summary>
     public bool Shadow { get; set; }
 
@@ -33,8 +36,9 @@ public sealed class Label : Graphic
         var key = (Text, FontSize, Rect.LocalRect, Bold, EffectiveColor, Align, VAlign, WordWrap, LineSpacing, MinFontSize, RichTextEnabled);
         if (_layout == null || !key.Equals(_layoutKey))
         {
-            _layout = TextLayout.Layout(Text, RichTextEnabled, Rect.LocalRect, FontSize, Bold, EffectiveColor, Align, VAlign,
-                WordWrap, LineSpacing, MinFontSize, World.TextMetrics, LinkColor);
+            var text = Ellipsis && !RichTextEnabled ? TypedText.Fit(Text, Rect.LocalRect.Width, FontSize, Bold, World.TextMetrics) : Text;
+            _layout = TextLayout.Layout(text, RichTextEnabled, Rect.LocalRect, FontSize, Bold, EffectiveColor, Align, VAlign,
+                Ellipsis ? false : WordWrap, LineSpacing, MinFontSize, World.TextMetrics, LinkColor);
             _layoutKey = key;
         }
 

@@ -10,6 +10,7 @@ public sealed class TextInput : Component, IPointerClickHandler
     public Label? TextLabel { get; set; }
     public Label? Placeholder { get; set; }
     public string Text { get; set; } = "";
+    /// <summary>Most characters (code points) the field takes.</summary>
     public int CharacterLimit { get; set; } = 20;
     public bool Focused => _focused;
     public bool CaretVisible => _focused && (_caretTime % 1f) < 0.55f;
@@ -49,17 +50,14 @@ public sealed class TextInput : Component, IPointerClickHandler
         _caretTime += World.Time.DeltaTime;
         if (_focused)
         {
-            foreach (var c in World.Keyboard.Typed)
+            if (World.Keyboard.Typed.Count > 0)
             {
-                if (!char.IsControl(c) && Text.Length < CharacterLimit)
-                {
-                    Text += c;
-                }
+                Text = TypedText.Append(Text, new string([.. World.Keyboard.Typed]), CharacterLimit);
             }
 
             if (World.Keyboard.Consume(Key.Backspace) && Text.Length > 0)
             {
-                Text = Text[..^1];
+                Text = TypedText.WithoutLast(Text);
             }
 
             if (World.Keyboard.Consume(Key.Enter) || World.Keyboard.Consume(Key.Escape))

@@ -6,10 +6,17 @@ namespace Roulette.Game;
 public static class GameBootstrap
 {
     public const string FirstScene = SceneNames.LoadingScreen;
+    public const string SlowDiskVariable = "ROULETTE_SLOW_DISK_MS";
 
     /// <param name="timeService">Where the clock is checked; by default the embedded service, or ROULETTE_TIME_URL.</param>
     public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app, TimeServiceLink? timeService = null)
     {
+        // Probing the saves: every write waits this long after its flush, as on a slow disk.
+        if (int.TryParse(Environment.GetEnvironmentVariable(SlowDiskVariable), out var slowMs) && slowMs > 0)
+        {
+            AtomicFile.FlushDelay = TimeSpan.FromMilliseconds(Math.Min(slowMs, 5_000));
+        }
+
         var status = new StorageStatus(dataFolder);
         world.Services.Set(status);
         try

@@ -81,7 +81,8 @@ public sealed class Profile : Component
         if (ProfileNameText != null)
         {
             ProfileNameText.RichTextEnabled = false;
-            ProfileNameText.Text = save.Name;
+            ProfileNameText.Ellipsis = true;
+            ProfileNameText.Text = TypedText.Clean(save.Name);
         }
     }
 

@@ -7,6 +7,7 @@ public static partial class Texts
         // Table
         ["Bet"] = "Bet {0}",
         ["Game.PlaceAnyBet"] = "PLACE YOUR BETS",
+        ["Game.NoWin"] = "No win",
         ["Popup.Win"] = "YOU WIN",
         ["Game.Spin"] = "SPIN",
         ["Game.Undo"] = "UNDO",

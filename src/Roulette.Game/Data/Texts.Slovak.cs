@@ -6,6 +6,7 @@ public static partial class Texts
     {
         // Table
         ["Bet"] = "Stávka {0}",
+        ["Game.NoWin"] = "Bez výhry",
         ["Game.PlaceAnyBet"] = "VSAĎTE SI",
         ["Popup.Win"] = "VYHRALI STE",
         ["Game.Spin"] = "TOČIŤ",

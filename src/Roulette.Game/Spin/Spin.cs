@@ -65,8 +65,9 @@ public sealed partial class Spin : Component
     public GameObject? TableBackground;
     public GameObject? Game;
 
-    // The result badge.
+    // The result badge, and the quiet line under it after a spin that returns nothing.
     public GameObject? WiningNumberImage;
+    public GameObject? NoWin;
     public Label? WiningNumberText;
     public GameObject? RedBackground;
     public GameObject? BlackBackground;

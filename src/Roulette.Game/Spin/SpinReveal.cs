@@ -35,12 +35,35 @@ public sealed partial class Spin
         BlackBackground?.SetActive(colour == NumberColour.Black);
         GreenBackground?.SetActive(colour == NumberColour.Green);
         SoundManager.Instance?.WinNumber();
+        NoWin?.SetActive(NothingComesBack());
         if (WiningNumberImage != null)
         {
             WiningNumberImage.SetActive(true);
             WiningNumberImage.Rect.UniformScale = 0f;
             WiningNumberImage.Rect.ScaleTo(1f, BadgeScaleSeconds, Ease.InOutSine);
         }
+    }
+
+    // Chips were staked and none of them covers the result: the vanishing chips are not the only word of it.
+    private bool NothingComesBack()
+    {
+        if (Rack is not { } rack || rack.ListOfOrderedChip.Count == 0)
+        {
+            return false;
+        }
+
+        var names = new List<string>(8);
+        foreach (var chip in rack.ListOfOrderedChip)
+        {
+            names.Clear();
+            names.AddRange(chip.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name));
+            if (RouletteRules.IsWinning(names, RandomNumber))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private IEnumerator Reveal()

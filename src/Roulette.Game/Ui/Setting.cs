@@ -156,7 +156,7 @@ public sealed class Setting : Component
 
     public void SetName()
     {
-        var typed = (InputFieldText?.Text ?? "").Trim();
+        var typed = TypedText.Clean((InputFieldText?.Text ?? "").Trim());
         if (typed.Length <= 3)
         {
             return;

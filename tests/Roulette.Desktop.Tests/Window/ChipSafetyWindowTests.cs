@@ -25,25 +25,30 @@ public sealed class ChipSafetyWindowTests
         click SpinButton
         """;
 
-    [DisplayFact]
-    public void KillingTheProcessAtRandomMomentsLosesNoChip()
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void KillingTheProcessAtRandomMomentsLosesNoChip(int slowDiskMs)
     {
-        var random = new Random(20261223);
+        var random = new Random(20261223 + slowDiskMs);
         for (var trial = 0; trial < 4; trial++)
         {
             using var run = new WindowRun();
             SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
-            using var process = run.Start(Play + "\nwait 30\nquit\n");
+            var env = new Dictionary<string, string> { ["ROULETTE_SLOW_DISK_MS"] = slowDiskMs.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+            using var process = run.Start(Play + "\nwait 30\nquit\n", env);
             var killAfter = TimeSpan.FromSeconds(5 + random.NextDouble() * 9);
             var clock = Stopwatch.StartNew();
             Assert.False(process.WaitForExit((int)killAfter.TotalMilliseconds), "the game ended before it was killed");
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
 
-            // No spin can have been settled this early, so every chip must be back in the wallet.
-            var wallet = SavedGame.Read(run.DataFolder, s => s.ChipsInGame);
-            Assert.True(wallet == Wallet, $"trial {trial}: killed after {clock.Elapsed.TotalSeconds:F1} s, wallet {wallet}");
-            Assert.Equal(0, SavedGame.Read(run.DataFolder, s => s.SeatedChips));
+            // Whatever moment the kill hit, the wallet holds exactly what the statistics account for.
+            var (wallet, seated, won, spent) = SavedGame.Read(run.DataFolder,
+                s => (s.ChipsInGame, s.SeatedChips, StatisticsGame.Instance!.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
+            Assert.True(wallet == Wallet + won - spent,
+                $"trial {trial}: killed after {clock.Elapsed.TotalSeconds:F1} s, wallet {wallet}, won {won}, spent {spent}");
+            Assert.Equal(0, seated);
         }
     }
 

@@ -71,6 +71,41 @@ public sealed class ShellTests
         Assert.Equal(Loc.T(game.World, "PopUp.VipGold"), Banner(game));
     }
 
+    [Theory]
+    [InlineData("Eva 😀🎰", "Eva 😀🎰")]
+    [InlineData("אליעזר", "אליעזר")]
+    [InlineData("Bob\nBob", "BobBob")]
+    public void TypedNamesKeepWholeCharactersAndNoLineBreaks(string typed, string saved)
+    {
+        using var game = Lobby(s => s.Name = "Anna");
+        var setting = game.World.FindObjectOfType<Setting>()!;
+        setting.SettingsButton();
+        game.Host.Run(0.6);
+        setting.InputFieldText!.Focus();
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            game.World.Keyboard.TypeCodePoint(rune.Value);
+        }
+
+        game.Host.Step();
+        setting.InputFieldText.EndEdit();
+        Assert.Equal(saved, game.Save.Name);
+        var label = game.World.Find("ProfileName")!.GetComponent<Label>()!;
+        Assert.Equal(saved, label.PlainText);
+        Assert.Single(label.GetLayout().Runs.Select(r => r.Top).Distinct());
+    }
+
+    [Fact]
+    public void ALongNameFromAFileIsShortenedWhereItIsDrawn()
+    {
+        using var game = Lobby(s => s.Name = new string('M', 10_000) + "\n!");
+        var label = game.World.Find("ProfileName")!.GetComponent<Label>()!;
+        var layout = label.GetLayout();
+        Assert.Single(layout.Runs.Select(r => r.Top).Distinct());
+        Assert.EndsWith("\u2026", string.Concat(layout.Runs.Select(r => r.Text)));
+        Assert.True(layout.Width <= label.Rect.LocalRect.Width);
+    }
+
     [Fact]
     public void ShortNamesAreNotSavedAndMarkupInANameIsShownLiterally()
     {

@@ -292,4 +292,24 @@ public sealed class SpinCycleTests
         Assert.All(spin.ListOfWiningSlot, s => Assert.Equal(0, s.HighlightAlpha));
         Assert.True(table.RunUntilReady());
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void ALosingSpinSaysNoWinUnderTheBadge(int result, bool quiet)
+    {
+        using var table = new TableHost(new TableSeat());
+        table.Seat(5_000);
+        table.Bet(4, "Red");
+        table.PressSpin(result);
+        Assert.True(table.Host.RunUntil(() => table.Spin.WiningNumberImage!.ActiveSelf, 20));
+        table.Frames(1);
+        var noWin = table.Spin.NoWin!;
+        Assert.Equal(quiet, noWin.ActiveInHierarchy);
+        if (quiet)
+        {
+            Assert.Equal("No win", noWin.FindDeep("NoWinText")!.GetComponent<Label>()!.Text);
+        }
+        Assert.True(table.RunUntilReady());
+    }
 }

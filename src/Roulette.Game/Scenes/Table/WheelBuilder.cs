@@ -118,6 +118,12 @@ public static class WheelBuilder
         var text = UiKit.Text(badge, "WiningNumberText", "", 120, Theme.Cream, 0, 4, 220, 160, bold: true);
         text.WordWrap = false;
         text.Shadow = true;
+        var noWinBand = UiKit.Image(badge, "NoWin", "pill", Color.Black.WithAlpha(170), 0, -170, 300, 64);
+        noWinBand.RaycastTarget = false;
+        var noWin = UiKit.Text(noWinBand.GameObject, "NoWinText", "", 34, Theme.Muted, 0, 0, 280, 56, bold: true);
+        LocalizedLabel.On(noWin, "Game.NoWin");
+        noWinBand.GameObject.SetActive(false);
+        spin.NoWin = noWinBand.GameObject;
         spin.WiningNumberImage = badge;
         spin.WiningNumberText = text;
         badge.Rect.UniformScale = 0f;
