@@ -1,0 +1,59 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The social facade: starts the social service after consent and reports the app's activation.</summary>
+public sealed class SocialSdkManager : PersistentManager<SocialSdkManager>
+{
+    public const string FileName = "social.jsonl";
+
+    public bool IsInited;
+
+    private SocialSdk? Sdk => World.Services.TryGet<SocialSdk>();
+
+    protected override void Start() => Init();
+
+    protected override void OnDestroy()
+    {
+        if (IsPrimary)
+        {
+            Sdk?.Sink.Dispose();
+        }
+
+        base.OnDestroy();
+    }
+
+    public void Init()
+    {
+        if (IsInited || SaveSystem.Instance is not { GDPR: true } || Sdk is not { } sdk)
+        {
+            return;
+        }
+
+        if (!sdk.IsInitialized)
+        {
+            sdk.Init(InitCallback, OnHideUnity);
+            return;
+        }
+
+        sdk.ActivateApp();
+        IsInited = true;
+    }
+
+    private void InitCallback()
+    {
+        if (Sdk is { IsInitialized: true } sdk)
+        {
+            sdk.ActivateApp();
+            IsInited = true;
+        }
+        else
+        {
+            Log.Line("The social service did not start");
+        }
+    }
+
+    private static void OnHideUnity(bool gameShown)
+    {
+    }
+}
