@@ -22,6 +22,7 @@ public sealed class JsonLineSink : IDisposable
     private readonly ArrayBufferWriter<byte> _buffer = new(512);
     private readonly Utf8JsonWriter _json;
     private FileStream? _stream;
+    private long _length;
     private bool _complained;
 
     public JsonLineSink(string folder, string fileName, string sdk, IClock clock, long rotateAtBytes = DefaultRotateAtBytes)
@@ -105,7 +106,7 @@ public sealed class JsonLineSink : IDisposable
         try
         {
             var stream = _stream ??= Open();
-            if (stream.Length + line.Length + 1 > RotateAtBytes && stream.Length > 0)
+            if (_length > 0 && _length + line.Length + 1 > RotateAtBytes)
             {
                 Close();
                 Rotate();
@@ -115,10 +116,11 @@ public sealed class JsonLineSink : IDisposable
             stream.Write(line);
             stream.WriteByte((byte)'\n');
             stream.Flush();
+            _length += line.Length + 1;
             LinesWritten++;
             _complained = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             // A full or read-only disk: drop the line, reopen on the next one, and say so once per failing spell.
             Close();
@@ -132,13 +134,21 @@ public sealed class JsonLineSink : IDisposable
 
     private FileStream Open()
     {
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 4096);
+        var stream = OpenForAppend();
         try
         {
-            if (stream.Length > 0 && EndsWithoutNewline())
+            if (_length >= RotateAtBytes)
+            {
+                stream.Dispose();
+                Rotate();
+                stream = OpenForAppend();
+            }
+
+            if (_length > 0 && EndsWithoutNewline())
             {
                 // A line cut short by a crash stays alone on its line instead of swallowing the next.
                 stream.WriteByte((byte)'\n');
+                _length++;
             }
         }
         catch
@@ -147,6 +157,13 @@ public sealed class JsonLineSink : IDisposable
             throw;
         }
 
+        return stream;
+    }
+
+    private FileStream OpenForAppend()
+    {
+        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 4096);
+        _length = stream.CanSeek ? stream.Length : 0;
         return stream;
     }
 
