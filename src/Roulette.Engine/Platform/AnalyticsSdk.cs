@@ -41,6 +41,6 @@ public sealed class AnalyticsSdk(JsonLineSink sink)
         CustomEvent("VirtualCurrencyPayment", new EventParam("PurchaseId", purchaseId), new EventParam("PurchaseType", purchaseType),
             new EventParam("Amount", amount), new EventParam("Price", price), new EventParam("Currency", currency));
 
-    public void UserProperty(string name, string value) =>
-        CustomEvent("UserProperty", new EventParam("Name", name), new EventParam("Value", value));
+    /// <summary>One line per property change: <c>"params":{"&lt;name&gt;":"&lt;value&gt;"}</c>.</summary>
+    public void UserProperty(string name, string value) => CustomEvent("UserProperty", new EventParam(name, value));
 }
