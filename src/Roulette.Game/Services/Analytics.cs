@@ -7,7 +7,7 @@ namespace Roulette.Game;
 /// consented and the service was started (<see cref="InitAnalytics"/>); on the desktop each report is one JSON line
 /// of "analytics.jsonl" in the data folder.
 /// </summary>
-public sealed class Analytics : PersistentManager<Analytics>
+public sealed class Analytics : OutsideServiceManager<Analytics>
 {
     public const string FileName = "analytics.jsonl";
     public const string VipLevelProperty = "VIPLevel";
@@ -38,18 +38,9 @@ public sealed class Analytics : PersistentManager<Analytics>
 
     private bool CanSend => inicialized && SaveSystem.Instance is { GDPR: true } && Sdk is { IsStarted: true };
 
-    // A returning player has consented already: the service starts with its manager.
-    protected override void Start() => InitAnalytics();
+    protected override JsonLineSink? Sink => Sdk?.Sink;
 
-    protected override void OnDestroy()
-    {
-        if (IsPrimary)
-        {
-            Sdk?.Sink.Dispose();
-        }
-
-        base.OnDestroy();
-    }
+    protected override void StartService() => InitAnalytics();
 
     public void InitAnalytics()
     {

@@ -9,7 +9,7 @@ public sealed record AdRevenueInfo(double Revenue, string NetworkName, string Ad
 /// The attribution facade: milestone events (tutorial completed, adverts watched, games played) and advert revenue.
 /// It starts only after consent; the tokens are build settings and never leave the process in a line.
 /// </summary>
-public sealed class AttributionManager : PersistentManager<AttributionManager>
+public sealed class AttributionManager : OutsideServiceManager<AttributionManager>
 {
     public const string FileName = "attribution.jsonl";
     public const string Environment = "production";
@@ -25,17 +25,9 @@ public sealed class AttributionManager : PersistentManager<AttributionManager>
 
     public bool Initialised => Sdk is { IsStarted: true };
 
-    protected override void Start() => Initialize();
+    protected override JsonLineSink? Sink => Sdk?.Sink;
 
-    protected override void OnDestroy()
-    {
-        if (IsPrimary)
-        {
-            Sdk?.Sink.Dispose();
-        }
-
-        base.OnDestroy();
-    }
+    protected override void StartService() => Initialize();
 
     public void Initialize()
     {

@@ -3,7 +3,7 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>The social facade: starts the social service after consent and reports the app's activation.</summary>
-public sealed class SocialSdkManager : PersistentManager<SocialSdkManager>
+public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
 {
     public const string FileName = "social.jsonl";
 
@@ -11,17 +11,9 @@ public sealed class SocialSdkManager : PersistentManager<SocialSdkManager>
 
     private SocialSdk? Sdk => World.Services.TryGet<SocialSdk>();
 
-    protected override void Start() => Init();
+    protected override JsonLineSink? Sink => Sdk?.Sink;
 
-    protected override void OnDestroy()
-    {
-        if (IsPrimary)
-        {
-            Sdk?.Sink.Dispose();
-        }
-
-        base.OnDestroy();
-    }
+    protected override void StartService() => Init();
 
     public void Init()
     {

@@ -29,53 +29,13 @@ public sealed class MarketingBuild : Component
         SetHand();
     }
 
-    public void PlusChips()
-    {
-        if (Save is not { } save)
-        {
-            return;
-        }
+    public void PlusChips() => ChangeChips(chips => chips + ChipsStep);
 
-        save.ChipsInGame += ChipsStep;
-        save.Save();
-        CurrentProfile()?.SetProfileTextChipInGame();
-    }
+    public void ChipsZero() => ChangeChips(_ => 0);
 
-    public void ChipsZero()
-    {
-        if (Save is not { } save)
-        {
-            return;
-        }
+    public void PlusVip() => ChangeVip(points => points + VipStep);
 
-        save.ChipsInGame = 0;
-        save.Save();
-        CurrentProfile()?.SetProfileTextChipInGame();
-    }
-
-    public void PlusVip()
-    {
-        if (Save is not { } save)
-        {
-            return;
-        }
-
-        save.VipPoints += VipStep;
-        save.Save();
-        CurrentProfile()?.SetVipPoints();
-    }
-
-    public void VipZero()
-    {
-        if (Save is not { } save)
-        {
-            return;
-        }
-
-        save.VipPoints = 0;
-        save.Save();
-        CurrentProfile()?.SetVipPoints();
-    }
+    public void VipZero() => ChangeVip(_ => 0);
 
     /// <summary>Normal, every spin wins, every spin loses, and round again.</summary>
     public void WinRate()
@@ -125,6 +85,27 @@ public sealed class MarketingBuild : Component
         if (Hand != null)
         {
             Hand.FollowMouse = on;
+        }
+    }
+
+    private void ChangeChips(Func<long, long> change)
+    {
+        if (Save is { } save)
+        {
+            save.ChipsInGame = change(save.ChipsInGame);
+            save.Save();
+            CurrentProfile()?.SetProfileTextChipInGame();
+        }
+    }
+
+    /// <summary>The profile's VIP line re-evaluates the VIP level (and reports a change) as it redraws.</summary>
+    private void ChangeVip(Func<int, int> change)
+    {
+        if (Save is { } save)
+        {
+            save.VipPoints = change(save.VipPoints);
+            save.Save();
+            CurrentProfile()?.SetVipPoints();
         }
     }
 
