@@ -29,9 +29,9 @@ public sealed class MarketingBuild : Component
         SetHand();
     }
 
-    public void PlusChips() => ChangeChips(chips => chips + ChipsStep);
+    public void PlusChips() => MoveChips(ChipAccount.House, ChipAccount.Wallet, ChipsStep);
 
-    public void ChipsZero() => ChangeChips(_ => 0);
+    public void ChipsZero() => MoveChips(ChipAccount.Wallet, ChipAccount.House, Save?.ChipsInGame ?? 0);
 
     public void PlusVip() => ChangeVip(points => points + VipStep);
 
@@ -88,12 +88,11 @@ public sealed class MarketingBuild : Component
         }
     }
 
-    private void ChangeChips(Func<long, long> change)
+    /// <summary>Through the chip ledger, which saves the wallet with the move.</summary>
+    private void MoveChips(ChipAccount from, ChipAccount to, long amount)
     {
-        if (Save is { } save)
+        if (Save?.Chips is { } ledger && ledger.Transfer(from, to, amount, ChipReason.Marketing))
         {
-            save.ChipsInGame = change(save.ChipsInGame);
-            save.Save();
             CurrentProfile()?.SetProfileTextChipInGame();
         }
     }

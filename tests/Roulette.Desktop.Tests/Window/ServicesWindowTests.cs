@@ -14,7 +14,7 @@ public sealed class ServicesWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.SoloPlayStakes = 1;
-            s.ChipsInGame = 60_000;
+            s.SetWallet(60_000);
             s.Notification = true;
             s.ListOfProperties[0] = 1;
             s.RateUsWinCount = 19;

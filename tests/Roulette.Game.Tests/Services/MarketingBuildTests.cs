@@ -30,6 +30,7 @@ public sealed class MarketingBuildTests
     public void TheWinRateButtonCyclesThroughItsThreeStatesAndBack()
     {
         using var table = new TableHost(new TableSeat(), options: Marketing);
+        table.Seat(5_000);
         Assert.Equal("win rate Default", Caption(table, "WinRateButton"));
         Assert.Equal("RUka OFF", Caption(table, "HandButton"));
 
@@ -79,6 +80,7 @@ public sealed class MarketingBuildTests
     public void TheSwitchesAreNeverSavedAndResetOnEveryLaunch()
     {
         using var table = new TableHost(new TableSeat(), options: Marketing);
+        table.Seat(5_000);
         table.Tap("WinRateButton");
         table.Tap("HandButton");
         Assert.True(table.Save.hand);
@@ -97,6 +99,7 @@ public sealed class MarketingBuildTests
     public void TopUpsAndResetsChangeTheWalletAndVipPointsAndTheirLabels()
     {
         using var table = new TableHost(new TableSeat(Wallet: 20_000, VipPoints: 1_400), options: Marketing);
+        table.Seat(5_000);
         var panel = Panel(table);
         table.Tap("PlusChipsButton");
         Assert.Equal(120_000, table.Save.ChipsInGame);
@@ -118,6 +121,7 @@ public sealed class MarketingBuildTests
     public void TheHandShowsAndGlidesTowardsThePointer()
     {
         using var table = new TableHost(new TableSeat(), options: Marketing);
+        table.Seat(5_000);
         Assert.Null(table.World.Find("HandCanvas"));
         table.Tap("HandButton");
         Assert.Equal("Ruka ON", Caption(table, "HandButton"));

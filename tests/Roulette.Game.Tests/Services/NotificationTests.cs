@@ -117,6 +117,7 @@ public sealed class NotificationTests
         table.World.SetPaused(false);
 
         table.Save.Notification = true;
+        table.Save.Save();
         table.World.SetPaused(true);
         Assert.Equal(3, Schedule(table).Count);
         var settings = table.World.FindObjectOfType<Setting>()!;
