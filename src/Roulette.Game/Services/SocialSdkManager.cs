@@ -32,6 +32,15 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
         IsInited = true;
     }
 
+    /// <summary>The advertising data-processing options (an empty list: no restricted data use); only once started.</summary>
+    public void SetDataProcessingOptions(IReadOnlyList<string> options)
+    {
+        if (IsInited && SaveSystem.Instance is { GDPR: true })
+        {
+            Sdk?.SetDataProcessingOptions(options);
+        }
+    }
+
     private void InitCallback()
     {
         if (Sdk is { IsInitialized: true } sdk)

@@ -151,4 +151,14 @@ public sealed class MarketingBuildTests
         var next = Hand.Step(Vector2.Zero, new Vector2(distance, 0), speed: 2f, dt, accelerates);
         Assert.Equal(new Vector2(moved, 0), next);
     }
+
+    [Fact]
+    public void ADebugButtonRemovesItselfAsItStarts()
+    {
+        using var table = new TableHost(new TableSeat(), options: Marketing);
+        table.World.CreateObject("DebugButton").AddComponent<DebugButton>();
+        Assert.NotNull(table.World.Find("DebugButton"));
+        table.Frames(1);
+        Assert.Null(table.World.Find("DebugButton"));
+    }
 }

@@ -133,6 +133,16 @@ public sealed class ReportEdgeCaseTests
     }
 
     [Fact]
+    public void TheSocialServiceTakesTheDataProcessingOptionsOnlyOnceStarted()
+    {
+        using var table = new TableHost(new TableSeat());
+        SocialSdkManager.Instance!.SetDataProcessingOptions([]);
+        var lines = EventLines.Read(table.DataFolder, SocialSdkManager.FileName);
+        Assert.Equal(["Init", "ActivateApp", "DataProcessingOptions"], lines.Select(l => l.Event()));
+        FirstSessionReportTests.AssertParams(lines[2], ("Options", ""));
+    }
+
+    [Fact]
     public void AttributionRecordsAdvertRevenueAndTheTutorialWithoutAnyToken()
     {
         using var table = new TableHost(new TableSeat());
