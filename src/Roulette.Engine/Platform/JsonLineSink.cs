@@ -10,7 +10,8 @@ public readonly record struct EventParam(string Name, object Value);
 /// <summary>
 /// The desktop form of an outside reporting service: every event becomes one JSON line
 /// <c>{"time":…,"sdk":…,"event":…,"params":{…}}</c> appended to one file of the data folder. The file is opened on the
-/// first line (so nothing exists before anything was reported), kept open, and moved aside to "&lt;name&gt;.1" once it
+/// first line (so nothing exists before anything was reported), kept open with each line handed to the operating
+/// system as it is written (so a clean quit never loses one), and moved aside to "&lt;name&gt;.1" once it
 /// passes <see cref="RotateAtBytes"/>. A disk that refuses a line costs that line only.
 /// </summary>
 public sealed class JsonLineSink : IDisposable
@@ -61,23 +62,8 @@ public sealed class JsonLineSink : IDisposable
         WriteLine(_buffer.WrittenSpan);
     }
 
-    /// <summary>Hands the written lines to the operating system; lines are never held back in the process.</summary>
-    public void Flush()
-    {
-        try
-        {
-            _stream?.Flush(flushToDisk: false);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    public void Dispose()
-    {
-        Close();
-        _json.Dispose();
-    }
+    /// <summary>Closes the file; every line appended so far is already with the operating system. A later line opens it again.</summary>
+    public void Dispose() => Close();
 
     private void WriteValue(EventParam p)
     {

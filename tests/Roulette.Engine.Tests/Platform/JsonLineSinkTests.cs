@@ -124,11 +124,14 @@ public sealed class JsonLineSinkTests : IDisposable
     }
 
     [Fact]
-    public void Lines_reach_the_file_before_the_sink_is_closed()
+    public void Lines_reach_the_file_before_the_sink_is_closed_and_a_closed_sink_opens_again()
     {
         var sink = Sink();
         sink.Append("One");
         Assert.Single(Lines());
         sink.Dispose();
+        sink.Append("Two");
+        sink.Dispose();
+        Assert.Equal(["One", "Two"], Lines().Select(l => l.GetProperty("event").GetString()));
     }
 }
