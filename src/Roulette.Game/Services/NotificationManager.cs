@@ -4,7 +4,7 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Reminders while the game is in the background: on pause one of each kind (day, week, night, VIP end and, for a
+/// Reminders while the game is in the background: on pause (the clock's pause calls it) one of each kind (day, week, night, VIP end and, for a
 /// property owner, the next income), each with a text picked at random; on resume and at start all are cancelled.
 /// The player's notification switch turns the scheduling off.
 /// </summary>
@@ -65,18 +65,6 @@ public sealed class NotificationManager : PersistentManager<NotificationManager>
         }
 
         CancelAll(service);
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            CreateNotifications();
-        }
-        else
-        {
-            RemoveAllNotifications();
-        }
     }
 
     /// <summary>Schedules one reminder of each kind; a second call in the same pause does nothing.</summary>

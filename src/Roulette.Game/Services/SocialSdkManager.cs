@@ -9,6 +9,9 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
 
     public bool IsInited;
 
+    // Options asked for before the service was up (the adverts may start first); sent once it is.
+    private IReadOnlyList<string>? _pendingOptions;
+
     private SocialSdk? Sdk => World.Services.TryGet<SocialSdk>();
 
     protected override JsonLineSink? Sink => Sdk?.Sink;
@@ -30,13 +33,26 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
 
         sdk.ActivateApp();
         IsInited = true;
+        SendPendingOptions();
     }
 
-    /// <summary>The advertising data-processing options (an empty list: no restricted data use); only once started.</summary>
+    /// <summary>The advertising data-processing options (an empty list: no restricted data use); kept until the service is up.</summary>
     public void SetDataProcessingOptions(IReadOnlyList<string> options)
     {
-        if (IsInited && SaveSystem.Instance is { GDPR: true })
+        if (SaveSystem.Instance is not { GDPR: true })
         {
+            return;
+        }
+
+        _pendingOptions = options;
+        SendPendingOptions();
+    }
+
+    private void SendPendingOptions()
+    {
+        if (IsInited && _pendingOptions is { } options)
+        {
+            _pendingOptions = null;
             Sdk?.SetDataProcessingOptions(options);
         }
     }
@@ -47,6 +63,7 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
         {
             sdk.ActivateApp();
             IsInited = true;
+            SendPendingOptions();
         }
         else
         {

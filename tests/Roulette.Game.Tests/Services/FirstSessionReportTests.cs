@@ -86,7 +86,7 @@ public sealed class FirstSessionReportTests
         var attribution = EventLines.Read(game, AttributionManager.FileName);
         AssertParams(Assert.Single(attribution), ("Environment", "production"), ("LogLevel", "suppress"));
         Assert.Equal("Start", attribution[0].Event());
-        Assert.Equal(["Init", "ActivateApp"], EventLines.Read(game, SocialSdkManager.FileName).Select(l => l.Event()));
+        Assert.Equal(["Init", "ActivateApp", "DataProcessingOptions"], EventLines.Read(game, SocialSdkManager.FileName).Select(l => l.Event()));
 
         var written = string.Concat(Directory.GetFiles(game.DataFolder, "*.jsonl").Select(File.ReadAllText));
         Assert.DoesNotContain(BuildSettings.AnalyticsAppKey, written);

@@ -90,7 +90,9 @@ public sealed class ReportEdgeCaseTests
         Assert.Equal(["SessionStart", "UserProperty", "ScreenTransition"], analytics.Select(l => l.Event()));
         FirstSessionReportTests.AssertParams(analytics[2], ("NewScreen", "Menu"));
         Assert.Equal(["Start"], EventLines.Read(again, AttributionManager.FileName).Skip(before.Attribution).Select(l => l.Event()));
-        Assert.Equal(["Init", "ActivateApp"], EventLines.Read(again, SocialSdkManager.FileName).Skip(before.Social).Select(l => l.Event()));
+        // The adverts start before the social service and leave their options to be sent once it is up.
+        Assert.Equal(["Init", "ActivateApp", "DataProcessingOptions"],
+            EventLines.Read(again, SocialSdkManager.FileName).Skip(before.Social).Select(l => l.Event()));
         again.World.Shutdown();
     }
 
@@ -133,13 +135,22 @@ public sealed class ReportEdgeCaseTests
     }
 
     [Fact]
-    public void TheSocialServiceTakesTheDataProcessingOptionsOnlyOnceStarted()
+    public void AWatchedRewardedAdvertIsCountedAndItsRevenueRecorded()
     {
-        using var table = new TableHost(new TableSeat());
-        SocialSdkManager.Instance!.SetDataProcessingOptions([]);
-        var lines = EventLines.Read(table.DataFolder, SocialSdkManager.FileName);
-        Assert.Equal(["Init", "ActivateApp", "DataProcessingOptions"], lines.Select(l => l.Event()));
-        FirstSessionReportTests.AssertParams(lines[2], ("Options", ""));
+        using var game = GameHost.Lobby(s => s.AdsIn = 0, adverts: new AdvertSwitches());
+        game.Host.Run(HouseAdverts.LoadSeconds + 0.1);
+        var social = EventLines.Read(game, SocialSdkManager.FileName);
+        FirstSessionReportTests.AssertParams(social.Named("DataProcessingOptions").Single(), ("Options", ""));
+
+        Assert.True(AdsManager.Instance!.ShowRewardedVideo(() => { }));
+        game.Host.Run(HouseAdverts.RewardedSeconds + 0.2);
+
+        var attribution = EventLines.Read(game, AttributionManager.FileName);
+        Assert.Equal(["Start", "AdsWatched1", "AdRevenue"], attribution.Select(l => l.Event()));
+        var revenue = attribution[2].Params();
+        Assert.Equal(("Rewarded", "USD", AttributionManager.MediationSource),
+            (revenue.GetProperty("Placement").GetString(), revenue.GetProperty("Currency").GetString(), revenue.GetProperty("Source").GetString()));
+        Assert.Equal(1, game.SavedFile().GetInt("WatchedAdCounterAdjust", 0));
     }
 
     [Fact]
