@@ -21,4 +21,4 @@ if (Option("--autopilot") is { } script)
     autopilot = new Autopilot(File.ReadAllLines(script), Option("--shots") ?? Path.Combine(Path.GetTempPath(), "roulette-shots"));
 }
 
-return new DesktopHost(autopilot).Run(sinceStart);
+return new DesktopHost(autopilot, Roulette.Game.LaunchOptions.FromArguments(args)).Run(sinceStart);

@@ -14,8 +14,13 @@ namespace Roulette.Desktop;
 public sealed class DesktopHost
 {
     private readonly Autopilot? _autopilot;
+    private readonly LaunchOptions _options;
 
-    public DesktopHost(Autopilot? autopilot) => _autopilot = autopilot;
+    public DesktopHost(Autopilot? autopilot, LaunchOptions? options = null)
+    {
+        _autopilot = autopilot;
+        _options = options ?? new LaunchOptions();
+    }
 
     public int Run(Stopwatch sinceStart)
     {
@@ -36,7 +41,9 @@ public sealed class DesktopHost
         var world = new World(new SystemClock(), new SystemRandom(), new SystemRandom());
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
+        world.Services.Set(_options);
         GameBootstrap.Install(world, DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable), audio, app);
+        var reminders = world.Services.Get<ILocalNotifications>();
         Trace(sinceStart, "install");
         world.LoadSceneNow(GameBootstrap.FirstScene);
         Trace(sinceStart, "first scene");
@@ -76,6 +83,10 @@ public sealed class DesktopHost
             if (!minimised)
             {
                 world.Tick(MathF.Min(Raylib.GetFrameTime(), 0.1f));
+            }
+            else
+            {
+                reminders.DeliverDue();
             }
 
             Draw(world, renderer, box);

@@ -29,6 +29,8 @@ public enum ChipReason
     TournamentStack,
     TournamentClose,
     Recovery,
+    /// <summary>The video panel's top-up and reset of the wallet (only with "--marketing").</summary>
+    Marketing,
 }
 
 public readonly record struct ChipTransfer(ChipAccount From, ChipAccount To, long Amount, ChipReason Reason);

@@ -40,6 +40,7 @@ public static class GameBootstrap
         world.Services.Set<IVibration>(new ViewShakeVibration(world));
         world.Services.Set<IWebRequest>(new HttpClientWebRequest());
         world.Services.Set(timeService ?? TimeServiceLink.FromEnvironment(world.Clock));
+        InstallOutsideServices(world, dataFolder);
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         world.Scenes.Register(SceneNames.GamePlay, GamePlaySceneBuilder.Build);
@@ -63,6 +64,20 @@ public static class GameBootstrap
 
     /// <summary>Stops what the game started outside the world (the embedded time service); hosts call it at the end.</summary>
     public static void Uninstall(World world) => world.Services.TryGet<TimeServiceLink>()?.Dispose();
+
+    /// <summary>The desktop forms of the reporting services and of the local notifications, all in the data folder.</summary>
+    private static void InstallOutsideServices(World world, string dataFolder)
+    {
+        world.Services.Set(new AnalyticsSdk(new JsonLineSink(dataFolder, Analytics.FileName, "analytics", world.Clock)));
+        world.Services.Set(new AttributionSdk(new JsonLineSink(dataFolder, AttributionManager.FileName, "attribution", world.Clock)));
+        world.Services.Set(new SocialSdk(new JsonLineSink(dataFolder, SocialSdkManager.FileName, "social", world.Clock)));
+        world.Services.Set<ILocalNotifications>(
+            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend()));
+        if (world.Services.TryGet<LaunchOptions>() == null)
+        {
+            world.Services.Set(new LaunchOptions());
+        }
+    }
 
     private static T Manager<T>(World world, string name) where T : Component, new() =>
         world.CreateObject(name).AddComponent<T>();

@@ -199,6 +199,12 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         if (paused)
         {
+            if (SaveSystem.Instance is { } save)
+            {
+                Analytics.Instance?.CurrentBalance(save.ChipsInGame, save.VipPoints);
+            }
+
+            NotificationManager.Instance?.CreateNotifications();
             return;
         }
 

@@ -42,6 +42,8 @@ public static class GamePlaySceneBuilder
         TableExtrasBuilder.Build(root, main, manager);
         TableTopButtonsBuilder.Build(root, manager);
         StatisticsPanelBuilder.Build(root, manager, atTable: true);
+        RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
+        MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);
 
         var spin = manager.GetComponent<Spin>()!;

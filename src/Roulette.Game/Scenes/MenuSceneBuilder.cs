@@ -48,6 +48,7 @@ public static class MenuSceneBuilder
         var vip = VipProgramBuilder.Build(root, manager);
         VipProgramBuilder.BuildLobbyButton(root, vip).GameObject.SetSiblingIndex(tables.SiblingIndex + 1);
         StatisticsPanelBuilder.Build(root, manager, atTable: false);
+        MarketingPanelBuilder.BuildIfAsked(root, strip: true);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
     }
 }

@@ -51,6 +51,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
             return;
         }
 
+        SocialSdkManager.Instance?.SetDataProcessingOptions([]);
         UNIT_ID_REWARDED = ID_Android_Rewarded;
         UNIT_ID_INTERSTITIAL = ID_Android_Interstitial;
         GiveReward = TurnOnSound = IntertitialShows = false;
@@ -68,6 +69,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         sdk.DisplayFailed += Load;
         sdk.Hidden += OnHidden;
         sdk.RewardReceived += OnReward;
+        sdk.RevenuePaid += OnRevenuePaid;
         Load(AdKind.Interstitial);
         Load(AdKind.Rewarded);
     }
@@ -118,9 +120,13 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     private void OnReward(AdReward reward)
     {
+        AttributionManager.Instance?.TrackAdWatched(1);
         GiveReward = true;
         Log.Line("Reward: " + reward.Label + " " + GameObject.Name);
     }
+
+    private void OnRevenuePaid(AdKind kind, double revenue) =>
+        AttributionManager.Instance?.TrackAdRevenue(new AdRevenueInfo(revenue, AttributionManager.MediationSource, UnitOf(kind), kind.ToString()));
 
     protected override void Update()
     {
@@ -215,6 +221,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
             _sdk.DisplayFailed -= Load;
             _sdk.Hidden -= OnHidden;
             _sdk.RewardReceived -= OnReward;
+            _sdk.RevenuePaid -= OnRevenuePaid;
         }
 
         base.OnDestroy();

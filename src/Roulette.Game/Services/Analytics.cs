@@ -1,61 +1,169 @@
-using System.Text.Json;
 using Roulette.Engine;
 
 namespace Roulette.Game;
 
 /// <summary>
-/// The analytics facade. On the desktop every event, with its name and parameters, is appended as one JSON line
-/// to "analytics.jsonl" in the data folder, and only once the player has consented and analytics was started.
+/// The analytics facade: every Part reports here with the wire names below. Nothing is sent until the player has
+/// consented and the service was started (<see cref="InitAnalytics"/>); on the desktop each report is one JSON line
+/// of "analytics.jsonl" in the data folder.
 /// </summary>
-public sealed class Analytics : PersistentManager<Analytics>
+public sealed class Analytics : OutsideServiceManager<Analytics>
 {
     public const string FileName = "analytics.jsonl";
+    public const string VipLevelProperty = "VIPLevel";
 
-    /// <summary>True during the first session after consent (tutorial steps are reported only then).</summary>
+    // Wire values: the names are sent as they are spelled here.
+    public enum Screen { Menu, Gameplay, Strategies, Shop, VipProgram, MilionaireClub, Settings, Statistics, Rebuy }
+
+    public enum AdsPlacement { MilCollectWOTax, ShopFreeChips, ShopPiggy, Mission, BuyFreeChips, RebuyFreeChips, ScrTransition, BigWin }
+
+    public enum PurchaseID
+    {
+        HotDogStand, BeachBar, FastFood, VideoGameStore, NightClub, ItalianRestaurant, Supermarket, OfficeBuilding,
+        CarDealership, Factory, Casino, LuxuryHotel, YachtClub, PrivateIsland, MilClubIncomeChips, MilClubIncomeVip,
+        MilClubIncomeWOTaxChips, MilClubIncomeWOTaxVip, PiggyBreak, ShopFreeChips, BuyWindowChips, SPMission,
+        StrategyResult, Tournament,
+    }
+
+    public enum PurchaseType { MilClubItem, MilClubCollect, Chips, Vip, Entry }
+
+    public enum Currency { Chips, Free, Ads }
+
+    /// <summary>Set when consent is given in this run, cleared by the first win pop-up; gates tutorial steps 1 to 5.</summary>
     public bool FirstSession;
 
-    public bool Initialised { get; private set; }
+    public bool inicialized;
 
-    public List<string> Sent { get; } = [];
+    private AnalyticsSdk? Sdk => World.Services.TryGet<AnalyticsSdk>();
+
+    private bool CanSend => inicialized && SaveSystem.Instance is { GDPR: true } && Sdk is { IsStarted: true };
+
+    protected override JsonLineSink? Sink => Sdk?.Sink;
+
+    protected override void StartService() => InitAnalytics();
 
     public void InitAnalytics()
     {
-        Initialised = true;
-    }
-
-    public void Tutorial(int step) => Report("tutorial", ("step", step));
-
-    public void VipLevel(string level) => Report("vip_level", ("level", level));
-
-    public void ScreenTransition(string screen) => Report("screen_transition", ("screen", screen));
-
-    public void GamePlayStart(string kind, string stakes) => Report("gameplay_start", ("kind", kind), ("stakes", stakes));
-
-    public void Bet(int chips, bool won, long net) => Report("bet", ("chips", chips), ("won", won), ("net", net));
-
-    public void Ads(string kind, string placement) => Report("ads", ("kind", kind), ("placement", placement));
-
-    public void LevelUp(int level, long chips, int vipPoints) =>
-        Report("level_up", ("level", level), ("chips", chips), ("vip_points", vipPoints));
-
-    public void VirtalCurrencyPayment(string item, string type, int amount, string currency, long price) =>
-        Report("virtual_currency_payment", ("item", item), ("type", type), ("amount", amount), ("currency", currency), ("price", price));
-
-    public void Report(string name, params (string Key, object Value)[] parameters)
-    {
-        if (!Initialised || SaveSystem.Instance is not { GDPR: true })
+        if (inicialized || SaveSystem.Instance is not { GDPR: true } save || Sdk is not { } sdk)
         {
             return;
         }
 
-        var payload = new Dictionary<string, object> { ["event"] = name, ["time"] = World.Time.UtcNow.ToString("O") };
-        foreach (var (key, value) in parameters)
+        inicialized = true;
+        sdk.Start(BuildSettings.AnalyticsAppKey);
+        VipLevel();
+        ScreenTransition(save.FirstPlaySkipRebuy ? Screen.Gameplay : Screen.Menu);
+    }
+
+    public void ScreenTransition(Screen screen) => Custom("ScreenTransition", new EventParam("NewScreen", screen.ToString()));
+
+    /// <summary>The same by wire name; a name that is no screen is logged and not sent.</summary>
+    public void ScreenTransition(string screen)
+    {
+        if (Parse<Screen>(screen) is { } s)
         {
-            payload[key] = value;
+            ScreenTransition(s);
+        }
+    }
+
+    public void GamePlayStart(string type, string stakes) =>
+        Custom("GameplayStart", new EventParam("Type", type), new EventParam("Stakes", stakes));
+
+    public void StrategyStart(string name, int bet, int spins) =>
+        Custom("StrategyStart", new EventParam("Name", name), new EventParam("Bet", bet), new EventParam("Spins", spins));
+
+    public void StrategyEnd(string name, bool completed, long profit) =>
+        Custom("StrategyEnd", new EventParam("Name", name), new EventParam("Completed", completed), new EventParam("Profit", profit));
+
+    public void Missions(int levelCompleted, string table) =>
+        Custom("Missions", new EventParam("LevelCompleted", levelCompleted), new EventParam("TableStakes", table));
+
+    public void Ads(string type, AdsPlacement placement) =>
+        Custom("Ads", new EventParam("Type", type), new EventParam("Placement", placement.ToString()));
+
+    public void Ads(string type, string placement)
+    {
+        if (Parse<AdsPlacement>(placement) is { } p)
+        {
+            Ads(type, p);
+        }
+    }
+
+    public void Rate(string action) => Custom("Rate", new EventParam("Action", action));
+
+    /// <param name="amount">The number of chips on the layout.</param>
+    /// <param name="profit">Total paid out, stakes included, minus the total staked.</param>
+    public void Bet(int amount, bool win, long profit) =>
+        Custom("Bet", new EventParam("Amount", amount), new EventParam("Win", win), new EventParam("Profit", profit));
+
+    public void Tutorial(int step)
+    {
+        if (CanSend)
+        {
+            Sdk!.TutorialStep(step);
+        }
+    }
+
+    public void LevelUp(int level, long chips, long vipPoints)
+    {
+        if (CanSend)
+        {
+            Sdk!.LevelUp(level, chips, vipPoints);
+        }
+    }
+
+    public void CurrentBalance(long chips, long vipPoints)
+    {
+        if (CanSend)
+        {
+            Sdk!.CurrentBalance(chips, vipPoints);
+        }
+    }
+
+    public void VirtalCurrencyPayment(PurchaseID purchaseID, PurchaseType purchaseType, int amount, Currency currency, int price)
+    {
+        if (CanSend)
+        {
+            Sdk!.VirtualCurrencyPayment(purchaseID.ToString(), purchaseType.ToString(), amount, price, currency.ToString());
+        }
+    }
+
+    /// <summary>The same by wire names; unknown names are logged and nothing is sent.</summary>
+    public void VirtalCurrencyPayment(string purchaseID, string purchaseType, int amount, string currency, long price)
+    {
+        if (Parse<PurchaseID>(purchaseID) is { } id && Parse<PurchaseType>(purchaseType) is { } type && Parse<Currency>(currency) is { } c)
+        {
+            VirtalCurrencyPayment(id, type, amount, c, (int)Math.Clamp(price, int.MinValue, int.MaxValue));
+        }
+    }
+
+    /// <summary>The player's VIP level as a user property, from the saved VIP points.</summary>
+    public void VipLevel() => VipLevel(VipTiers.TierName(SaveSystem.Instance?.VipPoints ?? 0));
+
+    public void VipLevel(string level)
+    {
+        if (CanSend)
+        {
+            Sdk!.UserProperty(VipLevelProperty, level);
+        }
+    }
+
+    private void Custom(string name, params ReadOnlySpan<EventParam> parameters)
+    {
+        if (CanSend)
+        {
+            Sdk!.CustomEvent(name, parameters);
+        }
+    }
+
+    private static T? Parse<T>(string name) where T : struct, Enum
+    {
+        if (name.Length > 0 && !char.IsDigit(name[0]) && Enum.TryParse<T>(name, ignoreCase: false, out var value) && Enum.IsDefined(value))
+        {
+            return value;
         }
 
-        var line = JsonSerializer.Serialize(payload);
-        Sent.Add(line);
-        EventLog.Append(World, FileName, line);
+        Log.Line($"Analytics: no {typeof(T).Name} named \"{name}\"");
+        return null;
     }
 }

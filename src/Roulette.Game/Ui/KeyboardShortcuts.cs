@@ -58,6 +58,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<RateUs>() is { IsOpen: true } rateUs)
+        {
+            rateUs.NotNowButton(false);
+            return;
+        }
+
         if (World.FindObjectOfType<Setting>() is { Open: true } settings)
         {
             settings.SettingsExitButton();

@@ -25,9 +25,9 @@ public sealed class WindowRun : IDisposable
     public string Shot(string name) => Path.Combine(Shots, name);
 
     /// <summary>Starts the program with the script and waits for it to end by itself.</summary>
-    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null)
+    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
     {
-        using var p = Start(script, env);
+        using var p = Start(script, env, args);
         var output = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit((int)(timeout ?? TimeSpan.FromSeconds(90)).TotalMilliseconds))
@@ -42,7 +42,7 @@ public sealed class WindowRun : IDisposable
     }
 
     /// <summary>Starts the program and returns at once (for tests that kill it).</summary>
-    public Process Start(string script, IDictionary<string, string>? env = null)
+    public Process Start(string script, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script);
@@ -57,6 +57,11 @@ public sealed class WindowRun : IDisposable
         info.ArgumentList.Add(scriptPath);
         info.ArgumentList.Add("--shots");
         info.ArgumentList.Add(Shots);
+        foreach (var arg in args ?? [])
+        {
+            info.ArgumentList.Add(arg);
+        }
+
         info.Environment["ROULETTE_DATA_DIR"] = DataFolder;
         // An interstitial would cover the screens the scripts look at; the advert test turns them back on.
         info.Environment["ROULETTE_NO_INTERSTITIALS"] = "1";

@@ -207,11 +207,15 @@ public sealed class AdvertTests
         Assert.True(IsUnder(hit, overlay), "a tap beside the advert reaches " + hit?.Name);
 
         game.Host.Run(HouseAdverts.InterstitialCloseSeconds + 0.1);
-        Assert.DoesNotContain(Analytics.Instance.Sent, l => l.Contains("\"placement\":\"ScrTransition\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(ScreenTransitionAdverts(game), _ => true);
         game.Host.Tap("AdCloseButton");
         game.Host.Step();
-        Assert.Contains(Analytics.Instance.Sent, l => l.Contains("\"placement\":\"ScrTransition\"", StringComparison.Ordinal));
+        Assert.Single(ScreenTransitionAdverts(game));
     }
+
+    private static IEnumerable<System.Text.Json.JsonElement> ScreenTransitionAdverts(GameHost game) =>
+        EventLines.Read(game, Analytics.FileName).Named("Ads")
+            .Where(l => l.Params().GetProperty("Placement").GetString() == nameof(Analytics.AdsPlacement.ScrTransition));
 
     private static bool IsUnder(GameObject? go, GameObject ancestor)
     {

@@ -34,7 +34,7 @@ public sealed class BootFlowTests
 
         Assert.Equal(SceneNames.LoadingScreen, game.World.ActiveScene);
         var agree = game.Host.Require("AgreeButton");
-        Assert.Null(Analytics.Instance!.Sent.FirstOrDefault());
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.jsonl"));
 
         game.Host.Tap(agree);
         game.Host.Run(1.2);

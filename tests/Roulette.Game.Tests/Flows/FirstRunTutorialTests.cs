@@ -105,7 +105,7 @@ public sealed class FirstRunTutorialTests
         Assert.False(ElementLift.IsLifted(game.Host.Require("SpinButton")));
         Assert.All(game.World.FindObjectsOfType<Slot>(), s => Assert.True(s.GetComponent<BoxCollider2D>()!.Enabled, s.GameObject.Name));
         Assert.True(rack.Table!.GetComponent<BoxCollider2D>()!.Enabled);
-        Assert.Equal([-1, 1, 2, 3, 4, 5], TutorialSteps());
+        Assert.Equal([-1, 1, 2, 3, 4, 5], TutorialSteps(game));
 
         // The whole table answers again.
         flow.Tap(rack.AllSelection[3]);
@@ -133,11 +133,9 @@ public sealed class FirstRunTutorialTests
     private static List<Chip> ChipsOnLayout(GameHost game) =>
         game.World.FindGameObjectsWithTag(Tags.Chip).Select(g => g.GetComponent<Chip>()).OfType<Chip>().ToList();
 
-    private static List<int> TutorialSteps() =>
-        Analytics.Instance!.Sent
-            .Select(line => JsonDocument.Parse(line).RootElement)
-            .Where(e => e.GetProperty("event").GetString() == "tutorial")
-            .Select(e => e.GetProperty("step").GetInt32())
+    private static List<int> TutorialSteps(GameHost game) =>
+        EventLines.Read(game, Analytics.FileName).Named("TutorialStep")
+            .Select(e => e.Params().GetProperty("Step").GetInt32())
             .ToList();
 
     /// <summary>Taps and drops through the real input path, resting as a finger would.</summary>

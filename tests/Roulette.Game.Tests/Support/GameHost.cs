@@ -14,7 +14,7 @@ public sealed class GameHost : IDisposable
     /// <param name="timeService">Where the clock is checked; none by default, so the clock stays not valid.</param>
     /// <param name="adverts">Advert switches; by default no interstitials.</param>
     public GameHost(string? dataFolder = null, int seed = 1234, string systemLanguage = "English", Func<HeadlessHost, TimeServiceLink>? timeService = null,
-        AdvertSwitches? adverts = null)
+        AdvertSwitches? adverts = null, LaunchOptions? options = null)
     {
         _ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
@@ -22,6 +22,8 @@ public sealed class GameHost : IDisposable
         App = new HeadlessApp(Host.World) { SystemLanguage = systemLanguage };
         // Interstitials would cover the table in flows that are not about them; advert tests switch them on.
         Host.World.Services.Set(adverts ?? new AdvertSwitches { InterstitialsOff = true });
+        Options = options ?? new LaunchOptions();
+        Host.World.Services.Set(Options);
         GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App, timeService?.Invoke(Host) ?? TimeServiceLink.None());
     }
 
@@ -29,6 +31,7 @@ public sealed class GameHost : IDisposable
     public World World => Host.World;
     public HeadlessApp App { get; }
     public string DataFolder { get; }
+    public LaunchOptions Options { get; }
     public SaveSystem Save => SaveSystem.Instance!;
 
     /// <summary>Loads the boot scene and runs until the lobby or the consent dialog is reached.</summary>
@@ -94,7 +97,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>A new start of the game on the same data folder (the previous world is simply dropped).</summary>
-    public GameHost Restart(int seed = 99) => new(DataFolder, seed, App.SystemLanguage, adverts: World.Services.TryGet<AdvertSwitches>());
+    public GameHost Restart(int seed = 99) =>
+        new(DataFolder, seed, App.SystemLanguage, adverts: World.Services.TryGet<AdvertSwitches>(), options: Options);
 
     /// <summary>The saved state as the next start of the game would read it from the file.</summary>
     public IPreferences SavedFile()

@@ -26,9 +26,9 @@ public sealed class TableHost : IDisposable
     public const int SettleFrames = 6;
 
     /// <param name="arrange">Runs on the new world before anything is loaded (to replace a service, say).</param>
-    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234, Action<World>? arrange = null)
+    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234, Action<World>? arrange = null, LaunchOptions? options = null)
     {
-        Game = new GameHost(dataFolder, seed);
+        Game = new GameHost(dataFolder, seed, options: options);
         arrange?.Invoke(Game.World);
         if (seat != null)
         {
@@ -72,7 +72,7 @@ public sealed class TableHost : IDisposable
     public string? Banner => World.FindObjectOfType<PopUpNotEnoughBalance>() is { } b && b.GameObject.ActiveInHierarchy ? b.CurrentText : null;
 
     /// <summary>The same folder started again, as the next launch of the game would find it.</summary>
-    public TableHost Restart(TableSeat? seat = null, int seed = 99) => new(seat, DataFolder, seed);
+    public TableHost Restart(TableSeat? seat = null, int seed = 99) => new(seat, DataFolder, seed, options: Game.Options);
 
     public GameObject Require(string name) => Host.Require(name);
 

@@ -105,15 +105,3 @@ public sealed class Shop : Component
     {
     }
 }
-
-/// <summary>The rate prompt; it comes with the rate prompt rules.</summary>
-public sealed class RateUs : Component
-{
-    public void ShoulBeOpened()
-    {
-    }
-
-    public void OpenRateUs(bool fromClub)
-    {
-    }
-}

@@ -1,0 +1,128 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The rate prompt at the table: it asks on every 20th winning spin once the Hot Dog Stand is owned, and at the end
+/// of the tutorial. Rate opens the game's page and ends the prompts for good; not now waits for the next 20 wins.
+/// </summary>
+public sealed class RateUs : Component
+{
+    public const int WinsPerPrompt = 20;
+    public const float HiddenY = 1200f;
+    public const float BackdropAlpha = 0.7f;
+    public const float Seconds = 0.4f;
+
+    public GameObject? RateUsContainer;
+    public Image? RaycastTargetImage;
+
+    /// <summary>Not saved: a restart asks again at the same count.</summary>
+    public bool NotNowClicked;
+
+    public bool OpenInMilClub;
+
+    public bool IsOpen { get; private set; }
+
+    private bool _closing;
+
+    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
+
+    /// <summary>Called at the end of every spin cycle, once the table is clear.</summary>
+    public void ShoulBeOpened()
+    {
+        if (SaveSystem.Instance is not { } save || save.RateUs)
+        {
+            return;
+        }
+
+        var remainder = save.RateUsWinCount % WinsPerPrompt;
+        if (remainder == 1 && NotNowClicked)
+        {
+            NotNowClicked = false;
+        }
+
+        if (remainder != 0 || NotNowClicked || IsOpen)
+        {
+            return;
+        }
+
+        if (save.ListOfProperties.Count > 0 && save.ListOfProperties[0] > 0)
+        {
+            OpenRateUs(false);
+        }
+    }
+
+    public void OpenRateUs(bool openInMilClub)
+    {
+        if (RateUsContainer == null || RaycastTargetImage == null || IsOpen)
+        {
+            return;
+        }
+
+        IsOpen = true;
+        _closing = false;
+        RateUsContainer.Parent?.SetAsLastSibling();
+        OpenInMilClub = openInMilClub;
+        Rack?.ChipSelectUnselect(false);
+        RateUsContainer.SetActive(true);
+        RaycastTargetImage.GameObject.SetActive(true);
+        RaycastTargetImage.RaycastTarget = true;
+        RaycastTargetImage.Fade(BackdropAlpha, Seconds).Then(() =>
+            RateUsContainer.Rect.MoveAnchoredY(0, Seconds, Ease.OutBack));
+    }
+
+    /// <summary>Closes the dialog; the not-now button passes false, <see cref="RateButton"/> true.</summary>
+    public void NotNowButton(bool Rate)
+    {
+        if (!IsOpen || _closing || RateUsContainer == null || RaycastTargetImage == null)
+        {
+            return;
+        }
+
+        _closing = true;
+        SoundManager.Instance?.Click();
+        Analytics.Instance?.Rate(Rate ? "rate" : "notNow");
+        var window = RateUsContainer;
+        var backdrop = RaycastTargetImage;
+        window.Rect.MoveAnchoredY(HiddenY, Seconds, Ease.InBack).Then(() =>
+        {
+            Rack?.ChipSelectUnselect(false);
+            backdrop.Fade(0f, Seconds).Then(() =>
+            {
+                backdrop.RaycastTarget = false;
+                window.SetActive(false);
+                backdrop.GameObject.SetActive(false);
+                if (!OpenInMilClub)
+                {
+                    Rack?.ChipSelectUnselect(true);
+                }
+
+                NotNowClicked = true;
+                IsOpen = false;
+                _closing = false;
+            });
+        });
+    }
+
+    public void RateButton()
+    {
+        if (!IsOpen || _closing)
+        {
+            return;
+        }
+
+        OpenStorePage(World);
+        if (SaveSystem.Instance is { } save)
+        {
+            save.RateUs = true;
+            save.Save();
+        }
+
+        NotNowButton(true);
+    }
+
+    /// <summary>Opens the game's page; only an https address leaves the game.</summary>
+    public static bool OpenStorePage(World world) =>
+        Uri.TryCreate(GameLinks.StorePage, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
+        && world.Services.TryGet<IApp>()?.OpenUrl(GameLinks.StorePage) == true;
+}

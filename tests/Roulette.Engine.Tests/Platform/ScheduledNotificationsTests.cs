@@ -1,0 +1,100 @@
+namespace Roulette.Engine.Tests;
+
+public sealed class ScheduledNotificationsTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly ScratchFolder folder = new();
+    private readonly ManualClock clock = new(Noon);
+    private readonly RecordingNotifier notifier = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private ScheduledNotifications Service() => new(new RecordFiles(folder.Path), clock, notifier);
+
+    private static LocalNotification At(DateTime due, string title = "Title") => new(title, "Text", "icon_0", "icon_1", due);
+
+    [Fact]
+    public void The_schedule_is_kept_in_the_data_folder_and_read_by_the_next_start()
+    {
+        var service = Service();
+        service.Send(10001, "Tarvesh_Roulette", At(Noon.AddHours(24), "Day"));
+        service.Send(10021, "Tarvesh_Roulette", At(Noon.AddHours(9), "Night"));
+        service.Send(10001, "Tarvesh_Roulette", At(Noon.AddHours(25), "Day again"));
+
+        var next = Service();
+        Assert.Equal(NotificationStatus.Scheduled, next.Status(10001));
+        Assert.Equal(NotificationStatus.Unknown, next.Status(10002));
+        var day = Assert.Single(next.Entries, e => e.Id == 10001);
+        Assert.Equal(("Day again", "Text", Noon.AddHours(25)), (day.Title, day.Text, day.Due));
+        Assert.Equal(2, next.Entries.Count);
+
+        next.Cancel(10001);
+        Assert.Equal(NotificationStatus.Unknown, Service().Status(10001));
+    }
+
+    [Fact]
+    public void Due_reminders_are_shown_once_and_then_count_as_delivered()
+    {
+        var service = Service();
+        service.Send(10021, "c", At(Noon.AddMinutes(1), "Night"));
+        service.Send(10001, "c", At(Noon.AddHours(24), "Day"));
+
+        Assert.Equal(0, service.DeliverDue());
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(1, service.DeliverDue());
+        Assert.Equal(0, service.DeliverDue());
+        Assert.Equal([("Night", "Text")], notifier.Shown);
+        Assert.Equal(NotificationStatus.Delivered, service.Status(10021));
+        Assert.Equal(NotificationStatus.Scheduled, service.Status(10001));
+    }
+
+    [Fact]
+    public void Updating_a_reminder_that_is_not_scheduled_is_an_error()
+    {
+        var service = Service();
+        Assert.Throws<InvalidOperationException>(() => service.Update(10001, "c", At(Noon)));
+        service.Send(10001, "c", At(Noon.AddHours(1)));
+        service.Update(10001, "c", At(Noon.AddHours(2), "New"));
+        Assert.Equal("New", Service().Entries.Single().Title);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"notifications\":[{\"id\":\"x\"}]}")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"notifications\":[{\"id\":10001,\"title\":\"a\",\"text\":\"b\",\"due\":\"yesterday\"}]}")]
+    public void A_damaged_schedule_is_kept_aside_and_the_service_starts_empty(string text)
+    {
+        File.WriteAllText(folder.File(ScheduledNotifications.FileName), text);
+        var service = Service();
+        Assert.Equal(NotificationStatus.Unknown, service.Status(10001));
+        Assert.Contains(folder.Names(), n => n.StartsWith(ScheduledNotifications.FileName + ".corrupt-", StringComparison.Ordinal));
+
+        service.Send(10001, "c", At(Noon));
+        Assert.Equal(NotificationStatus.Scheduled, Service().Status(10001));
+    }
+
+    [Fact]
+    public void A_huge_schedule_is_kept_aside_without_being_read()
+    {
+        using (var huge = new FileStream(folder.File(ScheduledNotifications.FileName), FileMode.Create))
+        {
+            huge.SetLength(64L * 1024 * 1024);
+        }
+
+        Assert.Empty(Service().Entries);
+        Assert.DoesNotContain(ScheduledNotifications.FileName, folder.Names());
+    }
+
+    private sealed class RecordingNotifier : IDesktopNotifier
+    {
+        public List<(string, string)> Shown { get; } = [];
+
+        public bool Show(string title, string text)
+        {
+            Shown.Add((title, text));
+            return true;
+        }
+    }
+}
