@@ -28,6 +28,22 @@ public sealed class Profile : Component
         Loc.Bind(this, SetVipPoints);
         SetProfileName();
         SetAvatarImage();
+        _ledger = SaveSystem.Instance?.Chips;
+        if (_ledger != null)
+        {
+            _ledger.Changed += SetProfileTextChipInGame;
+        }
+    }
+
+    // The wallet label follows the ledger; nothing has to remember to refresh it.
+    private ChipLedger? _ledger;
+
+    protected override void OnDestroy()
+    {
+        if (_ledger != null)
+        {
+            _ledger.Changed -= SetProfileTextChipInGame;
+        }
     }
 
     public void SetProfileTextChipInGame()
