@@ -8,14 +8,7 @@ public sealed class ShellTests
     /// <summary>A returning player in the lobby.</summary>
     private static GameHost Lobby(Action<SaveSystem>? prepare = null)
     {
-        var first = new GameHost();
-        first.Boot();
-        first.Save.GDPR = true;
-        prepare?.Invoke(first.Save);
-        first.Save.Save();
-        first.World.Shutdown();
-        var lobby = new GameHost(first.DataFolder);
-        lobby.Boot();
+        var lobby = GameHost.Lobby(prepare);
         Assert.Equal(SceneNames.Menu, lobby.World.ActiveScene);
         return lobby;
     }

@@ -1,6 +1,6 @@
 using Roulette.Game;
 
-namespace Roulette.Game.Tests;
+namespace Roulette.TestSupport;
 
 /// <summary>Arranges a test's chips through the ledger: the difference comes from (or goes to) the house.</summary>
 public static class LedgerArrange
