@@ -1,5 +1,12 @@
 using System.Diagnostics;
 using Roulette.Desktop;
+using Roulette.Game;
+
+// Checking a past spin needs no window.
+if (DrawVerifier.Requested(args))
+{
+    return DrawVerifier.Run(args, Console.Out, Console.Error);
+}
 
 var sinceStart = Stopwatch.StartNew();
 

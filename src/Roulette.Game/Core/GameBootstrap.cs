@@ -31,7 +31,9 @@ public static class GameBootstrap
         }
 
         world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow, status));
-        world.Services.Set<IRecordFiles>(new RecordFiles(dataFolder, () => world.Time.UtcNow, status));
+        var records = new RecordFiles(dataFolder, () => world.Time.UtcNow, status);
+        world.Services.Set<IRecordFiles>(records);
+        world.Services.Set(new FairDrawService(records, () => world.Time.UtcNow));
         var texts = new LocalizationTable(Log.Line);
         Texts.Register(texts);
         world.Services.Set<ILocalization>(texts);

@@ -24,11 +24,25 @@ public static class ResultChooser
         IReadOnlyList<IReadOnlyList<string>> chipAreas,
         Func<int, int, int> rand,
         bool tutorial = false,
+        Action<string>? log = null) =>
+        ChooseDraw(segments, winRate, chipAreas, rand, seeded: null, tutorial, log).Number;
+
+    /// <summary>
+    /// As <see cref="Choose"/>, telling where the number came from. The uniform draw comes from
+    /// <paramref name="seeded"/> (the committed seed of a solo table) when given, else from <paramref name="rand"/>.
+    /// </summary>
+    public static SpinDraw ChooseDraw(
+        int segments,
+        int winRate,
+        IReadOnlyList<IReadOnlyList<string>> chipAreas,
+        Func<int, int, int> rand,
+        Func<SpinDraw>? seeded,
+        bool tutorial = false,
         Action<string>? log = null)
     {
         if (tutorial)
         {
-            return TutorialResult;
+            return SpinDraw.Tutorial(TutorialResult);
         }
 
         var forced = winRate switch
@@ -38,7 +52,12 @@ public static class ResultChooser
             _ => null,
         };
 
-        return forced ?? FairDraw(segments, rand);
+        if (forced is { } number)
+        {
+            return SpinDraw.Forced(number);
+        }
+
+        return seeded?.Invoke() ?? SpinDraw.Unseeded(FairDraw(segments, rand));
     }
 
     public static int FairDraw(int segments, Func<int, int, int> rand) => rand(0, segments);

@@ -68,15 +68,21 @@ public sealed partial class Spin
 
     private int ChooseResult()
     {
+        LastDraw = DrawResult();
+        return LastDraw.Number;
+    }
+
+    private SpinDraw DrawResult()
+    {
         if (Save is { FirstPlaySkipRebuy: true })
         {
             GetComponent<Tutorial>()?.EndOfFirstPartOfTutorial();
-            return ResultChooser.TutorialResult;
+            return SpinDraw.Tutorial(ResultChooser.TutorialResult);
         }
 
         if (ResultOverride is { } forced)
         {
-            return forced();
+            return SpinDraw.Unseeded(forced());
         }
 
         var chipAreas = World.FindGameObjectsWithTag(Tags.Chip)
@@ -84,7 +90,7 @@ public sealed partial class Spin
             .OfType<Chip>()
             .Select(c => (IReadOnlyList<string>)[.. c.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name)])
             .ToList();
-        return ResultChooser.Choose(SegmentsOfRoullete, Save?.winRate ?? 0, chipAreas, World.Random.Range, log: Log.Line);
+        return ResultChooser.ChooseDraw(SegmentsOfRoullete, Save?.winRate ?? 0, chipAreas, World.Random.Range, SeededDraw(), log: Log.Line);
     }
 
     /// <summary>The table's controls slide out of the way (away) or back (at rest).</summary>

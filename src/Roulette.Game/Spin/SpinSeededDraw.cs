@@ -1,0 +1,19 @@
+namespace Roulette.Game;
+
+/// <summary>The committed draw of a solo table's spins; tournaments keep the ordinary random source.</summary>
+public sealed partial class Spin
+{
+    /// <summary>The current spin's result and its source (seeded, tutorial, forced or not seeded); null before the first spin.</summary>
+    public SpinDraw? LastDraw;
+
+    private Func<SpinDraw>? SeededDraw()
+    {
+        if (GameEconomy.IsTournament(Mode) || World.Services.TryGet<FairDrawService>() is not { } fair)
+        {
+            return null;
+        }
+
+        var american = IsAmerican;
+        return () => fair.Draw(american);
+    }
+}
