@@ -25,6 +25,28 @@ public static partial class Texts
         ["Table.Even"] = "EVEN",
         ["Table.Odd"] = "ODD",
 
+        // Fair draw
+        ["Fair.Title"] = "Fair draw",
+        ["Fair.SeedShort"] = "Seed {0}",
+        ["Fair.Intro"] = "Every spin at a solo table is HMAC-SHA256(server seed, client seed:nonce), mapped evenly to the wheel's pockets. The server seed is locked by the hash below and revealed when you rotate it or start the game again. The tutorial's first spin, tournaments and promo modes are not drawn from the seed.",
+        ["Fair.Hash"] = "Server seed hash (SHA-256)",
+        ["Fair.Client"] = "Client seed",
+        ["Fair.Apply"] = "Apply",
+        ["Fair.Nonce"] = "Next nonce: {0}",
+        ["Fair.Rotate"] = "Reveal & new seed",
+        ["Fair.Rotated"] = "Seed revealed. A new seed is in play.",
+        ["Fair.ClientSaved"] = "Client seed saved for the next spins",
+        ["Fair.ClientInvalid"] = "Client seed: 1 to 32 letters, digits, - _ or .",
+        ["Fair.History"] = "Revealed seeds",
+        ["Fair.NoHistory"] = "No seed revealed yet.\nRotate the seed to check your spins.",
+        ["Fair.SessionRow"] = "{0} • {1} spins",
+        ["Fair.RevealedSeed"] = "Server seed",
+        ["Fair.HashMatches"] = "SHA-256 matches the hash shown before",
+        ["Fair.HashDiffers"] = "SHA-256 does NOT match",
+        ["Fair.NoSpins"] = "No spins were drawn from this seed.",
+        ["Fair.SpinsDropped"] = "{0} older spins not listed; check them by nonce.",
+        ["Fair.VerifyHint"] = "Check a spin: Roulette --verify SEED CLIENTSEED NONCE [AMERICAN]",
+
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Place a bet first",
         ["PopUp.NotEnoughtBalance"] = "Not enough chips at the table",

@@ -25,6 +25,28 @@ public static partial class Texts
         ["Table.Even"] = "PÁRNE",
         ["Table.Odd"] = "NEPÁRNE",
 
+        // Fair draw
+        ["Fair.Title"] = "Férové losovanie",
+        ["Fair.SeedShort"] = "Seed {0}",
+        ["Fair.Intro"] = "Každé točenie pri sólo stole je HMAC-SHA256(seed servera, seed hráča:nonce), rovnomerne rozdelené na políčka kolesa. Seed servera je zamknutý hašom nižšie a odhalí sa, keď ho vymeníte alebo znova spustíte hru. Prvé točenie návodu, turnaje a promo režimy sa zo seedu nelosujú.",
+        ["Fair.Hash"] = "Haš seedu servera (SHA-256)",
+        ["Fair.Client"] = "Seed hráča",
+        ["Fair.Apply"] = "Použiť",
+        ["Fair.Nonce"] = "Ďalší nonce: {0}",
+        ["Fair.Rotate"] = "Odhaliť a nový seed",
+        ["Fair.Rotated"] = "Seed odhalený. Hrá sa s novým seedom.",
+        ["Fair.ClientSaved"] = "Seed hráča uložený pre ďalšie točenia",
+        ["Fair.ClientInvalid"] = "Seed hráča: 1 až 32 písmen, číslic, - _ alebo .",
+        ["Fair.History"] = "Odhalené seedy",
+        ["Fair.NoHistory"] = "Zatiaľ nebol odhalený žiadny seed.\nVymeňte seed a overte svoje točenia.",
+        ["Fair.SessionRow"] = "{0} • {1} točení",
+        ["Fair.RevealedSeed"] = "Seed servera",
+        ["Fair.HashMatches"] = "SHA-256 sa zhoduje so zobrazeným hašom",
+        ["Fair.HashDiffers"] = "SHA-256 sa NEZHODUJE",
+        ["Fair.NoSpins"] = "Z tohto seedu sa nelosovalo žiadne točenie.",
+        ["Fair.SpinsDropped"] = "{0} starších točení nie je v zozname; overte ich podľa nonce.",
+        ["Fair.VerifyHint"] = "Overenie: Roulette --verify SEED SEEDHRÁČA NONCE [AMERICAN]",
+
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Najprv si vsaďte",
         ["PopUp.NotEnoughtBalance"] = "Na stole nemáte dosť žetónov",

@@ -124,6 +124,7 @@ public static class SettingsPanelBuilder
         setting.PlaceHolder = placeholder;
         setting.GameVersionText = version;
         p.SetActive(false);
+        FairDrawPanelBuilder.Build(root, p);
         return setting;
     }
 }

@@ -64,6 +64,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<FairDrawPanel>() is { Open: true } fairDraw)
+        {
+            fairDraw.FairDrawExitButton();
+            return;
+        }
+
         if (World.FindObjectOfType<Setting>() is { Open: true } settings)
         {
             settings.SettingsExitButton();

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>A label showing the running seed's hash, shortened ("Seed 1a2b3c4d…5e6f7a8b"); it follows rotations.</summary>
+public sealed class FairDrawBadge : Component
+{
+    public Label? HashLabel;
+
+    /// <summary>Hidden in tournaments: their rounds are not drawn from the seed.</summary>
+    public bool SoloTablesOnly;
+
+    private FairDrawService? Fair => World.Services.TryGet<FairDrawService>();
+
+    protected override void Start()
+    {
+        if (SoloTablesOnly && GameEconomy.IsTournament(SaveSystem.Instance?.SoloPlayStakes ?? 1))
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+
+        if (Fair is { } fair)
+        {
+            fair.Changed += Refresh;
+        }
+
+        Loc.Bind(this, Refresh);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Fair is { } fair)
+        {
+            fair.Changed -= Refresh;
+        }
+    }
+
+    public void Refresh()
+    {
+        if (HashLabel != null && Fair is { } fair)
+        {
+            HashLabel.RichTextEnabled = false;
+            HashLabel.Text = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SeedShort"), SeedCommitment.Short(fair.CurrentHash));
+        }
+    }
+}
