@@ -27,14 +27,26 @@ public static class SpinDerivation
         {
             var length = WriteMessage(message, clientSeed, nonce, round);
             HMACSHA256.HashData(serverSeed, message[..length], digest);
-            for (var offset = 0; offset < DigestLength; offset += sizeof(uint))
+            if (TryPick(digest, pockets, out var pocket))
             {
-                if (PocketMapping.TryMap(BinaryPrimitives.ReadUInt32BigEndian(digest[offset..]), pockets, out var pocket))
-                {
-                    return pocket;
-                }
+                return pocket;
             }
         }
+    }
+
+    /// <summary>The pocket of the first accepted 32-bit value of a digest; false when every value is rejected.</summary>
+    public static bool TryPick(ReadOnlySpan<byte> digest, int pockets, out int pocket)
+    {
+        for (var offset = 0; offset + sizeof(uint) <= digest.Length; offset += sizeof(uint))
+        {
+            if (PocketMapping.TryMap(BinaryPrimitives.ReadUInt32BigEndian(digest[offset..]), pockets, out pocket))
+            {
+                return true;
+            }
+        }
+
+        pocket = -1;
+        return false;
     }
 
     public static int Number(ServerSeed seed, string clientSeed, long nonce, bool american) =>
