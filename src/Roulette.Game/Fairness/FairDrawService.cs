@@ -28,7 +28,7 @@ public sealed class FairDrawService
         if (_file.ClientSeed.Length == 0)
         {
             _file.ClientSeed = ClientSeed.Create();
-            changed = _file.Current != null || _file.Revealed.Count > 0;
+            changed = true;
         }
 
         if (_file.Current is { } previous && previous.SpinCount > 0)
@@ -43,8 +43,10 @@ public sealed class FairDrawService
         }
         else
         {
+            // Kept at once, so the hash shown from now on is the one the next start still holds.
             _seed = ServerSeed.Create();
             _file.Current = NewSession(_seed);
+            changed = true;
         }
 
         if (changed)
