@@ -43,6 +43,7 @@ public sealed class SeedSessionRecord
     [JsonPropertyName("spins")]
     public List<SeedSpin> Spins { get; set; } = [];
 
+    [JsonIgnore]
     public long SpinCount => SpinsDropped + Spins.Count;
 
     /// <summary>The seed is well formed and hashes to its commitment; anything else is not shown or used.</summary>

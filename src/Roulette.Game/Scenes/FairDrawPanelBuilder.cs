@@ -25,7 +25,7 @@ public static class FairDrawPanelBuilder
     }
 
     /// <summary>The short hash under the table's strip of recent numbers; a click opens the panel.</summary>
-    public static void BuildTableBadge(GameObject main, float x, float y)
+    public static void BuildTableBadge(GameObject main, float x, float y, GameObject strip, float stripScale)
     {
         var badge = UiKit.Button(main, "FairDrawBadge", "pill", x, y, 380, 40, "", OpenPanel(main.World), 20,
             tint: Color.Black.WithAlpha(120), textColor: Theme.Muted, anchor: UiKit.Top);
@@ -36,6 +36,8 @@ public static class FairDrawPanelBuilder
         var component = badge.GameObject.AddComponent<FairDrawBadge>();
         component.HashLabel = caption;
         component.SoloTablesOnly = true;
+        component.Follow = strip.Rect;
+        component.FollowScale = stripScale;
     }
 
     private static Action OpenPanel(World world) => () => world.FindObjectOfType<FairDrawPanel>()?.FairDrawButton();

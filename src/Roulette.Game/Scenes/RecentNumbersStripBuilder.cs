@@ -32,7 +32,7 @@ public static class RecentNumbersStripBuilder
         var strip = UiKit.Node(mask, "Statistic", originX, 0, RecentNumberTile.Size, RecentNumberTile.Size);
         UiKit.Image(strip, "StatisticPlate", "pill", Color.Black.WithAlpha(120), -originX, 0, width - 8, 110).RaycastTarget = false;
         s.Statistic = strip;
-        FairDrawPanelBuilder.BuildTableBadge(main, CentreX, CentreY - 74);
+        FairDrawPanelBuilder.BuildTableBadge(main, CentreX, CentreY - 74, strip, Scale);
         return strip;
     }
 

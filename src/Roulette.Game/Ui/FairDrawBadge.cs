@@ -11,6 +11,12 @@ public sealed class FairDrawBadge : Component
     /// <summary>Hidden in tournaments: their rounds are not drawn from the seed.</summary>
     public bool SoloTablesOnly;
 
+    /// <summary>When set, the badge moves up and down with this object (the strip of recent numbers), scaled.</summary>
+    public RectTransform? Follow;
+    public float FollowScale = 1f;
+
+    private float _restY;
+
     private FairDrawService? Fair => World.Services.TryGet<FairDrawService>();
 
     protected override void Start()
@@ -21,12 +27,22 @@ public sealed class FairDrawBadge : Component
             return;
         }
 
+        _restY = Rect.AnchoredY;
         if (Fair is { } fair)
         {
             fair.Changed += Refresh;
         }
 
         Loc.Bind(this, Refresh);
+    }
+
+    // The strip slides up out of the wheel's way during a spin; the badge goes with it.
+    protected override void Update()
+    {
+        if (Follow != null)
+        {
+            Rect.AnchoredY = _restY + Follow.AnchoredY * FollowScale;
+        }
     }
 
     protected override void OnDestroy()
