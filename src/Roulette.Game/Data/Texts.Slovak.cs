@@ -27,7 +27,7 @@ public static partial class Texts
 
         // Fair draw
         ["Fair.Title"] = "Férové losovanie",
-        ["Fair.SeedShort"] = "Seed {0}",
+        ["Fair.SeedShort"] = "Seed servera {0}",
         ["Fair.Intro"] = "Každé točenie pri sólo stole je HMAC-SHA256(seed servera, seed hráča:nonce), rovnomerne rozdelené na políčka kolesa. Seed servera je zamknutý hašom nižšie a odhalí sa, keď ho vymeníte alebo znova spustíte hru. Prvé točenie návodu, turnaje a promo režimy sa zo seedu nelosujú.",
         ["Fair.Hash"] = "Haš seedu servera (SHA-256)",
         ["Fair.Client"] = "Seed hráča",

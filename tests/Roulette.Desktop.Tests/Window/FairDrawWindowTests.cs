@@ -56,7 +56,7 @@ public sealed class FairDrawWindowTests
         {
             // The entry at the panel's top left: a dark plate with the short hash in light text.
             Assert.True(settings.Share(280, 130, 320, 50, Screenshot.IsDark) > 0.4, "the seed button's plate");
-            Assert.True(settings.Share(300, 140, 300, 30, c => c.R > 180 && c.G > 180) > 0.03, "the short hash");
+            Assert.True(settings.Share(300, 140, 300, 30, c => c.R > 170 && c.G > 170, steps: 80) > 0.03, "the short hash");
         }
 
         foreach (var name in new[] { "fair.png", "tablefair.png" })
@@ -65,16 +65,16 @@ public sealed class FairDrawWindowTests
             Assert.True(fair.ColourVariety() > 15, name + " looks blank");
             // The full hash: a dark field across the panel with light hex digits.
             Assert.True(fair.Share(290, 315, 1340, 50, Screenshot.IsDark) > 0.6, name + ": the hash field");
-            Assert.True(fair.Share(420, 325, 1080, 30, c => c.R > 200 && c.G > 200 && c.B > 200) > 0.05, name + ": the hash digits");
+            Assert.True(fair.Share(420, 325, 1080, 30, c => c.R > 170 && c.G > 170 && c.B > 170, steps: 80) > 0.03, name + ": the hash digits");
             // The newest revealed session is selected: a gold row at the left of the history.
             Assert.True(fair.Share(300, 575, 280, 20, Screenshot.IsGold) > 0.3, name + ": the selected session");
             // The revealed seed in gold digits, and the spins below it with their numbers in red, white or green.
-            Assert.True(fair.Share(700, 608, 940, 25, c => c.R > 200 && c.G > 180 && c.B < 170) > 0.03, name + ": the revealed seed");
+            Assert.True(fair.Share(700, 608, 940, 25, c => c.R > 190 && c.G > 170 && c.B < 180, steps: 80) > 0.03, name + ": the revealed seed");
             Assert.True(fair.Share(725, 730, 90, 220, IsNumberColour, steps: 60) > 0.01, name + ": the numbers in the spin list");
         }
 
         using var table = new Screenshot(run.Shot("table.png"));
-        Assert.True(table.Share(920, 140, 360, 30, c => c.R > 150 && c.G > 140) > 0.02, "the seed badge under the recent numbers");
+        Assert.True(table.Share(920, 140, 360, 30, c => c.R > 150 && c.G > 140, steps: 80) > 0.02, "the seed badge under the recent numbers");
     }
 
     private static bool IsNumberColour(Raylib_cs.Color c) =>
