@@ -27,4 +27,7 @@ public sealed record RoundSettled(
     public long Lost { get; } = Bets.Where(b => !b.Won).Sum(b => b.Stake);
 
     public long Net => Won - Staked;
+
+    /// <summary>Where the number came from (the committed seed, the tutorial, the marketing switch or neither); null when unknown.</summary>
+    public SpinDraw? Draw { get; init; }
 }

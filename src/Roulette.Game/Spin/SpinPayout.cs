@@ -109,7 +109,7 @@ public sealed partial class Spin
             }
         }
 
-        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets);
+        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets) { Draw = LastDraw };
     }
 
     // The table's own steps of a settled round, in their place among the other listeners.

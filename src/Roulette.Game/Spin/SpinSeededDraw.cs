@@ -8,7 +8,7 @@ public sealed partial class Spin
 
     private Func<SpinDraw>? SeededDraw()
     {
-        if (GameEconomy.IsTournament(Mode) || World.Services.TryGet<FairDrawService>() is not { } fair)
+        if (!Mode.IsSolo || World.Services.TryGet<FairDrawService>() is not { } fair)
         {
             return null;
         }

@@ -21,7 +21,7 @@ public sealed class FairDrawBadge : Component
 
     protected override void Start()
     {
-        if (SoloTablesOnly && GameEconomy.IsTournament(SaveSystem.Instance?.SoloPlayStakes ?? 1))
+        if (SoloTablesOnly && !TableMode.Current.IsSolo)
         {
             GameObject.SetActive(false);
             return;

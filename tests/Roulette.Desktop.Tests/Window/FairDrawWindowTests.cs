@@ -15,7 +15,7 @@ public sealed class FairDrawWindowTests
         SavedGame.Seed(run.DataFolder, s =>
         {
             s.Language = language;
-            s.ChipsInGame = 20_000;
+            s.SetWallet(20_000);
             s.SoloPlayStakes = 1;
             var fair = s.World.Services.Get<FairDrawService>();
             fair.SetClientSeed("marta-lucky-7");

@@ -34,12 +34,17 @@ public sealed class FairDrawTableTests
         var shownHash = fair.CurrentHash;
         Assert.Contains(SeedCommitment.Short(shownHash), BadgeText(table));
 
+        var rounds = new List<RoundSettled>();
+        using var listening = RoundFeed.Of(table.World).Subscribe(RoundOrder.History + 1, "test", rounds.Add);
         var played = new List<(SpinDraw Draw, int Result)>();
         for (var i = 0; i < 5; i++)
         {
             var draw = PlayOneSpin(table);
             played.Add((draw, table.Spin.RandomNumber));
         }
+
+        // The round record carries the draw, so a later slip can say the number was drawn from the seed.
+        Assert.Equal(played.Select(p => p.Draw), rounds.Select(r => r.Draw));
 
         Assert.All(played, p => Assert.Equal(DrawSource.Seeded, p.Draw.Source));
         Assert.All(played, p => Assert.Equal(shownHash, p.Draw.SeedHash));
@@ -109,13 +114,18 @@ public sealed class FairDrawTableTests
     }
 
     [Fact]
-    public void TheTutorialsFixedSpinIsMarkedAndTakesNoNonce()
+    public void TheTutorialsFixedSpinIsMarkedOnItsRoundAndTakesNoNonce()
     {
         using var table = new TableHost(new TableSeat(FirstPlay: true));
         table.Seat(5_000);
+        RoundSettled? round = null;
+        using var listening = RoundFeed.Of(table.World).Subscribe(RoundOrder.History + 1, "test", r => round = r);
         table.Bet(4, "Red");
         table.Spin.SpinStartButton(false);
         Assert.Equal(new SpinDraw(ResultChooser.TutorialResult, DrawSource.Tutorial), table.Spin.LastDraw);
+        Assert.True(table.RunUntilSettled());
+        table.Frames(1);
+        Assert.Equal(DrawSource.Tutorial, round?.Draw?.Source);
         Assert.False(table.Spin.LastDraw!.FromSeed);
         Assert.Equal(0, Fair(table).NextNonce);
     }
