@@ -9,7 +9,10 @@ public static class GameBootstrap
     public const string SlowDiskVariable = "ROULETTE_SLOW_DISK_MS";
 
     /// <param name="timeService">Where the clock is checked; by default the embedded service, or ROULETTE_TIME_URL.</param>
-    public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app, TimeServiceLink? timeService = null)
+    /// <param name="drawEntropy">Bytes for the committed draw's seeds; null (the game) is the OS's secure source.
+    /// Test hosts pass a seeded source so their spins repeat from run to run.</param>
+    public static void Install(World world, string dataFolder, IAudioBackend audio, IApp app, TimeServiceLink? timeService = null,
+        Func<int, byte[]>? drawEntropy = null)
     {
         // Probing the saves: every write waits this long after its flush, as on a slow disk.
         if (int.TryParse(Environment.GetEnvironmentVariable(SlowDiskVariable), out var slowMs) && slowMs > 0)
@@ -33,7 +36,7 @@ public static class GameBootstrap
         world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow, status));
         var records = new RecordFiles(dataFolder, () => world.Time.UtcNow, status);
         world.Services.Set<IRecordFiles>(records);
-        world.Services.Set(new FairDrawService(records, () => world.Time.UtcNow));
+        world.Services.Set(new FairDrawService(records, () => world.Time.UtcNow, drawEntropy));
         var texts = new LocalizationTable(Log.Line);
         Texts.Register(texts);
         world.Services.Set<ILocalization>(texts);

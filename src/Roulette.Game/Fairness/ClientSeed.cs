@@ -13,5 +13,6 @@ public static class ClientSeed
         seed is { Length: > 0 and <= MaxLength } && seed.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.');
 
     /// <summary>A fresh seed of 16 hex digits, so a player who never edits it still has one the game did not pick alone.</summary>
-    public static string Create() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DefaultLength / 2));
+    public static string Create(Func<int, byte[]>? entropy = null) =>
+        Convert.ToHexStringLower((entropy ?? RandomNumberGenerator.GetBytes)(DefaultLength / 2).AsSpan(0, DefaultLength / 2));
 }

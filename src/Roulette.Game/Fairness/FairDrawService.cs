@@ -17,17 +17,20 @@ public sealed class FairDrawService
     private readonly FairDrawStore _store;
     private readonly Func<DateTime> _utcNow;
     private readonly FairDrawFile _file;
+    private readonly Func<int, byte[]>? _entropy;
     private ServerSeed _seed;
 
-    public FairDrawService(IRecordFiles files, Func<DateTime> utcNow)
+    /// <param name="entropy">Gives n random bytes for new seeds; null is the OS's secure source.</param>
+    public FairDrawService(IRecordFiles files, Func<DateTime> utcNow, Func<int, byte[]>? entropy = null)
     {
         _store = new FairDrawStore(files);
         _utcNow = utcNow;
+        _entropy = entropy;
         _file = _store.Load();
         var changed = false;
         if (_file.ClientSeed.Length == 0)
         {
-            _file.ClientSeed = ClientSeed.Create();
+            _file.ClientSeed = ClientSeed.Create(_entropy);
             changed = true;
         }
 
@@ -44,7 +47,7 @@ public sealed class FairDrawService
         else
         {
             // Kept at once, so the hash shown from now on is the one the next start still holds.
-            _seed = ServerSeed.Create();
+            _seed = ServerSeed.Create(_entropy);
             _file.Current = NewSession(_seed);
             changed = true;
         }
@@ -112,7 +115,7 @@ public sealed class FairDrawService
     {
         var revealed = Current;
         Reveal(revealed);
-        _seed = ServerSeed.Create();
+        _seed = ServerSeed.Create(_entropy);
         _file.Current = NewSession(_seed);
         Persist();
         Changed?.Invoke();

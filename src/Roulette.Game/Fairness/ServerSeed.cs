@@ -23,7 +23,9 @@ public sealed class ServerSeed
     /// <summary>The seed in lower-case hex; only the revealed form of a session shows it.</summary>
     public string Hex => Convert.ToHexStringLower(_bytes);
 
-    public static ServerSeed Create() => new(RandomNumberGenerator.GetBytes(Length));
+    /// <param name="entropy">Gives n random bytes; the OS's secure source unless a test passes its own.</param>
+    public static ServerSeed Create(Func<int, byte[]>? entropy = null) =>
+        new((entropy ?? RandomNumberGenerator.GetBytes)(Length).AsSpan(0, Length).ToArray());
 
     /// <summary>A seed from 64 hex digits (either case); null for anything else.</summary>
     public static ServerSeed? FromHex(string? hex)

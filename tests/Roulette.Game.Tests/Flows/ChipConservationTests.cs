@@ -172,6 +172,8 @@ public sealed class ChipConservationTests
         using var t = SeatedWithBets();
         if (duringSpin)
         {
+            // Closing settles the spin first; a red number other than 17 pays back exactly the 200 staked.
+            t.Spin.ResultOverride = () => 3;
             t.Tap("SpinButton");
             t.Run(0.5);
             Assert.False(t.Spin.SpinButtonClickable);

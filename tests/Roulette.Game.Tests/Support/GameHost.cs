@@ -24,7 +24,14 @@ public sealed class GameHost : IDisposable
         Host.World.Services.Set(adverts ?? new AdvertSwitches { InterstitialsOff = true });
         Options = options ?? new LaunchOptions();
         Host.World.Services.Set(Options);
-        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App, timeService?.Invoke(Host) ?? TimeServiceLink.None());
+        // The committed draw's seeds come from the test's seed too, so spins without a forced result repeat.
+        var entropy = new Random(seed);
+        GameBootstrap.Install(Host.World, DataFolder, Host.Audio, App, timeService?.Invoke(Host) ?? TimeServiceLink.None(), n =>
+        {
+            var bytes = new byte[n];
+            entropy.NextBytes(bytes);
+            return bytes;
+        });
     }
 
     public HeadlessHost Host { get; }
