@@ -45,6 +45,9 @@ public static partial class Texts
         ["Fair.HashDiffers"] = "SHA-256 does NOT match",
         ["Fair.NoSpins"] = "No spins were drawn from this seed.",
         ["Fair.SpinsDropped"] = "{0} older spins not listed; check them by nonce.",
+        ["Fair.Copy"] = "Copy",
+        ["Fair.Copied"] = "Server seed copied to the clipboard",
+        ["Fair.CopyFailed"] = "The clipboard is not available here",
         ["Fair.VerifyHint"] = "Check a spin: Roulette --verify SEED CLIENTSEED NONCE [AMERICAN]",
 
         // Messages and dialogs

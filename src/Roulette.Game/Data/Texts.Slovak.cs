@@ -45,6 +45,9 @@ public static partial class Texts
         ["Fair.HashDiffers"] = "SHA-256 sa NEZHODUJE",
         ["Fair.NoSpins"] = "Z tohto seedu sa nelosovalo žiadne točenie.",
         ["Fair.SpinsDropped"] = "{0} starších točení nie je v zozname; overte ich podľa nonce.",
+        ["Fair.Copy"] = "Kopírovať",
+        ["Fair.Copied"] = "Seed servera skopírovaný do schránky",
+        ["Fair.CopyFailed"] = "Schránka tu nie je dostupná",
         ["Fair.VerifyHint"] = "Overenie: Roulette --verify SEED SEEDHRÁČA NONCE [AMERICAN]",
 
         // Messages and dialogs

@@ -110,6 +110,8 @@ public static class FairDrawPanelBuilder
         var detail = UiKit.Node(p, "SessionDetail", 210, -220, 1020, 400);
         fair.SessionDetail = detail;
         Caption(detail, "SeedCaption", "Fair.RevealedSeed", 180, 500, -510);
+        var copy = UiKit.Button(detail, "CopySeedButton", "button_dark", 440, 184, 140, 38, "", fair.CopyRevealedSeed, 20);
+        LocalizedLabel.On(UiKit.Caption(copy), "Fair.Copy");
         var seedField = UiKit.Image(detail, "SeedField", "round", Field, 0, 140, 1020, 46);
         fair.RevealedSeedText = Value(seedField.GameObject, "RevealedSeedText", 24, Theme.GoldLight, 990, TextAlign.Center);
         Caption(detail, "HashCaption", "Fair.Hash", 98, 500, -510);

@@ -158,6 +158,20 @@ public sealed class FairDrawPanel : Component
         Banner(Loc.T(this, "Fair.Rotated"));
     }
 
+    /// <summary>Puts the shown revealed seed on the clipboard, ready for the verifier.</summary>
+    public void CopyRevealedSeed()
+    {
+        SoundManager.Instance?.Click();
+        if (Fair is not { } fair || fair.Revealed.Count == 0)
+        {
+            return;
+        }
+
+        var seed = fair.Revealed[Math.Clamp(SelectedSession, 0, fair.Revealed.Count - 1)].Seed;
+        var copied = World.Services.TryGet<IApp>()?.CopyToClipboard(seed) == true;
+        Banner(Loc.T(this, copied ? "Fair.Copied" : "Fair.CopyFailed"));
+    }
+
     public void ChooseSession(int index)
     {
         SoundManager.Instance?.Click();

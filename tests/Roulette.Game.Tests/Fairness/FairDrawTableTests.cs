@@ -66,6 +66,8 @@ public sealed class FairDrawTableTests
         Assert.Equal(shownHash, revealed.Hash);
         Assert.True(SeedCommitment.Matches(shownHash, revealed.Seed));
         Assert.Equal(revealed.Seed, panel.RevealedSeedText!.Text);
+        table.Tap("CopySeedButton");
+        Assert.Equal(revealed.Seed, table.App.Clipboard);
         Assert.NotEqual(shownHash, panel.HashText.Text);
         Assert.Contains(SeedCommitment.Short(fair.CurrentHash), BadgeText(table));
         Assert.Equal(played.Count, revealed.Spins.Count);
