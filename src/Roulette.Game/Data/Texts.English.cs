@@ -48,7 +48,7 @@ public static partial class Texts
         ["Fair.Copy"] = "Copy",
         ["Fair.Copied"] = "Server seed copied to the clipboard",
         ["Fair.CopyFailed"] = "The clipboard is not available here",
-        ["Fair.VerifyHint"] = "Check a spin: Roulette --verify SEED CLIENTSEED NONCE [AMERICAN]",
+        ["Fair.VerifyHint"] = "Check a spin: Roulette.Desktop --verify SEED CLIENTSEED NONCE [AMERICAN]",
 
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Place a bet first",

@@ -48,7 +48,7 @@ public static partial class Texts
         ["Fair.Copy"] = "Kopírovať",
         ["Fair.Copied"] = "Seed servera skopírovaný do schránky",
         ["Fair.CopyFailed"] = "Schránka tu nie je dostupná",
-        ["Fair.VerifyHint"] = "Overenie: Roulette --verify SEED SEEDHRÁČA NONCE [AMERICAN]",
+        ["Fair.VerifyHint"] = "Overenie: Roulette.Desktop --verify SEED SEEDHRÁČA NONCE [AMERICAN]",
 
         // Messages and dialogs
         ["PopUp.PlaceBet"] = "Najprv si vsaďte",
