@@ -3,6 +3,12 @@ using Roulette.Desktop;
 
 var sinceStart = Stopwatch.StartNew();
 
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return DisplayCheck.NoDisplayExitCode;
+}
+
 string? Option(string name)
 {
     var i = Array.IndexOf(args, name);
