@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Roulette.Engine;
 using Roulette.Game;
-using RlColor = Raylib_cs.Color;
 
 namespace Roulette.Desktop;
 
@@ -22,20 +20,19 @@ public sealed class DesktopHost
         _options = options ?? new LaunchOptions();
     }
 
+    /// <summary>How often an unchanged picture is presented again while idle (the window may have been uncovered).</summary>
+    public const double IdleRedrawSeconds = 0.25;
+
     public int Run(Stopwatch sinceStart)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1600, 900, "Tarvesh Roulette");
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        var uncapped = DesktopWindow.Uncapped;
+        DesktopWindow.Open(uncapped);
 
         Trace(sinceStart, "window");
         var fonts = GameFonts.Load();
         Trace(sinceStart, "fonts");
         var atlas = new SpriteAtlas(fonts);
-        var renderer = new RaylibRenderer(atlas, fonts);
+        var drawer = new FrameDrawer(atlas, fonts, DesktopWindow.CacheLayers);
         using var audio = RaylibAudioBackend.Open();
 
         var world = new World(new SystemClock(), new SystemRandom(), new SystemRandom());
@@ -54,6 +51,12 @@ public sealed class DesktopHost
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
         var fpsSamples = new List<int>(); // frame times in microseconds
+        // Idle is idle: an unchanged picture is not drawn again, but the world still runs (and reads input) every frame.
+        // Screenshots read the drawn buffer, so the autopilot draws every frame.
+        var skipIdle = !uncapped && _autopilot == null;
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var lastDrawn = double.NegativeInfinity;
         while (!world.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -80,16 +83,31 @@ public sealed class DesktopHost
             }
 
             audio.Update();
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = now - last;
+            last = now;
             if (!minimised)
             {
-                world.Tick(MathF.Min(Raylib.GetFrameTime(), 0.1f));
+                world.Tick((float)Math.Min(dt, 0.1));
+            }
+
+            var changed = drawer.Collect(world, box);
+            if (changed || !skipIdle || now - lastDrawn >= IdleRedrawSeconds)
+            {
+                drawer.Draw(world, box);
+                lastDrawn = now;
+            }
+            else
+            {
+                // Nothing to draw: read input and keep the frame rate as drawing would.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(Math.Max(0, now + DesktopWindow.FrameSeconds - clock.Elapsed.TotalSeconds));
             }
             else
             {
                 reminders.DeliverDue();
             }
 
-            Draw(world, renderer, box);
             if (firstFrame)
             {
                 firstFrame = false;
@@ -103,7 +121,7 @@ public sealed class DesktopHost
 
             if (fpsLog != null)
             {
-                fpsSamples.Add((int)MathF.Round(Raylib.GetFrameTime() * 1000_000));
+                fpsSamples.Add((int)Math.Round(dt * 1000_000));
             }
 
             _autopilot?.AfterFrame(world, Raylib.GetTime());
@@ -118,7 +136,8 @@ public sealed class DesktopHost
             File.WriteAllLines(fpsLog, fpsSamples.Select(f => f.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
-        renderer.Unload();
+        drawer.Dispose();
+        ShapeSprites.Unload();
         atlas.Unload();
         fonts.Unload();
         Raylib.CloseWindow();
@@ -139,24 +158,5 @@ public sealed class DesktopHost
         {
             world.Keyboard.Type((char)c);
         }
-    }
-
-    private static void Draw(World world, RaylibRenderer renderer, Letterbox box)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RlColor(4, 14, 10, 255));
-        var camera = new Camera2D
-        {
-            Offset = box.Offset + world.Screen.ViewOffset * box.Scale,
-            Target = Vector2.Zero,
-            Rotation = 0,
-            Zoom = box.Scale,
-        };
-        Raylib.BeginMode2D(camera);
-        renderer.BeginFrame(box);
-        SceneRenderer.Draw(world, renderer);
-        renderer.EndFrame();
-        Raylib.EndMode2D();
-        Raylib.EndDrawing();
     }
 }
