@@ -10,6 +10,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
 
     /// <summary>Every sprite name the atlas can paint.</summary>
     public static IReadOnlyList<string> Names => SpriteCatalog.Names;
@@ -24,6 +25,11 @@ public sealed class SpriteAtlas(GameFonts fonts)
         {
             var canvas = SpriteCatalog.Paint(name, fonts);
             var image = canvas.ToImage();
+            if (IsOpaque(image))
+            {
+                _opaque.Add(name);
+            }
+
             texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
         }
@@ -40,10 +46,29 @@ public sealed class SpriteAtlas(GameFonts fonts)
         return true;
     }
 
+    /// <summary>Whether a painted sprite covers every pixel of its rectangle fully (nothing under it shows).</summary>
+    public bool IsOpaque(string name) => _opaque.Contains(name);
+
+    private static unsafe bool IsOpaque(Image image)
+    {
+        var px = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++)
+        {
+            if (px[i * 4 + 3] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void Unload()
     {
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         _textures.Clear();
         _failed.Clear();
+        _opaque.Clear();
     }
 }

@@ -20,9 +20,6 @@ public sealed class DesktopHost
         _options = options ?? new LaunchOptions();
     }
 
-    /// <summary>How often an unchanged picture is presented again while idle (the window may have been uncovered).</summary>
-    public const double IdleRedrawSeconds = 0.25;
-
     public int Run(Stopwatch sinceStart)
     {
         var uncapped = DesktopWindow.Uncapped;
@@ -56,7 +53,6 @@ public sealed class DesktopHost
         var skipIdle = !uncapped && _autopilot == null;
         var clock = Stopwatch.StartNew();
         var last = 0.0;
-        var lastDrawn = double.NegativeInfinity;
         while (!world.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -90,24 +86,12 @@ public sealed class DesktopHost
             {
                 world.Tick((float)Math.Min(dt, 0.1));
             }
-
-            var changed = drawer.Collect(world, box);
-            if (changed || !skipIdle || now - lastDrawn >= IdleRedrawSeconds)
-            {
-                drawer.Draw(world, box);
-                lastDrawn = now;
-            }
-            else
-            {
-                // Nothing to draw: read input and keep the frame rate as drawing would.
-                Raylib.PollInputEvents();
-                Raylib.WaitTime(Math.Max(0, now + DesktopWindow.FrameSeconds - clock.Elapsed.TotalSeconds));
-            }
             else
             {
                 reminders.DeliverDue();
             }
 
+            drawer.Present(world, box, skipIdle, now, () => clock.Elapsed.TotalSeconds);
             if (firstFrame)
             {
                 firstFrame = false;

@@ -18,6 +18,29 @@ public sealed class FrameDrawer(SpriteAtlas atlas, GameFonts fonts, bool cacheLa
 
     public RaylibRenderer Renderer { get; } = new(atlas, fonts);
 
+    /// <summary>How often an unchanged picture is presented again while idle (the window may have been uncovered).</summary>
+    public const double IdleRedrawSeconds = 0.25;
+
+    private double _lastDrawn = double.NegativeInfinity;
+
+    /// <summary>
+    /// One frame's picture at time <paramref name="now"/> (seconds). With <paramref name="skipIdle"/>, an unchanged
+    /// picture is not drawn again: input is still read and the frame still lasts one cap's interval. True when drawn.
+    /// </summary>
+    public bool Present(World world, Letterbox box, bool skipIdle, double now, Func<double> clock)
+    {
+        if (Collect(world, box) || !skipIdle || now - _lastDrawn >= IdleRedrawSeconds)
+        {
+            Draw(world, box);
+            _lastDrawn = now;
+            return true;
+        }
+
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(Math.Max(0, now + DesktopWindow.FrameSeconds - clock()));
+        return false;
+    }
+
     /// <summary>Collects this frame's graphics; true when the picture differs from the last one drawn.</summary>
     public bool Collect(World world, Letterbox box)
     {

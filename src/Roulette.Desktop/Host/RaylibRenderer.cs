@@ -169,6 +169,38 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         }
     }
 
+    /// <summary>Whether the item paints every pixel of the canvas opaquely, so nothing drawn before it can show.</summary>
+    public bool CoversCanvas(in DrawItem item)
+    {
+        if (item.Graphic is not EImage image || item.Context.Tint.A != 255 || item.Context.Clip != null
+            || image.Hole != null || image.PreserveAspect || (image.Filled && image.FillAmount < 1f))
+        {
+            return false;
+        }
+
+        var name = Alias(image.Sprite);
+        if (!(name is null or "rect" || (name != null && !ShapeSprites.Has(name) && atlas.IsOpaque(name))))
+        {
+            return false;
+        }
+
+        var m = item.Context.World;
+        if (m.M12 != 0 || m.M21 != 0)
+        {
+            return false;
+        }
+
+        var r = item.Context.Local;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
+        var half = _box.Canvas / 2;
+        return MathF.Min(a.X, b.X) <= -half.X && MathF.Max(a.X, b.X) >= half.X
+            && MathF.Min(a.Y, b.Y) <= -half.Y && MathF.Max(a.Y, b.Y) >= half.Y;
+    }
+
+    /// <summary>How far (canvas units) an image can paint outside its rectangle.</summary>
+    public static float Overhang(EImage image) => Alias(image.Sprite) is { } name ? ShapeSprites.Overhang(name) : 2f;
+
     /// <summary>Pictures the game names by role that are drawn with one of the live shapes.</summary>
     private static string? Alias(string? name) => name switch
     {
