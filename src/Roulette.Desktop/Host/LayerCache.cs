@@ -69,11 +69,6 @@ public sealed class LayerCache : IDisposable
         }
 
         var kept = Sort(items, box, camera);
-        var kept = Sort(items, box, camera);
-        if (Environment.GetEnvironmentVariable("LAYER_DEBUG") != null && _frame % 100 == 0)
-        {
-            Console.WriteLine($"kept {kept} of {items.Count}; live: " + string.Join(", ", Enumerable.Range(0, items.Count).Where(k => _live[k]).Select(k => items[k].Graphic.GameObject.Name + (_changed[k] ? "*" : ""))));
-        }
         if (kept < MinKept)
         {
             Raylib.BeginMode2D(camera);
