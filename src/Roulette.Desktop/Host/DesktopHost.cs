@@ -71,7 +71,7 @@ public sealed class DesktopHost
             if (_autopilot != null)
             {
                 _autopilot.FeedPointer(world, box);
-                FeedKeysOnly(world);
+                DesktopInput.FeedKeys(world);
             }
             else
             {
@@ -133,14 +133,6 @@ public sealed class DesktopHost
         if (Environment.GetEnvironmentVariable("ROULETTE_TRACE_START") != null)
         {
             Log.Line($"{step}: {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
-        }
-    }
-
-    private static void FeedKeysOnly(World world)
-    {
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            world.Keyboard.Type((char)c);
         }
     }
 }

@@ -44,6 +44,12 @@ public static class DesktopInput
             world.Input.AddScroll(wheel);
         }
 
+        FeedKeys(world);
+    }
+
+    /// <summary>The keyboard alone (the autopilot replaces only the mouse).</summary>
+    public static void FeedKeys(World world)
+    {
         // The pressed-key queue keeps a key pressed and released between two frames, which the key state loses.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
