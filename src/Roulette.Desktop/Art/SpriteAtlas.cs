@@ -17,6 +17,9 @@ public sealed class SpriteAtlas(GameFonts fonts)
 
     public static bool Has(string name) => SpriteCatalog.Has(name);
 
+    /// <summary>How many sprites have been painted so far.</summary>
+    public int Painted { get; private set; }
+
     public bool TryGet(string name, out Texture2D texture)
     {
         if (_textures.TryGetValue(name, out texture)) return true;
@@ -24,6 +27,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
         try
         {
             var canvas = SpriteCatalog.Paint(name, fonts);
+            Painted++;
             var image = canvas.ToImage();
             if (IsOpaque(image))
             {

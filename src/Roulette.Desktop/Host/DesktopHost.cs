@@ -44,13 +44,16 @@ public sealed class DesktopHost
 
         var firstFrame = true;
         // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
-        var warm = new Queue<string>(["felt_lobby", "felt", "wheel_eu", "wheel_us", "ball", "ring", "arrow",
+        // Only the wheel of the chosen table type: the other one is painted if the player switches.
+        var wheel = SaveSystem.Instance?.TableType == true ? "wheel_us" : "wheel_eu";
+        var warm = new Queue<string>(["felt_lobby", "felt", wheel, "ball", "ring", "arrow",
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
         var fpsSamples = new List<int>(); // frame times in microseconds
         // Idle is idle: an unchanged picture is not drawn again, but the world still runs (and reads input) every frame.
         // Screenshots read the drawn buffer, so the autopilot draws every frame.
         var skipIdle = !uncapped && _autopilot == null;
+        var garbage = new PaintingGarbage();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         while (!world.QuitRequested)
@@ -106,6 +109,11 @@ public sealed class DesktopHost
             if (fpsLog != null)
             {
                 fpsSamples.Add((int)Math.Round(dt * 1000_000));
+            }
+
+            if (garbage.Update(atlas.Painted, now) is { } pause)
+            {
+                Trace(sinceStart, $"painting garbage collected in {pause:F0} ms");
             }
 
             _autopilot?.AfterFrame(world, Raylib.GetTime());
