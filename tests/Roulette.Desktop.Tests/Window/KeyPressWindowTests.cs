@@ -6,10 +6,8 @@ namespace Roulette.Desktop.Tests;
 [Collection(RaylibWindowCollection.Name)]
 public sealed class KeyPressWindowTests
 {
-    private const ulong XkEscape = 0xFF1B;
-
     [DisplayFact]
-    public async Task AnEscTappedBetweenTwoFramesStillAsksToQuit()
+    public void AnEscTappedBetweenTwoFramesStillAsksToQuit()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -27,7 +25,7 @@ public sealed class KeyPressWindowTests
             quit
             """);
         var output = new List<string>();
-        var marker = new TaskCompletionSource();
+        using var marker = new ManualResetEventSlim();
         game.ErrorDataReceived += (_, e) =>
         {
             lock (output)
@@ -37,13 +35,14 @@ public sealed class KeyPressWindowTests
 
             if (e.Data?.Contains("autopilot: wait 4") == true)
             {
-                marker.TrySetResult();
+                marker.Set();
             }
         };
         game.BeginErrorReadLine();
-        await marker.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(marker.Wait(TimeSpan.FromSeconds(60)), "the game never reached the lobby");
 
-        // Press and release in one burst: both land in the same event poll of the game's next frame.
+        // Press and release in one burst: both land in the same event poll of the game's next frame. The test stays
+        // synchronous: the art tests of this collection need the thread that holds their window's GL context.
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, display);
         try
@@ -68,6 +67,8 @@ public sealed class KeyPressWindowTests
         Assert.False(lobby.Share(620, 690, 260, 40, Screenshot.IsGold) > 0.5, "a dialog before the key");
         Assert.True(tapped.Share(620, 690, 260, 40, Screenshot.IsGold) > 0.5, "the tapped Esc was lost");
     }
+
+    private const ulong XkEscape = 0xFF1B;
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);
