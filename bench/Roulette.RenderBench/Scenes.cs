@@ -81,7 +81,9 @@ public static class Scenes
 
     private static void Prepare(SaveSystem save)
     {
-        save.ChipsInGame = 50_000;
+        // The start amount comes from the house through the ledger, as a reward would.
+        var wallet = save.Chips!.Balance(ChipAccount.Wallet);
+        save.Chips.Transfer(ChipAccount.House, ChipAccount.Wallet, 50_000 - wallet, ChipReason.Reward);
         save.SoloPlayStakes = 1;
         save.Language = 0;
         var record = StatisticsGame.Instance!;

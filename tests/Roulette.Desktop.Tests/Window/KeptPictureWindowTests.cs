@@ -8,7 +8,7 @@ public sealed class KeptPictureWindowTests
     public void KeptPicturesShowANewTableTypeLanguageAndWalletFigure()
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = 50_000; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(50_000); s.SoloPlayStakes = 1; s.Language = 0; });
         run.Run("""
             waitfor LowStakesBtn 20
             wait 1

@@ -15,7 +15,7 @@ public sealed class KeyPressWindowTests
         }
 
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = 50_000; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(50_000); s.SoloPlayStakes = 1; s.Language = 0; });
         using var game = run.Start("""
             waitfor LowStakesBtn 20
             wait 1

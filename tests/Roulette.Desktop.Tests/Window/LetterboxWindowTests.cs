@@ -14,7 +14,7 @@ public sealed class LetterboxWindowTests
     public void ResizedWindowKeepsTheBarsEmptyAndTheTextCrisp(int width, int height)
     {
         using var run = new WindowRun();
-        SavedGame.Seed(run.DataFolder, s => { s.ChipsInGame = 50_000; s.SoloPlayStakes = 1; s.Language = 0; });
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(50_000); s.SoloPlayStakes = 1; s.Language = 0; });
         // At the table the statistics panel and the parked dialogs wait off the canvas, where wide bars would show them.
         run.Run(Scripts.SitAtLowTable + $"""
             resize {width} {height}
