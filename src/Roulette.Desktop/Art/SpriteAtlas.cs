@@ -11,6 +11,22 @@ public sealed class SpriteAtlas(GameFonts fonts)
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Canvas>> _prepainted = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts painting sprites that need no font on worker threads (the first screen's background and logo), so the
+    /// painting overlaps opening the window and loading the fonts; <see cref="TryGet"/> then only uploads them.
+    /// </summary>
+    internal static IReadOnlyDictionary<string, Task<Canvas>> Prepaint(params string[] names) =>
+        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => SpriteCatalog.Paint(n, null!)), StringComparer.Ordinal);
+
+    internal SpriteAtlas(GameFonts fonts, IReadOnlyDictionary<string, Task<Canvas>> prepainted) : this(fonts)
+    {
+        foreach (var (name, task) in prepainted)
+        {
+            _prepainted[name] = task;
+        }
+    }
 
     /// <summary>Every sprite name the atlas can paint.</summary>
     public static IReadOnlyList<string> Names => SpriteCatalog.Names;
@@ -26,7 +42,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
         if (!SpriteCatalog.Has(name) || _failed.Contains(name) || !Raylib.IsWindowReady()) return false;
         try
         {
-            var canvas = SpriteCatalog.Paint(name, fonts);
+            var canvas = _prepainted.Remove(name, out var pending) ? pending.GetAwaiter().GetResult() : SpriteCatalog.Paint(name, fonts);
             Painted++;
             var image = canvas.ToImage();
             if (IsOpaque(image))

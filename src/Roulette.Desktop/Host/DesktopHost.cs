@@ -23,12 +23,13 @@ public sealed class DesktopHost
     public int Run(Stopwatch sinceStart)
     {
         var uncapped = DesktopWindow.Uncapped;
+        var prepainted = SpriteAtlas.Prepaint("felt_lobby", "logo", "glow");
         DesktopWindow.Open(uncapped);
 
         Trace(sinceStart, "window");
         var fonts = GameFonts.Load();
         Trace(sinceStart, "fonts");
-        var atlas = new SpriteAtlas(fonts);
+        var atlas = new SpriteAtlas(fonts, prepainted);
         var drawer = new FrameDrawer(atlas, fonts, DesktopWindow.CacheLayers);
         using var audio = RaylibAudioBackend.Open();
 

@@ -53,7 +53,16 @@ public sealed class LayerCache : IDisposable
         var view = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), camera.Offset, camera.Zoom);
         if (view != _view)
         {
-            Clear();
+            // A new window size needs new textures; a moved camera (a shake) only draws the pictures afresh.
+            if ((view.Item1, view.Item2) != (_view.W, _view.H))
+            {
+                Clear();
+            }
+            else
+            {
+                Forget();
+            }
+
             _view = view;
         }
 
@@ -85,7 +94,7 @@ public sealed class LayerCache : IDisposable
             key = _live[k] ? key : Hash.Add(key, items[k].Fingerprint);
         }
 
-        if (_base == null || key != _baseKey)
+        if (_base == null || key != _baseKey || _baseKey == 0)
         {
             _base ??= Picture.Create(_view.W, _view.H);
             Raylib.BeginTextureMode(_base.Value);
@@ -127,6 +136,18 @@ public sealed class LayerCache : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    // Keeps the textures but no picture in them: the next frame draws the base and overlays afresh.
+    private void Forget()
+    {
+        _baseKey = 0;
+        foreach (var overlay in _overlays.Values)
+        {
+            _spare.Add(overlay.Target);
+        }
+
+        _overlays.Clear();
+    }
 
     // The live items in order: moving ones drawn directly, long runs of settled ones through overlays.
     private void DrawLive(IReadOnlyList<DrawItem> items, RaylibRenderer renderer, Letterbox box, Camera2D camera)
