@@ -10,7 +10,7 @@ namespace Roulette.RenderBench;
 public static class Scenes
 {
     // A house advert may open on the way (as it would for a player); it is watched to its end and closed.
-    private const string CloseAdvert = "waitfor AdCloseButton 8\nwait 0.3\nclick AdCloseButton\nwait 1\n";
+    private const string CloseAdvert = "waitfor AdCloseButton 8\nwait 5\nclick AdCloseButton\nwait 1\n";
     private const string ToLobby = "waitfor LowStakesBtn 20\nwait 1.5\n";
     private const string SitAtLowTable =
         ToLobby + "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 1.5\n" + CloseAdvert;
