@@ -10,6 +10,12 @@ if (DrawVerifier.Requested(args))
 
 var sinceStart = Stopwatch.StartNew();
 
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return DisplayCheck.NoDisplayExitCode;
+}
+
 string? Option(string name)
 {
     var i = Array.IndexOf(args, name);

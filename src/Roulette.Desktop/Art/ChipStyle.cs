@@ -1,31 +1,67 @@
+using System.Globalization;
+using Roulette.Game;
+
 namespace Roulette.Desktop;
 
-/// <summary>How one denomination's chip looks.</summary>
+/// <summary>How one denomination's chip looks. The denominations and sprite names come from the game's chip values.</summary>
 internal sealed record ChipStyle(string Sprite, string Label, ColorF Body, ColorF Insert, ColorF Text, ColorF Ring)
 {
-    private static ChipStyle Make(string value, string label, string body, string insert = "#F4F1EA", string text = "#FFFFFF", string? ring = null) =>
-        new("chip_" + value, label, ColorF.Hex(body), ColorF.Hex(insert), ColorF.Hex(text), ColorF.Hex(ring ?? insert));
+    private sealed record Look(string Body, string Insert = "#F4F1EA", string Text = "#FFFFFF", string? Ring = null);
+
+    // One look per rack position, in denomination order; the max chip's last.
+    private static readonly Look[] Looks =
+    [
+        new("#C8202A"),
+        new("#1F5FC8"),
+        new("#23894A"),
+        new("#E4731B"),
+        new("#232326", Ring: "#D9B35A"),
+        new("#D9478E"),
+        new("#6B2FA6"),
+        new("#E8BE1F", Insert: "#FFFFFF", Text: "#4A3200", Ring: "#FFF6D0"),
+        new("#0F9A97"),
+        new("#7A4A25", Insert: "#F0DDBE"),
+        new("#172A66", Insert: "#E9C66A"),
+        new("#7DB52F", Insert: "#FFFFFF", Text: "#FFFFFF"),
+        new("#7C1230", Insert: "#F2D38A"),
+        new("#A9B3BE", Insert: "#3A4654", Text: "#22303E", Ring: "#FFFFFF"),
+        new("#2AA4E8", Insert: "#FFFFFF"),
+        new("#A3238F", Insert: "#FFD6F4"),
+        new("#F1EBDD", Insert: "#C2922E", Text: "#7A5410", Ring: "#C2922E"),
+        new("#141414", Insert: "#E2B04A", Text: "#F7D77C", Ring: "#E2B04A"),
+    ];
 
     /// <summary>In denomination order, the max chip last.</summary>
     public static readonly IReadOnlyList<ChipStyle> All =
-    [
-        Make("5", "5", "#C8202A"),
-        Make("10", "10", "#1F5FC8"),
-        Make("25", "25", "#23894A"),
-        Make("50", "50", "#E4731B"),
-        Make("100", "100", "#232326", ring: "#D9B35A"),
-        Make("250", "250", "#D9478E"),
-        Make("500", "500", "#6B2FA6"),
-        Make("1000", "1K", "#E8BE1F", insert: "#FFFFFF", text: "#4A3200", ring: "#FFF6D0"),
-        Make("2500", "2.5K", "#0F9A97"),
-        Make("5000", "5K", "#7A4A25", insert: "#F0DDBE"),
-        Make("10000", "10K", "#172A66", insert: "#E9C66A"),
-        Make("25000", "25K", "#7DB52F", insert: "#FFFFFF", text: "#FFFFFF"),
-        Make("50000", "50K", "#7C1230", insert: "#F2D38A"),
-        Make("100000", "100K", "#A9B3BE", insert: "#3A4654", text: "#22303E", ring: "#FFFFFF"),
-        Make("250000", "250K", "#2AA4E8", insert: "#FFFFFF"),
-        Make("500000", "500K", "#A3238F", insert: "#FFD6F4"),
-        Make("1000000", "1M", "#F1EBDD", insert: "#C2922E", text: "#7A5410", ring: "#C2922E"),
-        Make("max", "MAX", "#141414", insert: "#E2B04A", text: "#F7D77C", ring: "#E2B04A"),
-    ];
+        [.. ChipValues.Values.Select((value, i) => Make(i, value))];
+
+    /// <summary>The value as printed on a chip: 5, 250, 1K, 2.5K, 1M; "MAX" on the max chip.</summary>
+    public static string FaceLabel(long value, bool maxChip)
+    {
+        if (maxChip)
+        {
+            return "MAX";
+        }
+
+        var inv = CultureInfo.InvariantCulture;
+        return value switch
+        {
+            >= 1_000_000 => (value / 1_000_000m).ToString("0.#", inv) + "M",
+            >= 1_000 => (value / 1_000m).ToString("0.#", inv) + "K",
+            _ => value.ToString(inv),
+        };
+    }
+
+    private static ChipStyle Make(int index, long value)
+    {
+        var look = Looks[Math.Min(index, Looks.Length - 1)];
+        var maxChip = index == ChipValues.MaxChipIndex;
+        if (maxChip)
+        {
+            look = Looks[^1];
+        }
+
+        return new ChipStyle(ChipTemplate.SpriteFor(index), FaceLabel(value, maxChip), ColorF.Hex(look.Body),
+            ColorF.Hex(look.Insert), ColorF.Hex(look.Text), ColorF.Hex(look.Ring ?? look.Insert));
+    }
 }

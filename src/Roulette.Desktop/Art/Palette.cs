@@ -1,3 +1,5 @@
+using Roulette.Game;
+
 namespace Roulette.Desktop;
 
 /// <summary>The colours the whole look is built from.</summary>
@@ -23,9 +25,11 @@ internal static class Palette
     public static readonly ColorF Wood = ColorF.Hex("#6B3318");
     public static readonly ColorF WoodLight = ColorF.Hex("#9A5428");
 
-    public static ColorF PocketColor(int number) =>
-        number is 0 or 37 ? PocketGreen : IsRed(number) ? PocketRed : PocketBlack;
-
-    public static bool IsRed(int number) => number is 1 or 3 or 5 or 7 or 9 or 12 or 14 or 16 or 18 or 19 or 21
-        or 23 or 25 or 27 or 30 or 32 or 34 or 36;
+    /// <summary>A pocket's colour, as the game's rules colour the number.</summary>
+    public static ColorF PocketColor(int number) => RouletteRules.ResultColour(number) switch
+    {
+        NumberColour.Red => PocketRed,
+        NumberColour.Green => PocketGreen,
+        _ => PocketBlack,
+    };
 }

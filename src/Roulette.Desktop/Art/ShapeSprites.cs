@@ -16,6 +16,15 @@ public static class ShapeSprites
 
     public static bool Has(string name) => name is "rect" or "line" or "gradient_v" || ShapeStyle.Styled.ContainsKey(name);
 
+    /// <summary>
+    /// How far (canvas units) the named sprite can paint outside its rectangle: its drop shadow fades out within the
+    /// blur of the offset shape; otherwise only edge smoothing.
+    /// </summary>
+    public static float Overhang(string name) =>
+        ShapeStyle.Styled.TryGetValue(name, out var style) && style.ShadowAlpha > 0
+            ? style.ShadowBlur + MathF.Abs(style.ShadowOffsetY) + 2
+            : 2f;
+
     /// <summary>Draws the named shape into <paramref name="dest"/>; rotation (about <paramref name="origin"/>) is honoured by all but "gradient_v".</summary>
     public static bool TryDraw(string name, Rectangle dest, Vector2 origin, float rotationDeg, Color tint)
     {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Roulette.Game;
 
 namespace Roulette.Desktop;
 
@@ -10,14 +11,30 @@ public static class FontLoader
 
     private static readonly int[] Symbols = [0x2022, 0x2026, 0x20AC, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2013, 0x2014, 0x2122];
 
-    /// <summary>Latin-1 (without the control block), Latin Extended-A and a few typographic symbols.</summary>
-    public static int[] Codepoints { get; } =
-    [
-        .. Enumerable.Range(32, 95),
-        .. Enumerable.Range(0xA0, 0x100 - 0xA0),
-        .. Enumerable.Range(0x100, 0x80),
-        .. Symbols,
-    ];
+    /// <summary>
+    /// The glyphs loaded: printable ASCII, Latin-1 and the Slovak and Czech letters (what a typed name most likely
+    /// holds), a few typographic symbols, and every other letter the game's texts use. Fewer glyphs, smaller atlas.
+    /// </summary>
+    public static int[] Codepoints { get; } = BuildCodepoints();
+
+    private const string WestSlavicLetters = "áäčďéěíĺľňóôŕřšťúůýžÁÄČĎÉĚÍĹĽŇÓÔŔŘŠŤÚŮÝŽ";
+
+    private static int[] BuildCodepoints()
+    {
+        var set = new SortedSet<int>(Enumerable.Range(32, 95).Concat(Enumerable.Range(0xA0, 0x100 - 0xA0)).Concat(Symbols));
+        foreach (var text in Texts.English.Values.Concat(Texts.Slovak.Values).Append(WestSlavicLetters))
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (rune.Value >= 32)
+                {
+                    set.Add(rune.Value);
+                }
+            }
+        }
+
+        return [.. set];
+    }
 
     /// <summary>Loads the file, or returns null when it cannot be read as a font. Needs the window.</summary>
     public static Font? Load(string path)

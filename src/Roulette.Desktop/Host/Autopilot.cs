@@ -9,7 +9,7 @@ namespace Roulette.Desktop;
 /// Drives the real window from a script, for the window tests: one command a line.
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
-///   move OBJECT | shot FILE.png | quit
+///   move OBJECT | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -129,6 +129,9 @@ public sealed class Autopilot
                         "enter" => Key.Enter,
                         _ => Key.Escape,
                     });
+                    break;
+                case "resize":
+                    Raylib.SetWindowSize(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
                     break;
                 case "shot":
                     Shoot(Path.Combine(_shotFolder, parts[1]));

@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Roulette.Engine;
 using Roulette.Game;
-using RlColor = Raylib_cs.Color;
 
 namespace Roulette.Desktop;
 
@@ -24,18 +22,15 @@ public sealed class DesktopHost
 
     public int Run(Stopwatch sinceStart)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1600, 900, "Tarvesh Roulette");
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        var uncapped = DesktopWindow.Uncapped;
+        var prepainted = SpriteAtlas.Prepaint("felt_lobby", "logo", "glow");
+        DesktopWindow.Open(uncapped);
 
         Trace(sinceStart, "window");
         var fonts = GameFonts.Load();
         Trace(sinceStart, "fonts");
-        var atlas = new SpriteAtlas(fonts);
-        var renderer = new RaylibRenderer(atlas, fonts);
+        var atlas = new SpriteAtlas(fonts, prepainted);
+        var drawer = new FrameDrawer(atlas, fonts, DesktopWindow.CacheLayers);
         using var audio = RaylibAudioBackend.Open();
 
         var world = new World(new SystemClock(), new SystemRandom(), new SystemRandom());
@@ -50,10 +45,18 @@ public sealed class DesktopHost
 
         var firstFrame = true;
         // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
-        var warm = new Queue<string>(["felt_lobby", "felt", "wheel_eu", "wheel_us", "ball", "ring", "arrow",
+        // Only the wheel of the chosen table type: the other one is painted if the player switches.
+        var wheel = SaveSystem.Instance?.TableType == true ? "wheel_us" : "wheel_eu";
+        var warm = new Queue<string>(["felt_lobby", "felt", wheel, "ball", "ring", "arrow",
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
         var fpsSamples = new List<int>(); // frame times in microseconds
+        // Idle is idle: an unchanged picture is not drawn again, but the world still runs (and reads input) every frame.
+        // Screenshots read the drawn buffer, so the autopilot draws every frame.
+        var skipIdle = !uncapped && _autopilot == null;
+        var garbage = new PaintingGarbage();
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
         while (!world.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -72,7 +75,7 @@ public sealed class DesktopHost
             if (_autopilot != null)
             {
                 _autopilot.FeedPointer(world, box);
-                FeedKeysOnly(world);
+                DesktopInput.FeedKeys(world);
             }
             else
             {
@@ -80,16 +83,19 @@ public sealed class DesktopHost
             }
 
             audio.Update();
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = now - last;
+            last = now;
             if (!minimised)
             {
-                world.Tick(MathF.Min(Raylib.GetFrameTime(), 0.1f));
+                world.Tick((float)Math.Min(dt, 0.1));
             }
             else
             {
                 reminders.DeliverDue();
             }
 
-            Draw(world, renderer, box);
+            drawer.Present(world, box, skipIdle, now, () => clock.Elapsed.TotalSeconds);
             if (firstFrame)
             {
                 firstFrame = false;
@@ -103,7 +109,12 @@ public sealed class DesktopHost
 
             if (fpsLog != null)
             {
-                fpsSamples.Add((int)MathF.Round(Raylib.GetFrameTime() * 1000_000));
+                fpsSamples.Add((int)Math.Round(dt * 1000_000));
+            }
+
+            if (garbage.Update(atlas.Painted, now) is { } pause)
+            {
+                Trace(sinceStart, $"painting garbage collected in {pause:F0} ms");
             }
 
             _autopilot?.AfterFrame(world, Raylib.GetTime());
@@ -118,7 +129,8 @@ public sealed class DesktopHost
             File.WriteAllLines(fpsLog, fpsSamples.Select(f => f.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
-        renderer.Unload();
+        drawer.Dispose();
+        ShapeSprites.Unload();
         atlas.Unload();
         fonts.Unload();
         Raylib.CloseWindow();
@@ -131,32 +143,5 @@ public sealed class DesktopHost
         {
             Log.Line($"{step}: {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
         }
-    }
-
-    private static void FeedKeysOnly(World world)
-    {
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            world.Keyboard.Type((char)c);
-        }
-    }
-
-    private static void Draw(World world, RaylibRenderer renderer, Letterbox box)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RlColor(4, 14, 10, 255));
-        var camera = new Camera2D
-        {
-            Offset = box.Offset + world.Screen.ViewOffset * box.Scale,
-            Target = Vector2.Zero,
-            Rotation = 0,
-            Zoom = box.Scale,
-        };
-        Raylib.BeginMode2D(camera);
-        renderer.BeginFrame(box);
-        SceneRenderer.Draw(world, renderer);
-        renderer.EndFrame();
-        Raylib.EndMode2D();
-        Raylib.EndDrawing();
     }
 }

@@ -21,6 +21,19 @@ public static class DesktopInput
         (KeyboardKey.Tab, Key.Tab),
     ];
 
+    public static Key? Map(KeyboardKey raylibKey)
+    {
+        foreach (var (rl, key) in Keys)
+        {
+            if (rl == raylibKey)
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
+
     public static void Feed(World world)
     {
         world.Input.SetScreenPosition(Raylib.GetMousePosition());
@@ -31,12 +44,24 @@ public static class DesktopInput
             world.Input.AddScroll(wheel);
         }
 
-        foreach (var (rl, key) in Keys)
+        FeedKeys(world);
+    }
+
+    /// <summary>The keyboard alone (the autopilot replaces only the mouse).</summary>
+    public static void FeedKeys(World world)
+    {
+        // The pressed-key queue keeps a key pressed and released between two frames, which the key state loses.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(rl) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(rl)))
+            if (Map((KeyboardKey)k) is { } key)
             {
                 world.Keyboard.Press(key);
             }
+        }
+
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            world.Keyboard.Press(Key.Backspace);
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

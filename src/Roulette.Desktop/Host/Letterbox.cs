@@ -23,4 +23,9 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 Can
     public Vector2 CanvasToPixel(Vector2 c) => new(c.X + Canvas.X / 2, Canvas.Y / 2 - c.Y);
 
     public Vector2 CanvasToScreen(Vector2 c) => CanvasToPixel(c) * Scale + Offset;
+
+    /// <summary>The canvas's area in the window, in whole pixels: left, top, right, bottom.</summary>
+    public (int X0, int Y0, int X1, int Y1) CanvasScreenBounds() => (
+        (int)MathF.Round(Offset.X), (int)MathF.Round(Offset.Y),
+        (int)MathF.Round(Offset.X + Canvas.X * Scale), (int)MathF.Round(Offset.Y + Canvas.Y * Scale));
 }

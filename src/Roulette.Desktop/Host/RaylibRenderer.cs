@@ -7,20 +7,46 @@ using RlColor = Raylib_cs.Color;
 
 namespace Roulette.Desktop;
 
+/// <summary>Counts of what was handed to Raylib: draws, texture (batch) switches, shader shapes, cached layers.</summary>
+public struct RenderStats
+{
+    public long Draws;
+    public long TextureSwitches;
+    public long Shapes;
+    public long LayerBlits;
+    public long LayerRedraws;
+}
+
 /// <summary>Draws images and labels with Raylib, in canvas pixels under a camera that letterboxes the canvas.</summary>
 public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRenderer
 {
     private Letterbox _box;
-    private Rect? _clip;
+    private (int X, int Y, int W, int H)? _scissor;
     private Texture2D? _hole;
+
+    private uint _lastTexture;
+
+    /// <summary>What the frames cost so far, for the render benchmark.</summary>
+    public RenderStats Stats;
 
     public void BeginFrame(Letterbox box)
     {
         _box = box;
-        _clip = null;
+        Suspend();
     }
 
-    public void EndFrame() => SetClip(null);
+    public void EndFrame() => Suspend();
+
+    /// <summary>Ends the scissor, before the caller switches the render target or draws outside the canvas's clip.</summary>
+    public void Suspend()
+    {
+        _lastTexture = 0;
+        if (_scissor != null)
+        {
+            Raylib.EndScissorMode();
+            _scissor = null;
+        }
+    }
 
     public void DrawImage(EImage image, in DrawContext ctx)
     {
@@ -48,14 +74,19 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
 
         var (dest, origin, rotation) = Place(ctx.World, local);
         var name = Alias(image.Sprite);
+        Stats.Draws++;
         if (name == null || name == "rect")
         {
+            UseTexture(Rlgl.GetTextureIdDefault());
             Raylib.DrawRectanglePro(dest, origin, rotation, tint);
             return;
         }
 
-        if (ShapeSprites.TryDraw(name, dest, origin, rotation, tint))
+        if (ShapeSprites.Has(name))
         {
+            Stats.Shapes++;
+            _lastTexture = 0;
+            ShapeSprites.TryDraw(name, dest, origin, rotation, tint);
             return;
         }
 
@@ -91,6 +122,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
             origin = new Vector2(dest.Width / 2, dest.Height / 2);
         }
 
+        UseTexture(tex.Id);
         Raylib.DrawTexturePro(tex, src, dest, origin, rotation, tint);
     }
 
@@ -108,6 +140,8 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
             var pos = _box.CanvasToPixel(Vector2.Transform(new Vector2(run.X, run.Top), m));
             var size = run.Size * scale;
             var color = ToRl(run.Color.ScaleAlpha(MathF.Min(1, alpha)));
+            Stats.Draws++;
+            UseTexture(font.Texture.Id);
             if (label.Shadow)
             {
                 var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
@@ -129,9 +163,43 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
             var s = sprite.Size * scale;
             var dest = new Rectangle(topLeft.X, topLeft.Y, s, s);
             var tint = sprite.Tint.ScaleAlpha(MathF.Min(1, alpha) * ctx.Tint.A / 255f);
+            Stats.Draws++;
+            UseTexture(tex.Id);
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, rotation, ToRl(tint));
         }
     }
+
+    /// <summary>Whether the item paints every pixel of the canvas opaquely, so nothing drawn before it can show.</summary>
+    public bool CoversCanvas(in DrawItem item)
+    {
+        if (item.Graphic is not EImage image || item.Context.Tint.A != 255 || item.Context.Clip != null
+            || image.Hole != null || image.PreserveAspect || (image.Filled && image.FillAmount < 1f))
+        {
+            return false;
+        }
+
+        var name = Alias(image.Sprite);
+        if (!(name is null or "rect" || (name != null && !ShapeSprites.Has(name) && atlas.IsOpaque(name))))
+        {
+            return false;
+        }
+
+        var m = item.Context.World;
+        if (m.M12 != 0 || m.M21 != 0)
+        {
+            return false;
+        }
+
+        var r = item.Context.Local;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
+        var half = _box.Canvas / 2;
+        return MathF.Min(a.X, b.X) <= -half.X && MathF.Max(a.X, b.X) >= half.X
+            && MathF.Min(a.Y, b.Y) <= -half.Y && MathF.Max(a.Y, b.Y) >= half.Y;
+    }
+
+    /// <summary>How far (canvas units) an image can paint outside its rectangle.</summary>
+    public static float Overhang(EImage image) => Alias(image.Sprite) is { } name ? ShapeSprites.Overhang(name) : 2f;
 
     /// <summary>Pictures the game names by role that are drawn with one of the live shapes.</summary>
     private static string? Alias(string? name) => name switch
@@ -153,6 +221,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         if (_hole is { } hole)
         {
             Raylib.UnloadTexture(hole);
+            _hole = null;
         }
     }
 
@@ -219,23 +288,40 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         return tex;
     }
 
+    // Every draw is clipped to the canvas, so nothing slid off it shows in the letterbox bars.
     private void SetClip(Rect? clip)
     {
-        if (clip == _clip)
+        var (x0, y0, x1, y1) = _box.CanvasScreenBounds();
+        if (clip is { } c)
+        {
+            var tl = _box.CanvasToScreen(new Vector2(c.X, c.Y + c.Height));
+            x0 = Math.Max(x0, (int)MathF.Floor(tl.X));
+            y0 = Math.Max(y0, (int)MathF.Floor(tl.Y));
+            x1 = Math.Min(x1, (int)MathF.Ceiling(tl.X + c.Width * _box.Scale));
+            y1 = Math.Min(y1, (int)MathF.Ceiling(tl.Y + c.Height * _box.Scale));
+        }
+
+        var rect = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (_scissor == rect)
         {
             return;
         }
 
-        if (_clip != null)
+        if (_scissor != null)
         {
             Raylib.EndScissorMode();
         }
 
-        _clip = clip;
-        if (clip is { } c)
+        _scissor = rect;
+        Raylib.BeginScissorMode(rect.Item1, rect.Item2, rect.Item3, rect.Item4);
+    }
+
+    private void UseTexture(uint id)
+    {
+        if (id != _lastTexture)
         {
-            var tl = _box.CanvasToScreen(new Vector2(c.X, c.Y + c.Height));
-            Raylib.BeginScissorMode((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(c.Width * _box.Scale), (int)MathF.Ceiling(c.Height * _box.Scale));
+            Stats.TextureSwitches++;
+            _lastTexture = id;
         }
     }
 

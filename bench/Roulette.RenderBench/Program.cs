@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Roulette.Desktop;
+using Roulette.RenderBench;
+
+// The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
+// (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap.
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --uncached --shots FOLDER]
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return DisplayCheck.NoDisplayExitCode;
+}
+
+var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
+var compare = args.Contains("--uncached");
+Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
+var sinceStart = Stopwatch.StartNew();
+DesktopWindow.Open(uncapped: true);
+var fonts = GameFonts.Load();
+var atlas = new SpriteAtlas(fonts);
+foreach (var name in SpriteAtlas.Names)
+{
+    atlas.TryGet(name, out _);
+}
+
+Console.WriteLine($"window, fonts and every sprite ready after {sinceStart.ElapsedMilliseconds} ms; {frames} frames a scene, window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
+var results = new List<Measure>();
+results.Add(Measure.Run("floor", frames, () => BareLoop.Floor(atlas)));
+results.Add(Measure.Run("bare loop, table", frames, () => BareLoop.Table(atlas, fonts, 0)));
+results.Add(Measure.Run("bare loop, 37 chips", frames, () => BareLoop.Table(atlas, fonts, 37)));
+foreach (var cached in compare ? new[] { true, false } : [true])
+{
+    results.AddRange(Scenes.All(atlas, fonts, cached, frames));
+}
+
+results.Add(Measure.Run("floor (again)", frames, () => BareLoop.Floor(atlas)));
+var floor = results[0].Median;
+Console.WriteLine();
+Console.WriteLine($"{"scene",-34} {"median ms",10} {"p90 ms",8} {"x floor",8} {"cpu ms/f",9} {"RSS MB",7} {"draws",6} {"switch",7} {"shapes",7} {"layers",7} {"redraw",7}");
+foreach (var m in results)
+{
+    Console.WriteLine($"{m.Name,-34} {Measure.F(m.Median),10} {Measure.F(m.P90),8} {Measure.F(m.Median / floor),8} {Measure.F(m.CpuMsPerFrame),9} {m.ResidentBytes / 1_048_576,7} "
+        + $"{m.DrawsPerFrame,6:0} {m.SwitchesPerFrame,7:0} {m.ShapesPerFrame,7:0} {m.LayerBlitsPerFrame,7:0.0} {m.LayerRedrawsPerFrame,7:0.00}");
+}
+
+Console.WriteLine();
+Console.WriteLine("At the 60 fps cap (idle frames not redrawn, as the game runs): CPU per frame and cores busy");
+Raylib.SetTargetFPS(DesktopWindow.Fps);
+var capped = new List<Measure>();
+capped.Add(Measure.Run("bare loop, table", 180, () => BareLoop.Table(atlas, fonts, 0)));
+capped.AddRange(Scenes.Capped(atlas, fonts, 180));
+foreach (var m in capped)
+{
+    Console.WriteLine($"{m.Name,-34} {Measure.F(m.CpuMsPerFrame),9} ms/frame  {Measure.F(m.CpuMsPerFrame / (1000.0 / DesktopWindow.Fps)),5} cores  RSS {m.ResidentBytes / 1_048_576} MB");
+}
+
+atlas.Unload();
+fonts.Unload();
+Raylib.CloseWindow();
+return 0;
