@@ -281,7 +281,7 @@ public static partial class Texts
         ["MilC.Owned"] = "Properties owned",
         ["MilC.Best"] = "Best earner",
         ["MilC.Worst"] = "Smallest earner",
-        ["MilC.Total"] = "Daily income",
+        ["MilC.Total"] = "All properties per day",
         ["MilC.Richest"] = "THE RICHEST",
         ["MilC.Collect"] = "COLLECT",
         ["MilC.Collect2"] = "COLLECT x1.2",

@@ -282,7 +282,7 @@ public static partial class Texts
         ["MilC.Owned"] = "Vlastnené nehnuteľnosti",
         ["MilC.Best"] = "Najvýnosnejšia",
         ["MilC.Worst"] = "Najmenej výnosná",
-        ["MilC.Total"] = "Denný príjem",
+        ["MilC.Total"] = "Všetky nehnuteľnosti za deň",
         ["MilC.Richest"] = "NAJBOHATŠÍ",
         ["MilC.Collect"] = "VYZBIERAŤ",
         ["MilC.Collect2"] = "VYZBIERAŤ x1,2",

@@ -24,8 +24,27 @@ public sealed partial class MilionairesClub
     /// <summary>Every physics step: the timer labels, and the collect buttons once the income is due.</summary>
     public void ClaimInTime()
     {
-        if (Save is not { } save || save.PropertyClaimTicks == 0)
+        if (Save is not { } save)
         {
+            return;
+        }
+
+        if (save.PropertyClaimTicks == 0)
+        {
+            // No timer yet: an armed first collect says so, an owner waiting for the clock sees why.
+            var owner = ClubRules.OwnedCount(save.ListOfProperties) > 0;
+            var state = _armed ? "armed" : owner && !ClubClock.Validated ? "error" : "none";
+            if (state != _shownState)
+            {
+                _shownState = state;
+                var text = state == "error" ? ClubClock.ErrorText(World) : Loc.T(this, "MilC.Collect");
+                SetText(RemainTimeClaimBtnText, text);
+                if (InLobby)
+                {
+                    SetText(RemainTimeMilClubBtnText, state == "error" ? text : "");
+                }
+            }
+
             return;
         }
 
@@ -182,7 +201,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        var shown = RewardedVideo.Show(() =>
+        var shown = RewardedVideo.Show(World, () =>
         {
             // The advert's reward pays only an income that is still due.
             if (!ClubClock.Due(save, World.Time.UtcNow))

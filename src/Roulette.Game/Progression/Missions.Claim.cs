@@ -36,7 +36,7 @@ public sealed partial class Missions
         }
 
         var counterAtClaim = MissionCounter;
-        var shown = RewardedVideo.Show(() =>
+        var shown = RewardedVideo.Show(World, () =>
         {
             // A reward that arrives after the mission has moved on pays nothing more.
             if (MissionCounter == counterAtClaim && Current == mission && IsComplete)

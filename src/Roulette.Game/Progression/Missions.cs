@@ -188,6 +188,12 @@ public sealed partial class Missions : Component
                 labels[1].Text = MissionRules.RewardLabel(mission, complete, StandOwned(save), T);
             }
 
+            // Dark ink on the lit gold button, cream on the panel while it waits.
+            foreach (var label in labels.Take(2))
+            {
+                label.Color = complete ? Theme.Ink : Theme.Cream;
+            }
+
             if (MissionClaimButton.GetComponent<Image>() is { } image)
             {
                 image.Color = image.Color.WithAlpha(complete ? (byte)255 : (byte)1);

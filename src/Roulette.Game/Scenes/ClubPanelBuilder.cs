@@ -11,7 +11,7 @@ namespace Roulette.Game;
 public static class ClubPanelBuilder
 {
     public const float ContainerY = -70f;
-    public const float CollectScale = 2.6f;
+    public const float CollectScale = 2.4f;
     public static readonly IReadOnlyList<string> RichestNames = ["Victor Laurent", "Amara Okafor", "Kenji Tanaka"];
 
     private static readonly Vector2 TopPivot = new(0.5f, 1f);
@@ -33,7 +33,7 @@ public static class ClubPanelBuilder
         var back = UiKit.IconButton(holder, "MilClubBackButton", "icon_back", -100, MilionairesClub.HiddenY, 104, club.BackBtnMilClub, UiKit.TopRight);
         back.Rect.Pivot = TopPivot;
         club.BackButton = back.GameObject;
-        var title = UiKit.Text(holder, "NameWindowMilClub", "", Theme.TitleSize, Theme.GoldLight, 0, MilionairesClub.HiddenY, 1000, 100,
+        var title = UiKit.Text(holder, "NameWindowMilClub", "", Theme.TitleSize - 10, Theme.GoldLight, 60, MilionairesClub.HiddenY, 900, 100,
             bold: true, anchor: UiKit.Top);
         title.Rect.Pivot = TopPivot;
         title.Shadow = true;
@@ -77,7 +77,9 @@ public static class ClubPanelBuilder
 
         club.CollectWithoutTaxesText = ScaledLabel(p, "CollectWithoutTaxesText", 0, -268, 380, 100);
         var without = UiKit.Button(p, "MilClubCollectWithoutTaxesBtn", "button_green", 0, -364, 360, 96);
-        club.ClaimBtnCollectWithoutTaxesText = UiKit.Text(without.GameObject, "ClaimBtnCollectWithoutTaxesText", "", 30, Color.White, 0, 0, 330, 84, bold: true);
+        club.ClaimBtnCollectWithoutTaxesText = ScaledLabel(without.GameObject, "ClaimBtnCollectWithoutTaxesText", 0, 0, 330, 90);
+        club.ClaimBtnCollectWithoutTaxesText.Color = Color.White;
+        club.ClaimBtnCollectWithoutTaxesText.Bold = true;
         AddPulse(without.GameObject, MilionairesClub.WithoutTaxesAnimId);
         club.ClaimButtonWithoutTaxes = without;
         club.FromWhereAnimateGoWithoutTaxes = without.GameObject;

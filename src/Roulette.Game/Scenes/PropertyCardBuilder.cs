@@ -25,6 +25,8 @@ public static class PropertyCardBuilder
         var detail = UiKit.Text(card.GameObject, "DetailText", "", 13, Theme.Cream, 0, -92, 280 / DetailScale, 130 / DetailScale);
         detail.Rect.LocalScale = new Vector3(DetailScale, DetailScale, 1);
         detail.WordWrap = false;
+        // The markup's tight line heights need room to breathe at this font's metrics.
+        detail.LineSpacing = 2.1f;
 
         var button = UiKit.Button(card.GameObject, "LevelUpBtn", "button_green", 0, -214, 280, 82);
         var upgrade = UiKit.Text(button.GameObject, "UpgradeText", "", 22, Theme.Ink, -80, 0, 120, 60, bold: true);

@@ -9,20 +9,20 @@ namespace Roulette.Game;
 /// </summary>
 public static class MissionTabBuilder
 {
-    public const float TabWidth = 236;
+    public const float TabWidth = 206;
     public const float TabHeight = 470;
-    public const float BarWidth = 196;
+    public const float BarWidth = 176;
 
     public static void Build(GameObject root, GameObject main, Missions missions, PopUpNotEnoughBalance? banner)
     {
-        var tab = UiKit.Image(main, "MissionTab", "panel", Color.White.WithAlpha(240), -TabWidth / 2 - 14, 150, TabWidth, TabHeight, UiKit.Right);
-        var title = UiKit.Text(tab.GameObject, "MissionTitle", "", 30, Theme.GoldLight, 0, 192, 210, 44, bold: true);
+        var tab = UiKit.Image(main, "MissionTab", "panel", Color.White.WithAlpha(240), -TabWidth / 2 - 8, 150, TabWidth, TabHeight, UiKit.Right);
+        var title = UiKit.Text(tab.GameObject, "MissionTitle", "", 30, Theme.GoldLight, 0, 192, 190, 44, bold: true);
         title.WordWrap = false;
         LocalizedLabel.On(title, "Mission.Title");
         UiKit.Image(tab.GameObject, "TitleLine", "line", Theme.Gold.WithAlpha(150), 0, 166, 150, 3).RaycastTarget = false;
-        var level = UiKit.Text(tab.GameObject, "LevelText", "Level 1", 28, Theme.Cream, 0, 132, 210, 40, bold: true);
+        var level = UiKit.Text(tab.GameObject, "LevelText", "Level 1", 28, Theme.Cream, 0, 132, 190, 40, bold: true);
         level.RichTextEnabled = false;
-        var mission = UiKit.Text(tab.GameObject, "ActualMissionText", "", 27, Theme.Cream, 0, 78, 214, 70);
+        var mission = UiKit.Text(tab.GameObject, "ActualMissionText", "", 26, Theme.Cream, 0, 78, 190, 70);
         mission.WordWrap = true;
 
         var bar = UiKit.Image(tab.GameObject, "FillBarBackground", "round", Color.Black.WithAlpha(150), 0, 28, BarWidth, 24);
@@ -31,12 +31,12 @@ public static class MissionTabBuilder
         fill.GameObject.Rect.Pivot = new Vector2(0, 0.5f);
         fill.RaycastTarget = false;
 
-        var claim = UiKit.Button(tab.GameObject, "MissionClaimButton", "button_gold", 0, -110, 212, 190);
+        var claim = UiKit.Button(tab.GameObject, "MissionClaimButton", "button_gold", 0, -110, 184, 190);
         var image = claim.GetComponent<Image>()!;
         image.Color = Color.White.WithAlpha(1);
-        var action = UiKit.Text(claim.GameObject, "Action", "", 32, Theme.Ink, 0, 40, 196, 50, bold: true);
+        var action = UiKit.Text(claim.GameObject, "Action", "", 32, Theme.Ink, 0, 40, 170, 50, bold: true);
         action.WordWrap = false;
-        var reward = UiKit.Text(claim.GameObject, "Reward", "", 30, Theme.Ink, 0, -26, 196, 80, bold: true);
+        var reward = UiKit.Text(claim.GameObject, "Reward", "", 28, Theme.Ink, 0, -26, 170, 80, bold: true);
         reward.WordWrap = true;
         var shine = UiKit.Image(claim.GameObject, "Shine", "shine", Color.White.WithAlpha(0), -150, 0, 60, 180);
         shine.RaycastTarget = false;
