@@ -168,10 +168,7 @@ public sealed partial class MilionairesClub : Component
         SetText(WorstEarningOwnedPropertyText, NameOf(ClubRules.WorstEarner(ListOfProperties, levels)));
         var (chips, vip) = ClubRules.OwnedIncome(ListOfProperties, levels);
         SetText(TotalIncomeText, ClubRules.IncomeTotalText(chips, vip));
-        if (!_armed)
-        {
-            SetIncomeTexts(save);
-        }
+        SetIncomeTexts(save);
 
         if (MeText != null)
         {
