@@ -38,7 +38,10 @@ public static class MissionTabBuilder
         action.WordWrap = false;
         var reward = UiKit.Text(claim.GameObject, "Reward", "", 28, Theme.Ink, 0, -26, 170, 80, bold: true);
         reward.WordWrap = true;
-        var shine = UiKit.Image(claim.GameObject, "Shine", "shine", Color.White.WithAlpha(0), -150, 0, 60, 180);
+        // The sweep stays inside the button, and so does its resting place.
+        var sweep = UiKit.Fill(claim.GameObject, "ShineMask");
+        sweep.AddComponent<RectMask>();
+        var shine = UiKit.Image(sweep, "Shine", "shine", Color.White.WithAlpha(0), -150, 0, 60, 180);
         shine.RaycastTarget = false;
         var anim = claim.GameObject.AddComponent<TransformScaleAnim>();
         anim.ScaleValue = 1.08f;
