@@ -32,7 +32,7 @@ public class ProgressionBenchmarks
         _club = _table.Manager.GetComponent<MilionairesClub>()!;
     }
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(SettleWithMissionsAndClub))]
     public void LayForSettlement()
     {
         _missions.TempAmountCounter = 0;
@@ -41,6 +41,15 @@ public class ProgressionBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _table.Dispose();
+
+    /// <summary>What the missions and the club add to a round: one spin counted and one timer check (the round's save is the settlement's).</summary>
+    [Benchmark]
+    public void MissionCountAndClubCheck()
+    {
+        _missions.TempAmountCounter = 0;
+        _missions.SpinCounterPlusOne(1, 1_500, 0, false, 0);
+        _club.ClaimInTime();
+    }
 
     [Benchmark]
     public void SettleWithMissionsAndClub()

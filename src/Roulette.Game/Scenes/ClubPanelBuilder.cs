@@ -126,12 +126,13 @@ public static class ClubPanelBuilder
 
     private static void BuildLobbyButton(GameObject root, MilionairesClub club)
     {
-        var button = UiKit.Button(root, "MilClubButton", "button_dark", 260, 70, 440, 110, onClick: club.OpenMilClubButton, anchor: UiKit.BottomLeft);
-        UiKit.Image(button.GameObject, "Icon", "property_10", Color.White, -160, 0, 86, 86).RaycastTarget = false;
-        var caption = UiKit.Text(button.GameObject, "Caption", "", 28, Theme.GoldLight, 40, 18, 320, 40, bold: true);
+        // Below the tournament cards, in the lobby's bottom band.
+        var button = UiKit.Button(root, "MilClubButton", "button_dark", 260, 52, 440, 82, onClick: club.OpenMilClubButton, anchor: UiKit.BottomLeft);
+        UiKit.Image(button.GameObject, "Icon", "property_10", Color.White, -172, 0, 66, 66).RaycastTarget = false;
+        var caption = UiKit.Text(button.GameObject, "Caption", "", 27, Theme.GoldLight, 40, 15, 320, 38, bold: true);
         caption.WordWrap = false;
         LocalizedLabel.On(caption, "Menu.Club");
-        club.RemainTimeMilClubBtnText = UiKit.Text(button.GameObject, "RemainTimeMilClubBtnText", "", 26, Theme.Cream, 40, -22, 320, 36);
+        club.RemainTimeMilClubBtnText = UiKit.Text(button.GameObject, "RemainTimeMilClubBtnText", "", 24, Theme.Cream, 40, -18, 320, 32);
         club.RemainTimeMilClubBtnText.WordWrap = false;
         var anim = button.GameObject.AddComponent<TransformScaleAnim>();
         anim.ScaleValue = 1.06f;
