@@ -297,7 +297,6 @@ public static partial class Texts
         ["MilC.Vip.Platinum"] = "PLATINUM",
         ["MilC.Vip.Diamond"] = "DIAMOND",
         ["MilC.Vip.RedDiamond"] = "RED DIAMOND",
-        ["MilC.TimeUnchecked"] = "Checking the time...",
         ["Menu.Club"] = "MILLIONAIRES CLUB",
         ["Menu.ReadyToCollect"] = "Income ready!",
         ["Menu.VideoAd"] = "watch a video",

@@ -298,7 +298,6 @@ public static partial class Texts
         ["MilC.Vip.Platinum"] = "PLATINOVÝ",
         ["MilC.Vip.Diamond"] = "DIAMANTOVÝ",
         ["MilC.Vip.RedDiamond"] = "ČERVENÝ DIAMANT",
-        ["MilC.TimeUnchecked"] = "Overujem čas...",
         ["Menu.Club"] = "KLUB MILIONÁROV",
         ["Menu.ReadyToCollect"] = "Príjem je pripravený!",
         ["Menu.VideoAd"] = "pozri video",

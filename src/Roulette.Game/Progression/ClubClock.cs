@@ -1,3 +1,4 @@
+using System.Collections;
 using Roulette.Engine;
 
 namespace Roulette.Game;
@@ -8,9 +9,12 @@ public static class ClubClock
     public static bool Validated => WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
 
     /// <summary>What a timer shows while the clock is not validated.</summary>
-    public static string ErrorText(World world) => Loc.T(world, "MilC.TimeUnchecked");
+    public static string ErrorText(World world) => WorldTime.Instance?.ErrorType ?? Loc.T(world, "ErrorType.Server");
 
-    /// <summary>Sets the next collect instant; nothing while the clock is not validated.</summary>
+    /// <summary>
+    /// Sets the next collect instant (nothing while the clock is not validated). The caller saves it, together with
+    /// whatever the collect or the purchase changed.
+    /// </summary>
     public static void SetNewClaimDate(World world, SaveSystem save, bool firstProperty)
     {
         if (!Validated)
@@ -18,14 +22,20 @@ public static class ClubClock
             return;
         }
 
-        save.PropertyClaimTicks = ClubRules.NextClaimTicks(world.Time.UtcNow, firstProperty);
+        save.PropertyClaimTicks = RewardInstants.NextClaim(world.Time.UtcNow, firstProperty).Ticks;
         Roulette.Engine.Log.Line("Nastaveny novy claim reward date");
     }
 
     /// <summary>A fresh check of the clock before a collect; finishes when the answer is in.</summary>
-    public static IEnumerator<object?> Check()
+    public static IEnumerator Check()
     {
-        yield break;
+        if (WorldTime.Instance is not { } clock)
+        {
+            yield break;
+        }
+
+        var check = clock.StartCheck();
+        yield return new WaitUntil(() => check.IsDone);
     }
 
     /// <summary>The income can be collected: the timer has run out, or the very first collect of a new owner.</summary>

@@ -6,7 +6,6 @@ namespace Roulette.Game;
 public static class ClubRules
 {
     public const double WithoutTaxesFactor = 1.2;
-    public static readonly TimeSpan CollectEvery = TimeSpan.FromMinutes(1_440);
 
     public static int Level(IReadOnlyList<int> levels, int index) => index < levels.Count ? Math.Clamp(levels[index], 0, MilionairesClubScriptable.MaxLevel) : 0;
 
@@ -142,7 +141,4 @@ public static class ClubRules
     }
 
     public static string PriceText(long price) => Format.N0(price) + " <sprite=\"chip\" name=\"chip\">";
-
-    /// <summary>The next collect instant: now for the first property, else a day on.</summary>
-    public static long NextClaimTicks(DateTime utcNow, bool firstProperty) => (firstProperty ? utcNow : utcNow + CollectEvery).Ticks;
 }

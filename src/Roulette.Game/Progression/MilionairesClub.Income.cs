@@ -161,11 +161,7 @@ public sealed partial class MilionairesClub
 
     private IEnumerator VerifiedCollect(bool withoutTaxes)
     {
-        var check = ClubClock.Check();
-        while (check.MoveNext())
-        {
-            yield return check.Current;
-        }
+        yield return ClubClock.Check();
 
         PayOutRevenue(withoutTaxes);
     }
@@ -240,7 +236,7 @@ public sealed partial class MilionairesClub
             else if (first)
             {
                 // The first collect may go without the clock; the next one still waits a day, never zero.
-                save.PropertyClaimTicks = ClubRules.NextClaimTicks(World.Time.UtcNow, firstProperty: false);
+                save.PropertyClaimTicks = RewardInstants.NextClaim(World.Time.UtcNow, firstProperty: false).Ticks;
             }
 
             ledger?.Transfer(ChipAccount.House, ChipAccount.Wallet, chips, ChipReason.Reward);
@@ -284,6 +280,11 @@ public sealed partial class MilionairesClub
     private void RefreshProfile()
     {
         var manager = FindWithTag(InLobby ? Tags.MenuManager : Tags.GamePlayManager);
+        if (InLobby)
+        {
+            manager?.GetComponent<VipProgram>()?.CheckIfVipAvailable();
+        }
+
         if (manager?.GetComponent<Profile>() is { } profile)
         {
             profile.SetProfileTextChipInGame();

@@ -2,7 +2,7 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>Whatever shows rewarded adverts; <see cref="Show"/> is false when none could be shown.</summary>
+/// <summary>Another source of rewarded adverts than the advert manager; <see cref="Show"/> is false when none could be shown.</summary>
 public interface IRewardedAdverts
 {
     bool Show(Action onReward);
@@ -26,6 +26,8 @@ public static class RewardedVideo
             }
         }
 
-        return world.Services.TryGet<IRewardedAdverts>() is { } adverts && adverts.Show(Once);
+        return world.Services.TryGet<IRewardedAdverts>() is { } adverts
+            ? adverts.Show(Once)
+            : AdsManager.Instance?.ShowRewardedVideo(Once) ?? false;
     }
 }

@@ -3,7 +3,10 @@ using Roulette.Game;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>A returning player in the lobby with the club at hand, on a virtual clock that the time check may trust.</summary>
+/// <summary>
+/// A returning player in the lobby with the club at hand. With a validated clock the game checks its virtual clock
+/// against the embedded time service (which reads the same clock); without, there is no service to ask.
+/// </summary>
 public sealed class ClubLobby : IDisposable
 {
     public ClubLobby(Action<SaveSystem>? prepare = null, bool validatedClock = true, string? dataFolder = null)
@@ -14,13 +17,18 @@ public sealed class ClubLobby : IDisposable
         prepare?.Invoke(first.Save);
         first.Save.Save();
         first.World.Shutdown();
-        Game = first.Restart();
+        GameBootstrap.Uninstall(first.World);
+        Game = new GameHost(first.DataFolder, timeService: validatedClock ? h => TimeServiceLink.Embedded(h.Clock) : null);
         Game.World.LoadSceneNow(SceneNames.LoadingScreen);
         Game.Host.Step();
-        WorldTime.Instance!.SystemTimeEqualsServeTime = validatedClock;
+        Assert.True(Game.SettleClock());
+        Assert.Equal(validatedClock, WorldTime.Instance!.SystemTimeEqualsServeTime);
         Game.World.LoadSceneNow(SceneNames.Menu);
         Game.Host.Step();
+        _ownsFolder = dataFolder == null;
     }
+
+    private readonly bool _ownsFolder;
 
     public GameHost Game { get; }
     public World World => Game.World;
@@ -54,6 +62,7 @@ public sealed class ClubLobby : IDisposable
     public void Collect(bool withoutTaxes = false)
     {
         Tap((withoutTaxes ? Club.ClaimButtonWithoutTaxes : Club.ClaimButton)!.GameObject);
+        Assert.True(Game.SettleClock());
         Assert.True(Host.RunUntil(() => !Club.Collecting, 5));
     }
 
@@ -63,5 +72,12 @@ public sealed class ClubLobby : IDisposable
         Host.Run(0.05);
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (_ownsFolder)
+        {
+            GameHost.TryDelete(Game.DataFolder);
+        }
+    }
 }

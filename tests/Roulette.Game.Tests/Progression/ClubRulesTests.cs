@@ -113,12 +113,4 @@ public sealed class ClubRulesTests
         Assert.Contains("MilC.CurrentIncome", ClubRules.Detail(p, 4, T));
         Assert.StartsWith("<size=15><uppercase>Level 4</uppercase>", ClubRules.Detail(p, 4, T));
     }
-
-    [Fact]
-    public void TheNextCollectIsNowForTheFirstPropertyAndADayLaterAfterACollect()
-    {
-        var now = new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Utc);
-        Assert.Equal(now.Ticks, ClubRules.NextClaimTicks(now, firstProperty: true));
-        Assert.Equal(now.AddHours(24).Ticks, ClubRules.NextClaimTicks(now, firstProperty: false));
-    }
 }

@@ -74,6 +74,9 @@ public sealed class ClubTests
         var adverts = new FakeAdverts();
         lobby.World.Services.Set<IRewardedAdverts>(adverts);
         lobby.Tap(club.ClaimButtonWithoutTaxes!.GameObject);
+        Assert.True(lobby.Game.SettleClock());
+        lobby.Host.Run(0.1);
+        Assert.Equal(1, adverts.Shown);
         Assert.Equal(11_234L, lobby.Save.ChipsInGame);
         adverts.Finish();
         adverts.Finish();
@@ -100,7 +103,7 @@ public sealed class ClubTests
         using var lobby = new ClubLobby(s => { s.SetWallet(10_000); s.ListOfProperties[0] = 1; }, validatedClock: false);
         var club = lobby.Open();
         lobby.Host.Run(0.1);
-        Assert.Equal("Checking the time...", club.RemainTimeClaimBtnText!.Text);
+        Assert.Equal("No connection to the time service", club.RemainTimeClaimBtnText!.Text);
         Assert.Equal(0, lobby.Save.PropertyClaimTicks);
 
         // The tutorial's first collect needs no clock; the next one waits a day all the same.
@@ -110,7 +113,7 @@ public sealed class ClubTests
         Assert.Equal(10_500, lobby.Save.ChipsInGame);
         Assert.InRange(lobby.Save.PropertyClaimTicks, lobby.Now.AddHours(24).AddSeconds(-1).Ticks, lobby.Now.AddHours(24).Ticks);
         lobby.SetClock(lobby.Now.AddDays(2));
-        Assert.Equal("Checking the time...", club.RemainTimeClaimBtnText.Text);
+        Assert.Equal("No connection to the time service", club.RemainTimeClaimBtnText.Text);
         club.PayOutRevenue(false);
         Assert.Equal(10_500, lobby.Save.ChipsInGame);
     }

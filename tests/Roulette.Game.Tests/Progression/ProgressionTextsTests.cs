@@ -12,7 +12,7 @@ public sealed partial class ProgressionTextsTests
         "MilC.Worst", "MilC.Total", "MilC.Richest", "MilC.Collect", "MilC.Collect2", "MilC.CollectIncome",
         "MilC.WithoutTaxes", "MilC.Day", "MilC.CurrentIncome", "MilC.VipRequired", "MilC.MaxLevel", "MilC.Upgrade",
         "MilC.Vip.Silver", "MilC.Vip.Gold", "MilC.Vip.Platinum", "MilC.Vip.Diamond", "MilC.Vip.RedDiamond",
-        "MilC.TimeUnchecked", "Menu.Club", "Menu.ReadyToCollect", "Menu.VideoAd", "PopUp.LowVip",
+        "Menu.Club", "Menu.ReadyToCollect", "Menu.VideoAd", "PopUp.LowVip",
         "PopUp.NotEnoughChips", "PopUp.AdNotReady",
     ];
 
