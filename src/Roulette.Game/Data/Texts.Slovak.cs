@@ -269,7 +269,7 @@ public static partial class Texts
         ["Property.VideoGameStore"] = "Obchod s videohrami",
         ["Property.NightClub"] = "Nočný klub",
         ["Property.ItalianRestaurant"] = "Talianska reštaurácia",
-        ["Property.Supermarket"] = "Supermarket",
+        ["Property.Supermarket"] = "Samoobsluha",
         ["Property.OfficeBuilding"] = "Kancelárska budova",
         ["Property.CarDealership"] = "Autosalón",
         ["Property.Factory"] = "Továreň",

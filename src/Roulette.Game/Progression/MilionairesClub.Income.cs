@@ -29,6 +29,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
+        StartTimerIfMissing();
         if (save.PropertyClaimTicks == 0)
         {
             // No timer yet: an armed first collect says so, an owner waiting for the clock sees why.

@@ -75,15 +75,7 @@ public sealed partial class MilionairesClub : Component
         Park(NameWindow);
         ClaimButton?.AddListener(CollectButton);
         ClaimButtonWithoutTaxes?.AddListener(CollectWithoutTaxesButton);
-        if (Save is { } save && save.PropertyClaimTicks == 0)
-        {
-            var owned = ClubRules.OwnedCount(save.ListOfProperties);
-            if (owned > 0 && ClubClock.Validated)
-            {
-                ClubClock.SetNewClaimDate(World, save, firstProperty: owned == 1);
-                save.Save();
-            }
-        }
+        StartTimerIfMissing();
 
         Loc.Bind(this, SetMilClub);
         ScrollRectOnValueChanged();
@@ -180,6 +172,25 @@ public sealed partial class MilionairesClub : Component
     /// <summary>The player's own line of the richest list.</summary>
     public static string RichestLine(int place, string name, long wallet) =>
         Format.Plain(place) + "." + name + " " + ClubRules.ChipCalculationMk(wallet);
+
+    /// <summary>
+    /// An owner without a timer (bought while the clock was not validated) gets one once the clock is: one property's
+    /// income is due at once, more than one wait a day.
+    /// </summary>
+    public void StartTimerIfMissing()
+    {
+        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated)
+        {
+            return;
+        }
+
+        var owned = ClubRules.OwnedCount(save.ListOfProperties);
+        if (owned > 0)
+        {
+            ClubClock.SetNewClaimDate(World, save, firstProperty: owned == 1);
+            save.Save();
+        }
+    }
 
     /// <summary>Called by a purchase before the level changes: the first property's income is due at once.</summary>
     public void OnFirstPropertyBuy()

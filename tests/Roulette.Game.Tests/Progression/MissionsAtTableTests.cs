@@ -130,6 +130,8 @@ public sealed class MissionsAtTableTests
         // Low mission 6: 15 spins, after an advert.
         using var t = Table(1, p => { p.SetInt("MissionCounter", 5); p.SetInt("SpinCounter", 15); p.SetInt("Property0", 1); });
         SeatAndSettle(t, 1_000);
+        var adverts = new FakeAdverts { Loaded = false };
+        t.World.Services.Set<IRewardedAdverts>(adverts);
         t.Tap("MissionClaimButton");
         Assert.Equal(1_000, t.TotalBet.ChipsAtTable);
         Assert.Equal(5, t.Save.MissionCounter);
@@ -138,14 +140,31 @@ public sealed class MissionsAtTableTests
         Assert.Equal("No video is available right now. Please try again later.", t.Banner);
 
         // With an advert watched to the end it pays, once.
-        var adverts = new FakeAdverts();
-        t.World.Services.Set<IRewardedAdverts>(adverts);
+        adverts.Loaded = true;
         t.Tap("MissionClaimButton");
         Assert.Equal(1_000, t.TotalBet.ChipsAtTable);
         adverts.Finish();
         adverts.Finish();
         Assert.Equal(2_500, t.TotalBet.ChipsAtTable);
         Assert.Equal(6, t.Save.MissionCounter);
+    }
+
+    [Fact]
+    public void AnAdvertClaimPaysWhenTheHouseAdvertHasBeenWatchedToTheEnd()
+    {
+        using var t = Table(1, p => { p.SetInt("MissionCounter", 5); p.SetInt("SpinCounter", 15); p.SetInt("Property0", 1); });
+        SeatAndSettle(t, 1_000);
+        t.Run(HouseAdverts.LoadSeconds + 0.5);
+        t.Tap("MissionClaimButton");
+        t.Run(1);
+        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(1_000, t.TotalBet.ChipsAtTable);
+        t.Run(HouseAdverts.RewardedSeconds + 0.5);
+        Assert.Equal(2_500, t.TotalBet.ChipsAtTable);
+        Assert.Equal(6, t.Save.MissionCounter);
+        HouseAdverts.Instance.Close();
+        t.Run(2);
+        Assert.Equal(2_500, t.TotalBet.ChipsAtTable);
     }
 
     [Fact]
