@@ -4,7 +4,7 @@ namespace Roulette.Desktop;
 
 /// <summary>
 /// The club's pictures: the fourteen property scenes (256 px, a vignette with sky and ground and the place itself),
-/// the six VIP rank badges and the VIP-point and advert icons of the labels.
+/// the six VIP rank badges and the advert icon of the labels.
 /// </summary>
 internal static class ClubArt
 {
@@ -274,17 +274,6 @@ internal static class ClubArt
         return canvas;
     }
 
-    /// <summary>The VIP-point icon of the labels: a gold star on a crimson coin.</summary>
-    public static Canvas VipPoint()
-    {
-        var canvas = new Canvas(IconArt.Size, IconArt.Size);
-        var c = V(64, 64);
-        canvas.Fill(Shapes.Circle(c, 56), Paints.Gold(c));
-        canvas.Fill(Shapes.Circle(c, 46), Paints.Radial(c - V(12, 14), 80, H("#E04A6A"), H("#A3163A"), H("#5A0A1E")));
-        canvas.Fill(Shapes.Star(c + V(0, 2), 34, 14, 5), Paints.Vertical(30, 100, H("#FFF3C4"), H("#E9B949")));
-        return canvas;
-    }
-
     /// <summary>The advert icon of the labels: a play sign on a small screen.</summary>
     public static Canvas Advert()
     {
@@ -310,7 +299,6 @@ internal static class ClubArt
             painters["badge_vip_" + t] = _ => Badge(t);
         }
 
-        painters["icon_vip"] = _ => VipPoint();
         painters["icon_ads"] = _ => Advert();
     }
 }

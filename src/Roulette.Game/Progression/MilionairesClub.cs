@@ -52,7 +52,7 @@ public sealed partial class MilionairesClub : Component
     public PopUpNotEnoughBalance? PopUpGo;
 
     // Reward icons.
-    public List<string> ChipsAndVipToAnimate = ["icon_chip", "icon_vip"];
+    public List<string> ChipsAndVipToAnimate = ["icon_chip", "icon_star"];
     public GameObject? FromWhereAnimateGo;
     public GameObject? FromWhereAnimateGoWithoutTaxes;
     public GameObject? WhereAnimate;

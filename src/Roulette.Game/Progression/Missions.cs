@@ -36,7 +36,7 @@ public sealed partial class Missions : Component
     public GameObject? Profile;
     public GameObject? Canvas;
     public string ChipToAnimate = "icon_chip";
-    public string VipToAnimate = "icon_vip";
+    public string VipToAnimate = "icon_star";
     public GameObject? PropertyOverlay;
     public FireworkParticles? ParticleMissionProperty;
     public PopUpNotEnoughBalance? PopUpGo;

@@ -24,7 +24,9 @@ public static class RewardIcons
         var left = Count;
         for (var i = 0; i < Count; i++)
         {
-            var icon = UiKit.Image(parent, Name, sprites[Scatter.Range(0, sprites.Count)], Color.White, 0, 0, IconSize, IconSize);
+            var sprite = sprites[Scatter.Range(0, sprites.Count)];
+            // The VIP star is a shape that takes the game's gold, as on the profile.
+            var icon = UiKit.Image(parent, Name, sprite, sprite == "icon_star" ? Theme.Gold : Color.White, 0, 0, IconSize, IconSize);
             icon.RaycastTarget = false;
             icon.Rect.Position = start;
             icon.Rect.LocalScale = Vector3.One;

@@ -74,4 +74,43 @@ public sealed class ProgressionWindowTests
         var price = Roulette.Game.ClubProperties.All[0].CostPerLevel[2];
         Assert.Equal((2, 50_000L - price), SavedGame.Read(run.DataFolder, s => (s.ListOfProperties[0], s.ChipsInGame)));
     }
+
+    [DisplayFact]
+    public void AClaimAndACollectArePaidOnceWhenTheProcessIsKilledRightAfterThem()
+    {
+        // Low mission 4 (win 1,000) pays 1,000 table chips; the Hot Dog Stand's income is due.
+        using var table = new WindowRun();
+        SavedGame.Seed(table.DataFolder, s =>
+        {
+            s.SetWallet(20_000);
+            s.SoloPlayStakes = 1;
+            s.MissionCounter = 3;
+            s.MissionCounterWin = 1_000;
+            s.ListOfProperties[0] = 1;
+        });
+        KillAfter(table, Scripts.SitAtLowTable + "wait 0.8\nclick MissionClaimButton\n");
+        Assert.Equal((21_000L, 4, 0L), SavedGame.Read(table.DataFolder, s => (s.ChipsInGame, s.MissionCounter, s.SeatedChips)));
+
+        using var lobby = new WindowRun();
+        SavedGame.Seed(lobby.DataFolder, s => { s.SetWallet(1_000); s.ListOfProperties[0] = 1; s.Language = 0; });
+        KillAfter(lobby, "waitfor MilClubButton 20\nwait 1.5\nclick MilClubButton\nwait 1.6\nclick MilClubCollectBtn\nwait 1.5\n");
+        var (wallet, vip, next) = SavedGame.Read(lobby.DataFolder, s => (s.ChipsInGame, s.VipPoints, s.PropertyClaimTicks));
+        Assert.Equal((1_500L, 10), (wallet, vip));
+        Assert.True(next > DateTime.UtcNow.AddHours(23).Ticks, "the next collect is a day away");
+    }
+
+    // Runs the script, then kills the program outright while it waits.
+    private static void KillAfter(WindowRun run, string script)
+    {
+        using var process = run.Start(script + "wait 60\nquit\n");
+        _ = process.StandardOutput.ReadToEndAsync();
+        string? line;
+        while ((line = process.StandardError.ReadLine()) != null && !line.Contains("autopilot: wait 60", StringComparison.Ordinal))
+        {
+        }
+
+        Assert.NotNull(line);
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
 }
