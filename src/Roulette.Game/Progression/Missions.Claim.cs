@@ -174,7 +174,7 @@ public sealed partial class Missions
     // The report names the mission just claimed; the next one starts from nothing.
     private void Advance(SaveSystem save, StakeTier tier)
     {
-        Analytics.Instance?.Report("missions", ("level", MissionCounter + 1), ("stakes", tier.ToString()));
+        Analytics.Instance?.Missions(MissionCounter + 1, tier.ToString());
         TempAmountCounter = 0;
         MissionCounter = MissionCounter == int.MaxValue ? MissionCounter : MissionCounter + 1;
         MissionCounterTemp = MissionRules.ChainIndex(tier, MissionCounter);

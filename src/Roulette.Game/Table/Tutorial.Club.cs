@@ -114,6 +114,7 @@ public sealed partial class Tutorial
     public void EndTutorial()
     {
         ResolveClub();
+        AttributionManager.Instance?.TrackTutorialCompleted();
         if (Analytics.Instance is { } analytics)
         {
             analytics.Tutorial(-2);

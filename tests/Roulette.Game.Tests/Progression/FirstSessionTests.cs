@@ -108,6 +108,7 @@ public sealed class FirstSessionTests
         Assert.True(s.Canvas.RaycasterEnabled);
         Assert.False(s.Part("Highlight").ActiveSelf);
         Assert.False(ElementLift.IsLifted(collect));
+        Assert.True(game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<RateUs>()!.IsOpen, "the tutorial ends with the rate prompt");
 
         // The saved state as the next start reads it.
         using var next = game.Restart().Boot();
