@@ -69,6 +69,7 @@ internal static class SpriteCatalog
         painters["flag_en"] = _ => FlagArt.English();
         painters["flag_sk"] = _ => FlagArt.Slovak();
         painters["logo"] = _ => LogoArt.Paint();
+        ClubArt.Register(painters);
         return painters;
     }
 

@@ -45,6 +45,8 @@ public static class GamePlaySceneBuilder
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);
+        MissionTabBuilder.Build(root, main, manager.GetComponent<Missions>()!, banner);
+        ClubPanelBuilder.Build(root, manager, atTable: true, banner);
 
         var spin = manager.GetComponent<Spin>()!;
         spin.Areas = areas;

@@ -50,5 +50,6 @@ public static class MenuSceneBuilder
         StatisticsPanelBuilder.Build(root, manager, atTable: false);
         MarketingPanelBuilder.BuildIfAsked(root, strip: true);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
+        ClubPanelBuilder.Build(root, manager, atTable: false, selection.PopUpGo);
     }
 }

@@ -7,7 +7,7 @@ namespace Roulette.Game;
 /// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow show the one thing the
 /// player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button). It has no texts of its own.
 /// </summary>
-public sealed class Tutorial : Component
+public sealed partial class Tutorial : Component
 {
     public const string ArrowTweenId = "TutorialArrow";
     public const string HighlightMoveId = "TutorialHighlight";

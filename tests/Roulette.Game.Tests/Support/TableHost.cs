@@ -4,7 +4,10 @@ using Roulette.Game;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>What the preference file holds before the table loads: a returning player who has accepted consent.</summary>
+/// <summary>
+/// What the preference file holds before the table loads: a returning player who has accepted consent and claimed the
+/// low table's first two missions (so the tutorial does not lead to their claims).
+/// </summary>
 public sealed record TableSeat(
     int Stakes = 1,
     bool American = false,
@@ -14,7 +17,8 @@ public sealed record TableSeat(
     bool FirstPlay = false,
     bool Sound = true,
     (float Width, float Height)? Screen = null,
-    Action<IPreferences>? Extra = null);
+    Action<IPreferences>? Extra = null,
+    int LowMissionCounter = 2);
 
 /// <summary>
 /// The "GamePlay" scene on the headless host, loaded straight after the boot scene has created the managers,
@@ -171,6 +175,7 @@ public sealed class TableHost : IDisposable
         prefs.SetBool("GDPR", true);
         prefs.SetBool("GDPRfirstSession", false);
         prefs.SetString("Name", "Tester");
+        prefs.SetInt("MissionCounter", seat.LowMissionCounter);
         prefs.SetBool("Sound", seat.Sound);
         prefs.SetBool("Music", false);
         prefs.SetBool("Vibration", false);

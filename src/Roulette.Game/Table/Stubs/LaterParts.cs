@@ -2,34 +2,6 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>Missions of the stakes level; the chain and its rewards come with the missions.</summary>
-public sealed class Missions : Component
-{
-    public bool ClaimClickable = true;
-
-    private IDisposable? _settled;
-
-    protected override void Start() =>
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "missions", round =>
-        {
-            if (round.Mode.IsSolo)
-            {
-                SpinCounterPlusOne(1, (int)round.Staked, (int)round.Won, round.ByStrategy, 0);
-                CheckIfComplete(round.Won > 0);
-            }
-        });
-
-    protected override void OnDestroy() => _settled?.Dispose();
-
-    public void SpinCounterPlusOne(int spins, int bet, int win, bool byStrategy, int buyEstate)
-    {
-    }
-
-    public void CheckIfComplete(bool win)
-    {
-    }
-}
-
 /// <summary>The tournament session; its rounds come with the tournaments.</summary>
 public sealed class Tournaments : Component
 {

@@ -1,0 +1,45 @@
+using System.Collections;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The club's income timer on the validated clock.</summary>
+public static class ClubClock
+{
+    public static bool Validated => WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
+
+    /// <summary>What a timer shows while the clock is not validated.</summary>
+    public static string ErrorText(World world) => WorldTime.Instance?.ErrorType ?? Loc.T(world, "ErrorType.Server");
+
+    /// <summary>
+    /// Sets the next collect instant (nothing while the clock is not validated). The caller saves it, together with
+    /// whatever the collect or the purchase changed.
+    /// </summary>
+    public static void SetNewClaimDate(World world, SaveSystem save, bool firstProperty)
+    {
+        if (!Validated)
+        {
+            return;
+        }
+
+        save.PropertyClaimTicks = RewardInstants.NextClaim(world.Time.UtcNow, firstProperty).Ticks;
+        Roulette.Engine.Log.Line("Nastaveny novy claim reward date");
+    }
+
+    /// <summary>A fresh check of the clock before a collect; finishes when the answer is in.</summary>
+    public static IEnumerator Check()
+    {
+        if (WorldTime.Instance is not { } clock)
+        {
+            yield break;
+        }
+
+        var check = clock.StartCheck();
+        yield return new WaitUntil(() => check.IsDone);
+    }
+
+    /// <summary>The income can be collected: the timer has run out, or the very first collect of a new owner.</summary>
+    public static bool Due(SaveSystem save, DateTime utcNow) =>
+        ClubRules.OwnedCount(save.ListOfProperties) > 0 &&
+        (save.PropertyClaimTicks == 0 ? !save.MilClubFirstCollect : utcNow.Ticks >= save.PropertyClaimTicks);
+}

@@ -1,0 +1,314 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// The Millionaires Club: the panel with the fourteen property cards, the "my income" and "richest" tabs, and the
+/// daily income collected once a day on the validated clock (or at 1.2 times after a rewarded advert).
+/// </summary>
+public sealed partial class MilionairesClub : Component
+{
+    public const float SlideSeconds = 0.4f;
+    public const float ShownX = 0f;
+    public const float HiddenX = 2500f;
+    public const float ShownY = -40f;
+    public const float HiddenY = 500f;
+    public const float ArrowHideBelow = 0.08f;
+    public const float ArrowHideAbove = 0.92f;
+
+    public IReadOnlyList<MilionairesClubScriptable> ListOfProperties = ClubProperties.All;
+    public List<Property> ListOfPropertiesCards = [];
+
+    // Collect buttons and their labels.
+    public Button? ClaimButton;
+    public Button? ClaimButtonWithoutTaxes;
+    public Label? CollectText;
+    public Label? CollectWithoutTaxesText;
+    public Label? ClaimBtnCollectWithoutTaxesText;
+    public Label? RemainTimeClaimBtnText;
+    public Label? RemainTimeMilClubBtnText;
+    public GameObject? MilClubButton;
+
+    // "My income" and "richest".
+    public Label? OwnedPropertyText;
+    public Label? BestEarningPropertyText;
+    public Label? WorstEarningOwnedPropertyText;
+    public Label? TotalIncomeText;
+    public Label? FirstOneText;
+    public Label? SecondOneText;
+    public Label? ThirdOneText;
+    public Label? MeText;
+
+    // The panel.
+    public ScrollRect? scrollRectOfProperties;
+    public GameObject? LeftArrow;
+    public GameObject? RightArrow;
+    public GameObject? Container;
+    public Image? Background;
+    public GameObject? BackButton;
+    public GameObject? NameWindow;
+    public GameObject? Profile;
+    public GameObject? CanvasRoot;
+    public PopUpNotEnoughBalance? PopUpGo;
+
+    // Reward icons.
+    public List<string> ChipsAndVipToAnimate = ["icon_chip", "icon_star"];
+    public GameObject? FromWhereAnimateGo;
+    public GameObject? FromWhereAnimateGoWithoutTaxes;
+    public GameObject? WhereAnimate;
+
+    public bool ReadyToClaim;
+    public bool Open;
+
+    // The richest list's place is a show, not a game draw.
+    private readonly IRandomSource _places = new SeededRandom(5099);
+    private readonly InFrontWhileOpen _profileFront = new();
+    private float _lastScroll = -1;
+
+    private static SaveSystem? Save => SaveSystem.Instance;
+
+    public bool InLobby => World.ActiveScene == SceneNames.Menu;
+
+    protected override void Start()
+    {
+        Park(BackButton);
+        Park(NameWindow);
+        ClaimButton?.AddListener(CollectButton);
+        ClaimButtonWithoutTaxes?.AddListener(CollectWithoutTaxesButton);
+        StartTimerIfMissing();
+
+        Loc.Bind(this, SetMilClub);
+        ScrollRectOnValueChanged();
+    }
+
+    protected override void Update()
+    {
+        // The list has no change event: the arrows follow its position when it moved.
+        if (scrollRectOfProperties is { } list && list.HorizontalNormalizedPosition != _lastScroll)
+        {
+            _lastScroll = list.HorizontalNormalizedPosition;
+            ScrollRectOnValueChanged();
+        }
+    }
+
+    public void OpenMilClubButton()
+    {
+        Open = true;
+        if (InLobby)
+        {
+            SoundManager.Instance?.Click();
+        }
+
+        Analytics.Instance?.ScreenTransition("MilionaireClub");
+        StopSlides();
+        var panel = Container?.Parent;
+        panel?.SetActive(true);
+        panel?.SetAsLastSibling();
+        _profileFront.Bring(Profile, panel);
+        if (Background != null)
+        {
+            Background.Fade(1f, SlideSeconds).Then(ShowPanel);
+        }
+        else
+        {
+            ShowPanel();
+        }
+
+        SetMilClub();
+        foreach (var card in ListOfPropertiesCards)
+        {
+            card.SetProperty();
+        }
+
+        if (!InLobby)
+        {
+            GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        }
+    }
+
+    public void BackBtnMilClub()
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        StopSlides();
+        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        NameWindow?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        if (Container == null)
+        {
+            AfterHidden();
+            return;
+        }
+
+        Container.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterHidden);
+    }
+
+    /// <summary>Redraws the "my income" and "richest" tabs.</summary>
+    public void SetMilClub()
+    {
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        var levels = save.ListOfProperties;
+        SetText(OwnedPropertyText, Format.N0(ClubRules.OwnedCount(levels)));
+        SetText(BestEarningPropertyText, NameOf(ClubRules.BestEarner(ListOfProperties, levels)));
+        SetText(WorstEarningOwnedPropertyText, NameOf(ClubRules.WorstEarner(ListOfProperties, levels)));
+        var (chips, vip) = ClubRules.OwnedIncome(ListOfProperties, levels);
+        SetText(TotalIncomeText, ClubRules.IncomeTotalText(chips, vip));
+        SetIncomeTexts(save);
+
+        if (MeText != null)
+        {
+            MeText.RichTextEnabled = false;
+            MeText.Text = RichestLine(_places.Range(50, 100), save.Name, save.ChipsInGame);
+        }
+    }
+
+    /// <summary>The player's own line of the richest list.</summary>
+    public static string RichestLine(int place, string name, long wallet) =>
+        Format.Plain(place) + "." + name + " " + ClubRules.ChipCalculationMk(wallet);
+
+    /// <summary>
+    /// An owner without a timer (bought while the clock was not validated) gets one once the clock is: one property's
+    /// income is due at once, more than one wait a day.
+    /// </summary>
+    public void StartTimerIfMissing()
+    {
+        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated)
+        {
+            return;
+        }
+
+        var owned = ClubRules.OwnedCount(save.ListOfProperties);
+        if (owned > 0)
+        {
+            ClubClock.SetNewClaimDate(World, save, firstProperty: owned == 1);
+            save.Save();
+        }
+    }
+
+    /// <summary>Called by a purchase before the level changes: the first property's income is due at once.</summary>
+    public void OnFirstPropertyBuy()
+    {
+        if (Save is { } save)
+        {
+            FirstPropertyTimer(World, save);
+        }
+    }
+
+    /// <summary>With no property owned yet, the income of the one about to be acquired is due now (validated clock only).</summary>
+    public static void FirstPropertyTimer(World world, SaveSystem save)
+    {
+        if (ClubRules.OwnedCount(save.ListOfProperties) == 0)
+        {
+            ClubClock.SetNewClaimDate(world, save, firstProperty: true);
+        }
+    }
+
+    /// <summary>After a purchase or upgrade: the tabs, and the table's property mission (its counter was raised with the purchase).</summary>
+    public void AfterPurchase()
+    {
+        SetMilClub();
+        GetComponent<Missions>()?.PurchaseCounted();
+    }
+
+    public void ScrollRectBtn(bool left)
+    {
+        if (scrollRectOfProperties is not { } list || ListOfProperties.Count == 0)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        var step = 1f / ListOfProperties.Count;
+        var p = list.HorizontalNormalizedPosition;
+        if (left && p > 0)
+        {
+            list.HorizontalNormalizedPosition = Math.Max(0, p - step);
+        }
+        else if (!left && p < 1)
+        {
+            list.HorizontalNormalizedPosition = Math.Min(1, p + step);
+        }
+
+        ScrollRectOnValueChanged();
+    }
+
+    public void ScrollRectOnValueChanged()
+    {
+        if (scrollRectOfProperties is not { } list)
+        {
+            return;
+        }
+
+        var p = list.HorizontalNormalizedPosition;
+        LeftArrow?.SetActive(p >= ArrowHideBelow);
+        RightArrow?.SetActive(p <= ArrowHideAbove);
+    }
+
+    private string NameOf(int index) => index < 0 ? "" : Loc.T(this, ListOfProperties[index].Name);
+
+    private void ShowPanel()
+    {
+        Container?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
+        if (Background != null)
+        {
+            Background.RaycastTarget = true;
+        }
+
+        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+        NameWindow?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+    }
+
+    private void AfterHidden()
+    {
+        if (Background != null)
+        {
+            Background.RaycastTarget = false;
+            Background.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
+        }
+        else
+        {
+            _profileFront.Restore();
+        }
+
+        if (!InLobby)
+        {
+            GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
+        }
+
+        Open = false;
+    }
+
+    private void StopSlides()
+    {
+        foreach (var go in new[] { Background?.GameObject, Container, BackButton, NameWindow })
+        {
+            if (go != null)
+            {
+                World.Tweens.KillTarget(go);
+            }
+        }
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null && label.Text != text)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void Park(GameObject? go)
+    {
+        if (go != null)
+        {
+            go.Rect.AnchoredY = HiddenY;
+        }
+    }
+}

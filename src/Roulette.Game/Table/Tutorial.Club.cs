@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The tutorial's second part: the first two mission claims, the club, the free Hot Dog Stand and its first income.</summary>
+public sealed partial class Tutorial
+{
+    public static readonly Vector2 MissionHighlightSize = new(415, 415);
+    public static readonly Vector2 PropertyHighlightSize = new(550, 550);
+    public static readonly Vector2 RestHighlightSize = new(100, 100);
+
+    public GameObject? Mission;
+    public GameObject? MissionBtn;
+    public GameObject? MilClub;
+    public GameObject? HotDogProperty;
+    public GameObject? HotDogPropertyBuyBtn;
+    public Property? HodDogStandCard;
+    public GameObject? MilClubCollectBtn;
+
+    private List<BoxCollider2D>? _fieldsOnBeforeClaim;
+
+    /// <summary>The claims part holds the table's input (from the highlight of a claim until the stand's first collect).</summary>
+    public bool LeadingClaims { get; private set; }
+
+    public void ClaimFirstMission(float timeToHighlight) => LeadToClaim(timeToHighlight);
+
+    public void ClaimHotDogStandMission(float timeToHighlight) => LeadToClaim(timeToHighlight);
+
+    public void FirstMissionClaimed()
+    {
+        if (!LeadingClaims)
+        {
+            return;
+        }
+
+        ResolveClub();
+        ReportStep(7);
+        ReleaseTable(canvasToo: true);
+        ElementLift.Drop(MissionBtn);
+        FadeOverlay(0f, 0.4f, () =>
+        {
+            World.Tweens.Kill(ArrowTweenId);
+            if (Highlight != null)
+            {
+                Highlight.Rect.SizeDelta = RestHighlightSize;
+                Highlight.SetActive(false);
+            }
+
+            LeadingClaims = false;
+        });
+    }
+
+    public void PropertyMissionClaimClick()
+    {
+        ResolveClub();
+        LeadingClaims = true;
+        ReleaseTable(canvasToo: false);
+        ElementLift.Drop(MissionBtn);
+        FadeOverlay(0f, 0.4f, () =>
+        {
+            World.Tweens.Kill(ArrowTweenId);
+            if (Highlight != null)
+            {
+                Highlight.Rect.SizeDelta = RestHighlightSize;
+                Highlight.SetActive(false);
+            }
+
+            var club = GetComponent<MilionairesClub>();
+            MilClub?.SetActive(true);
+            club?.OpenMilClubButton();
+            HodDogStandCard?.DressAsFreeClaim(Loc.T(this, "Mission.Claim"));
+            StartCoroutine(HighlightTheStand());
+        });
+    }
+
+    /// <summary>The free Hot Dog Stand: no chips, its income due at once, and the property mission claimed with it, in one save.</summary>
+    public void FreePropertyClaim()
+    {
+        var save = SaveSystem.Instance;
+        var club = GetComponent<MilionairesClub>();
+        if (save == null || Missions.StandOwned(save))
+        {
+            return;
+        }
+
+        ReportStep(8);
+        World.Tweens.Kill(ArrowTweenId);
+        ElementLift.Drop(HotDogPropertyBuyBtn);
+        SoundManager.Instance?.Click();
+        SoundManager.Instance?.ShopBuy();
+        club?.OnFirstPropertyBuy();
+        save.ListOfProperties[ClubProperties.HotDogStand] += 1;
+        GetComponent<Missions>()?.StandGrantedByTutorial(save);
+        save.Save();
+        if (HodDogStandCard != null)
+        {
+            HodDogStandCard.TapOverride = null;
+            HodDogStandCard.SetProperty();
+        }
+
+        club?.SetMilClub();
+        Analytics.Instance?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
+        Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
+        MoveHighlightTo(MilClubCollectBtn, 0.6f);
+        Invoke(() =>
+        {
+            ElementLift.Lift(MilClubCollectBtn);
+            BobArrow(300);
+        }, 0.6f);
+    }
+
+    public void EndTutorial()
+    {
+        ResolveClub();
+        AttributionManager.Instance?.TrackTutorialCompleted();
+        if (Analytics.Instance is { } analytics)
+        {
+            analytics.Tutorial(-2);
+        }
+
+        ElementLift.Drop(MilClubCollectBtn);
+        FadeOverlay(0f, 0.4f, () =>
+        {
+            World.Tweens.Kill(ArrowTweenId);
+            Highlight?.SetActive(false);
+            SetTouchInput(true);
+            LeadingClaims = false;
+            GetComponent<RateUs>()?.OpenRateUs(true);
+        });
+    }
+
+    private void LeadToClaim(float timeToHighlight)
+    {
+        Resolve();
+        ResolveClub();
+        if (Running || MissionBtn == null)
+        {
+            return;
+        }
+
+        LeadingClaims = true;
+        _fieldsOnBeforeClaim ??= AllFields.Where(f => f.Enabled).ToList();
+        TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
+        SetFields(false);
+        SetCollider(TableBoxCollider, false);
+        SetTouchInput(false);
+        TutorialArrow?.SetActive(false);
+        Highlight?.SetActive(true);
+        MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
+        Invoke(() =>
+        {
+            if (!LeadingClaims)
+            {
+                return;
+            }
+
+            ElementLift.Lift(MissionBtn);
+            TutorialArrow?.SetActive(true);
+            BobArrow(200);
+            TutorialBackground?.Fade(OverlayAlpha, 0.3f);
+            Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
+        }, timeToHighlight);
+    }
+
+    private IEnumerator HighlightTheStand()
+    {
+        yield return new WaitForSeconds(1f);
+        TutorialArrow?.SetActive(false);
+        // The ring, the arrow and the overlay draw above the club's panel.
+        var layer = Highlight?.Parent;
+        if (layer != null && MilClub?.Parent is { } panels && layer.Parent != panels)
+        {
+            layer.SetParent(panels);
+        }
+
+        layer?.SetAsLastSibling();
+        Highlight?.SetActive(true);
+        MoveHighlightTo(HotDogProperty, 0.6f);
+        yield return new WaitForSeconds(0.6f);
+        ElementLift.Lift(HotDogPropertyBuyBtn);
+        TutorialArrow?.SetActive(true);
+        BobArrow(250);
+        TutorialBackground?.Fade(OverlayAlpha, 0.3f);
+        Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
+        if (HodDogStandCard != null)
+        {
+            HodDogStandCard.DressAsFreeClaim(Loc.T(this, "Mission.Claim"));
+            HodDogStandCard.TapOverride = () =>
+            {
+                FreePropertyClaim();
+                if (GetComponent<MilionairesClub>() is { } club)
+                {
+                    club.ReadyToClaim = true;
+                    club.SetClaimButtons();
+                }
+            };
+        }
+    }
+
+    // The table answers again; the main canvas's touches only when asked (the club still leads them).
+    private void ReleaseTable(bool canvasToo)
+    {
+        if (_fieldsOnBeforeClaim != null)
+        {
+            foreach (var field in _fieldsOnBeforeClaim)
+            {
+                field.Enabled = true;
+            }
+
+            _fieldsOnBeforeClaim = null;
+        }
+
+        SetCollider(TableBoxCollider, true);
+        if (canvasToo)
+        {
+            SetTouchInput(true);
+        }
+    }
+
+    private void FadeOverlay(float alpha, float seconds, Action then)
+    {
+        if (TutorialBackground == null)
+        {
+            then();
+            return;
+        }
+
+        TutorialBackground.Fade(alpha, seconds).Then(then);
+    }
+
+    private void ResolveClub()
+    {
+        var missions = GetComponent<Missions>();
+        Mission ??= missions?.MissionTab;
+        MissionBtn ??= missions?.MissionClaimButton?.GameObject;
+        var club = GetComponent<MilionairesClub>();
+        MilClub ??= club?.Container?.Parent;
+        HodDogStandCard ??= club?.ListOfPropertiesCards.ElementAtOrDefault(ClubProperties.HotDogStand);
+        HotDogProperty ??= HodDogStandCard?.GameObject;
+        HotDogPropertyBuyBtn ??= HodDogStandCard?.LevelUpBtn?.GameObject;
+        MilClubCollectBtn ??= club?.ClaimButton?.GameObject;
+    }
+}
