@@ -85,27 +85,27 @@ public sealed partial class Spin
         _roundChips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
         var bets = new List<RoundBet>();
         var stacks = new Dictionary<string, int>();
-        var names = new List<string>(8);
+        // The chips of one stack share one area list: its names and its key are worked out once per list.
+        var known = new Dictionary<List<Slot>, (List<string> Names, bool Wins, string Key)>(ReferenceEqualityComparer.Instance);
         foreach (var chip in _roundChips)
         {
-            names.Clear();
-            foreach (var slot in chip.SlotsWhereIsChipPlaced)
+            if (!known.TryGetValue(chip.SlotsWhereIsChipPlaced, out var bet))
             {
-                names.Add(slot.GameObject.Name);
+                var names = chip.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name).ToList();
+                bet = (names, RouletteRules.IsWinning(names, RandomNumber), string.Join('|', names.Order(StringComparer.Ordinal)));
+                known[chip.SlotsWhereIsChipPlaced] = bet;
             }
 
-            var back = RouletteRules.IsWinning(names, RandomNumber) ? RouletteRules.ChipReturn(chip.ValueOfChip, names, RandomNumber) : 0;
+            var back = bet.Wins ? RouletteRules.ChipReturn(chip.ValueOfChip, bet.Names, RandomNumber) : 0;
             (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
-            var key = string.Join('|', names.Order(StringComparer.Ordinal));
-            if (stacks.TryGetValue(key, out var at))
+            if (stacks.TryGetValue(bet.Key, out var at))
             {
-                var bet = bets[at];
-                bets[at] = bet with { Stake = bet.Stake + chip.ValueOfChip, Return = bet.Return + back };
+                bets[at] = bets[at] with { Stake = bets[at].Stake + chip.ValueOfChip, Return = bets[at].Return + back };
             }
             else
             {
-                stacks[key] = bets.Count;
-                bets.Add(new RoundBet([.. names], chip.ValueOfChip, back));
+                stacks[bet.Key] = bets.Count;
+                bets.Add(new RoundBet(bet.Names, chip.ValueOfChip, back));
             }
         }
 
