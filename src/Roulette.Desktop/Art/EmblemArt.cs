@@ -102,4 +102,19 @@ internal static class EmblemArt
             .Union(Shapes.Circle(V(15, 36), 8)).Union(Shapes.Circle(V(64, 23), 9)).Union(Shapes.Circle(V(113, 36), 8))
             .Union(Shapes.Box(20, 99, 88, 14, 4));
     }
+
+    public static Shape Hammer()
+    {
+        var head = Shapes.Box(26, 18, 76, 34, 8).Union(Shapes.Box(18, 24, 12, 22, 4)).Union(Shapes.Box(98, 24, 12, 22, 4));
+        var handle = Shapes.Box(56, 48, 16, 70, 6);
+        return head.Union(handle).Subtract(Shapes.Box(30, 46, 68, 3));
+    }
+
+    /// <summary>A video screen with a play mark: the rewarded-advert sign in button texts.</summary>
+    public static Shape Ads()
+    {
+        var screen = Shapes.Box(10, 24, 108, 80, 16);
+        var play = Shapes.Polygon(V(52, 44), V(52, 84), V(86, 64)).Grow(-2).Grow(3);
+        return screen.Subtract(play);
+    }
 }

@@ -55,6 +55,8 @@ internal static class SpriteCatalog
         AddIcon(painters, "icon_gift", EmblemArt.Gift);
         AddIcon(painters, "icon_user", EmblemArt.User);
         AddIcon(painters, "icon_crown", EmblemArt.Crown);
+        AddIcon(painters, "icon_hammer", EmblemArt.Hammer);
+        AddIcon(painters, "icon_ads", EmblemArt.Ads);
 
         for (var i = 0; i < AvatarStyle.All.Count; i++)
         {

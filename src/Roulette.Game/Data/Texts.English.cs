@@ -329,6 +329,24 @@ public static partial class Texts
         ["PopUp.NotEnoughChips"] = "Not enough chips in your wallet",
         ["PopUp.AdNotReady"] = "No video is available right now. Please try again later.",
 
+        // Shop, free chips and piggy bank
+        ["Shop.Title"] = "Shop",
+        ["Shop.CollectFree"] = "COLLECT",
+        ["Shop.FreeChips"] = "Free chips",
+        ["Shop.FreeChipsInfo"] = "Watch a short video for 1,000 chips, up to three times a day.",
+        ["Shop.FreeBreak"] = "BREAK FOR FREE",
+        ["Shop.Collect"] = "BREAK",
+        ["Shop.PiggyBank"] = "PIGGY BANK",
+        ["Shop.CashBack"] = "CASH-BACK",
+        ["Shop.Collected"] = "Collected",
+        ["Shop.Cashback"] = "You get",
+        ["Shop.PiggyBreak"] = "Break me!",
+        ["Shop.PiggyInfo"] = "Chips you lose at solo tables fill the piggy. Your VIP level raises its size and your share.",
+        ["Shop.PiggyEmpty"] = "The piggy bank is empty. Chips lost at solo tables fill it.",
+        ["Shop.ComeBackLater"] = "More free chips are on the way. Come back when the timer ends.",
+        ["Promote.FillBar1"] = "Fill the bar for",
+        ["Promote.FillBar2"] = "at once",
+
         // Settings
         ["Settings.Title"] = "Settings",
         ["Settings.Sound"] = "Sound",

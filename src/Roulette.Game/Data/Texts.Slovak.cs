@@ -330,6 +330,24 @@ public static partial class Texts
         ["PopUp.NotEnoughChips"] = "V peňaženke nemáš dosť žetónov",
         ["PopUp.AdNotReady"] = "Momentálne nie je k dispozícii žiadne video. Skús to neskôr.",
 
+        // Shop, free chips and piggy bank
+        ["Shop.Title"] = "Obchod",
+        ["Shop.CollectFree"] = "ZOBRAŤ",
+        ["Shop.FreeChips"] = "Žetóny zadarmo",
+        ["Shop.FreeChipsInfo"] = "Pozri si krátke video a získaj 1 000 žetónov, až trikrát denne.",
+        ["Shop.FreeBreak"] = "ROZBI ZADARMO",
+        ["Shop.Collect"] = "ROZBIŤ",
+        ["Shop.PiggyBank"] = "PRASIATKO",
+        ["Shop.CashBack"] = "VRÁTENIE",
+        ["Shop.Collected"] = "Nazbierané",
+        ["Shop.Cashback"] = "Dostaneš",
+        ["Shop.PiggyBreak"] = "Rozbi ma!",
+        ["Shop.PiggyInfo"] = "Žetóny prehraté pri sólo stoloch plnia prasiatko. VIP úroveň zvyšuje jeho veľkosť aj tvoj podiel.",
+        ["Shop.PiggyEmpty"] = "Prasiatko je prázdne. Plnia ho žetóny prehraté pri sólo stoloch.",
+        ["Shop.ComeBackLater"] = "Ďalšie žetóny zadarmo sú na ceste. Vráť sa, keď časovač skončí.",
+        ["Promote.FillBar1"] = "Naplň lištu a získaj",
+        ["Promote.FillBar2"] = "naraz",
+
         // Settings
         ["Settings.Title"] = "Nastavenia",
         ["Settings.Sound"] = "Zvuky",

@@ -159,7 +159,8 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         Log.Line("Nastaveny novy claim reward date");
     }
 
-    public void SetFreeChipsTimer(int adsCount)
+    /// <param name="saveNow">False when the caller saves the instant together with the reward it paid.</param>
+    public void SetFreeChipsTimer(int adsCount, bool saveNow = true)
     {
         if (Save is not { } save)
         {
@@ -167,11 +168,16 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         }
 
         save.FreeChipsTicks = RewardInstants.NextFreeChips(Now, adsCount).Ticks;
-        save.Save();
+        if (saveNow)
+        {
+            save.Save();
+        }
+
         Log.Line("Nastaveny novy free chips date");
     }
 
-    public void SetFreeChipsAdPromoteTimer(int adsCount)
+    /// <param name="saveNow">False when the caller saves the instant together with the reward it paid.</param>
+    public void SetFreeChipsAdPromoteTimer(int adsCount, bool saveNow = true)
     {
         if (Save is not { } save)
         {
@@ -179,7 +185,11 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         }
 
         save.FreeChipsAdPromoteTicks = RewardInstants.NextFreeChipsAdPromote(Now, adsCount).Ticks;
-        save.Save();
+        if (saveNow)
+        {
+            save.Save();
+        }
+
         Log.Line("Nastaveny novy free chips ad promote date");
     }
 

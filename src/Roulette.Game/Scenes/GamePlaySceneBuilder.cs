@@ -37,11 +37,15 @@ public static class GamePlaySceneBuilder
         var profileHolder = UiKit.Fill(main, "Profile");
         profileHolder.Rect.AnchoredY = ProfileRestY;
         var profileStrip = ProfileStrip.Build(profileHolder, manager.GetComponent<Profile>()!, 470, -65, atTable: true);
+        var shop = manager.GetComponent<Shop>()!;
+        PiggyBankBuilder.Build(main, manager.GetComponent<Spin>()!, shop);
 
         WheelBuilder.BuildFront(main, manager);
         TableExtrasBuilder.Build(root, main, manager);
         TableTopButtonsBuilder.Build(root, manager);
         StatisticsPanelBuilder.Build(root, manager, atTable: true);
+        ShopBuilder.Build(root, manager);
+        var promote = RebuyPromoteBuilder.Build(manager.GetComponent<PopUpRebuyChips>()!.PopUpRebuyWindow!, manager.GetComponent<PopUpRebuyChips>()!);
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);
@@ -67,6 +71,11 @@ public static class GamePlaySceneBuilder
         rack.Slot0US = areas.Slot0US;
         rack.Slot2 = areas.SlotsNumbers[2];
         totalBet.PopUpNotEnoughBalance = banner;
+        shop.Banner = banner;
+        promote.Banner = banner;
+        promote.ProfileScirpt = manager.GetComponent<Profile>();
+        promote.Canvas = root;
+        promote.WhereAnimate = profileStrip.Find("ChipIcon") ?? profileStrip;
     }
 
     private static void BuildHoverGhost(GameObject chipLayer, ChipsScrollRect rack)

@@ -48,8 +48,11 @@ public static class MenuSceneBuilder
         var vip = VipProgramBuilder.Build(root, manager);
         VipProgramBuilder.BuildLobbyButton(root, vip).GameObject.SetSiblingIndex(tables.SiblingIndex + 1);
         StatisticsPanelBuilder.Build(root, manager, atTable: false);
+        var shop = ShopBuilder.Build(root, manager);
+        ShopBuilder.BuildLobbyButton(root, shop).GameObject.SetSiblingIndex(tables.SiblingIndex + 1);
         MarketingPanelBuilder.BuildIfAsked(root, strip: true);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
         ClubPanelBuilder.Build(root, manager, atTable: false, selection.PopUpGo);
+        shop.Banner = selection.PopUpGo;
     }
 }

@@ -47,33 +47,3 @@ public sealed class StrategyGamePlay : Component
     {
     }
 }
-
-/// <summary>The shop and the piggy bank; the piggy's cap and payout come with the shop.</summary>
-public sealed class Shop : Component
-{
-    public bool Open;
-
-    private IDisposable? _settled;
-
-    protected override void Start() =>
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.PiggyLabel, "piggy label", _ => SetPiggyText());
-
-    protected override void OnDestroy() => _settled?.Dispose();
-
-    /// <summary>Adds lost chips to the piggy bank; true when the piggy is full after it.</summary>
-    public bool AddToPiggy(long lost)
-    {
-        if (SaveSystem.Instance is { } save && lost > 0)
-        {
-            save.Piggy += lost;
-        }
-
-        return false;
-    }
-
-    public bool IsPiggyFull => false;
-
-    public void SetPiggyText()
-    {
-    }
-}

@@ -1,0 +1,89 @@
+using System.Collections;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The hammer over a full piggy: it fades in, swings twice, rests and fades out, again and again.</summary>
+public sealed class PiggyHammerAnim : Component
+{
+    /// <summary>How long one cycle's motion lasts.</summary>
+    public const float CycleSeconds = 2.5f;
+
+    public Image? Hammer;
+    public float delayBetweenAnimations = 1.5f;
+
+    private float _restingRotation;
+    private bool _rested;
+    private Routine? _loop;
+
+    public bool Running { get; private set; }
+
+    protected override void Awake() => Rest();
+
+    protected override void Start() => Rest();
+
+    public void StartHammerAnim()
+    {
+        if (Running || IsDestroyed)
+        {
+            return;
+        }
+
+        Rest();
+        Running = true;
+        _loop = StartCoroutine(Loop());
+    }
+
+    public void StopHammerAnim()
+    {
+        if (!Running)
+        {
+            return;
+        }
+
+        Running = false;
+        StopCoroutine(_loop);
+        _loop = null;
+        if (Hammer != null)
+        {
+            // The hammer stays where it is.
+            World.Tweens.KillTarget(Hammer.GameObject);
+        }
+    }
+
+    private void Rest()
+    {
+        if (_rested || Hammer == null)
+        {
+            return;
+        }
+
+        _rested = true;
+        _restingRotation = Hammer.Rect.RotationZ;
+    }
+
+    private IEnumerator Loop()
+    {
+        while (Running)
+        {
+            Swing();
+            yield return new WaitForSeconds(delayBetweenAnimations + CycleSeconds);
+        }
+    }
+
+    private void Swing()
+    {
+        if (Hammer is not { } hammer)
+        {
+            return;
+        }
+
+        var rect = hammer.Rect;
+        hammer.Fade(1f, 0.4f).Then(() =>
+            rect.RotateTo(_restingRotation + 20f, 0.4f).Then(() =>
+                rect.RotateTo(-70f, 0.2f).Then(() =>
+                    rect.RotateTo(0f, 0.4f).Then(() =>
+                        rect.RotateTo(-70f, 0.2f).Then(() =>
+                            rect.RotateTo(_restingRotation, 0.5f).Then(() => hammer.Fade(0f, 0.4f)))))));
+    }
+}
