@@ -94,7 +94,7 @@ public static class ShopBuilder
 
         UiKit.Image(go, "PiggyGlow", "glow", Color.Hex("#FF8FB0").WithAlpha(60), -200, 20, 420, 380).RaycastTarget = false;
         UiKit.Image(go, "PiggyIcon", "icon_piggy", Color.Hex("#FFB3C7"), -200, 30, 280, 280).RaycastTarget = false;
-        var hammer = UiKit.Image(go, "PiggyHammerInShop", "icon_hammer", Theme.GoldLight.WithAlpha(0), -90, 150, 130, 130);
+        var hammer = UiKit.Image(go, "PiggyHammerInShop", "icon_hammer", Theme.GoldLight.WithAlpha(0), -110, 130, 130, 130);
         hammer.RaycastTarget = false;
         hammer.Rect.Pivot = new Vector2(0.5f, 0.1f);
         var anim = hammer.GameObject.AddComponent<PiggyHammerAnim>();
@@ -111,16 +111,16 @@ public static class ShopBuilder
         fillText.WordWrap = false;
         shop.PiggyFillText = fillText;
 
-        var collected = UiKit.Image(go, "PiggyCollectedPlate", "pill", Color.Black.WithAlpha(120), 190, 40, 380, 300);
+        var collected = UiKit.Image(go, "PiggyCollectedPlate", "vip_card_active", Color.White, 190, 60, 380, 260);
         collected.RaycastTarget = false;
-        shop.PiggyCollectedCashbackText = SmallPrint(collected.GameObject, "PiggyCollectedCashbackText", 13, Theme.Cream, 360, 290);
+        shop.PiggyCollectedCashbackText = SmallPrint(collected.GameObject, "PiggyCollectedCashbackText", 13, Theme.Cream, 360, 250);
 
         var info = UiKit.Text(go, "PiggyInfo", "", 24, Theme.Muted, 0, -252, 780, 60);
         LocalizedLabel.On(info, "Shop.PiggyInfo");
-        var button = UiKit.Button(go, "PiggyBuyBtn", "button_gold", 190, -150, 380, 110, onClick: shop.PiggyBuyButtonClick);
+        var button = UiKit.Button(go, "PiggyBuyBtn", "button_gold", 190, -160, 380, 110, onClick: shop.PiggyBuyButtonClick);
         AddPulse(button.GameObject, Spin.PiggyPulseId);
         shop.PiggyBuyBtn = button;
-        shop.PiggyBuyBtnText = SmallPrint(button.GameObject, "PiggyBuyBtnText", 18, Theme.Ink, 360, 104);
+        shop.PiggyBuyBtnText = SmallPrint(button.GameObject, "PiggyBuyBtnText", 15, Theme.Ink, 360, 104);
     }
 
     /// <summary>A label written at the markup's small sizes inside a holder scaled up by <see cref="TextScale"/>.</summary>
