@@ -37,7 +37,7 @@ public static class ShopBuilder
         title.Shadow = true;
         title.WordWrap = false;
         LocalizedLabel.On(title, "Shop.Title");
-        UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 420, 4).RaycastTarget = false;
+        UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 260, 4).RaycastTarget = false;
         shop.NameWindowShop = title.GameObject;
 
         shop.Profile = root.FindDeep("Profile");
