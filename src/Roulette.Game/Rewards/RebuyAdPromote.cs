@@ -60,12 +60,11 @@ public sealed class RebuyAdPromote : Component
             return;
         }
 
-        var clock = WorldTime.Instance;
-        if (clock?.Remaining(save.FreeChipsAdPromoteTicks) is not { } left)
+        if (WorldTime.Instance is not { SystemTimeEqualsServeTime: true })
         {
             if (WhatYouGetText != null)
             {
-                WhatYouGetText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
+                WhatYouGetText.Text = ShopTexts.ClockError(this);
             }
 
             _offered = false;
@@ -73,21 +72,11 @@ public sealed class RebuyAdPromote : Component
         }
 
         Redraw();
-        if (WatchBtnText == null)
+        var (text, offered) = ShopTexts.TimedButton(this, save.FreeChipsAdPromoteTicks);
+        _offered = offered;
+        if (WatchBtnText != null)
         {
-            _offered = left <= TimeSpan.Zero;
-            return;
-        }
-
-        if (left > TimeSpan.Zero)
-        {
-            WatchBtnText.Text = ShopTexts.Countdown(left, Loc.T(this, "Menu.VideoAd"));
-            _offered = false;
-        }
-        else
-        {
-            WatchBtnText.Text = ShopTexts.Offer(Loc.T(this, "MilC.Collect2"), Loc.T(this, "Menu.VideoAd"));
-            _offered = true;
+            WatchBtnText.Text = text;
         }
     }
 
@@ -124,7 +113,7 @@ public sealed class RebuyAdPromote : Component
         }
 
         SoundManager.Instance?.Click();
-        Banner?.OnSetActive(WorldTime.Instance is { SystemTimeEqualsServeTime: true } ? Loc.T(this, "Shop.ComeBackLater") : WorldTime.Instance?.ErrorType ?? Loc.T(this, "ErrorType.Server"));
+        Banner?.OnSetActive(ShopTexts.WhyNotOffered(this));
     }
 
     public void WatchAdBtn()
@@ -149,14 +138,7 @@ public sealed class RebuyAdPromote : Component
         RewardPayment.Credit(save, amount, () =>
         {
             save.RebuyAdCount = kept;
-            if (WorldTime.Instance is { } clock)
-            {
-                clock.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
-            }
-            else
-            {
-                save.FreeChipsAdPromoteTicks = RewardInstants.NextFreeChipsAdPromote(World.Time.UtcNow, timerCount).Ticks;
-            }
+            WorldTime.Instance?.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
         });
         Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.BuyWindowChips, Analytics.PurchaseType.Chips, (int)amount, Analytics.Currency.Ads, 1);
         Log.Line($"buy-in free chips paid: {amount}");

@@ -9,10 +9,9 @@ namespace Roulette.Game;
 /// </summary>
 public sealed partial class Shop : Component
 {
-    public const float SlideSeconds = 0.4f;
-    public const float HiddenY = 500f;
-    public const float ShownY = -40f;
-    public const float HiddenX = 2500f;
+    public const float SlideSeconds = ScreenSlide.Seconds;
+    public const float HiddenY = ScreenSlide.HiddenY;
+    public const float HiddenX = ScreenSlide.HiddenX;
     public const string FreeChipsPulseId = "FreeChipsAnim";
     public const int FlightChips = 10;
 
@@ -46,7 +45,7 @@ public sealed partial class Shop : Component
 
     public bool Open;
 
-    private readonly InFrontWhileOpen _profileFront = new();
+    private readonly ScreenSlide _slide = new();
     private IDisposable? _settled;
     private bool _freeChipsOffered;
 
@@ -61,8 +60,8 @@ public sealed partial class Shop : Component
 
     protected override void Awake()
     {
-        Park(BackButton);
-        Park(NameWindowShop);
+        ScreenSlide.Park(BackButton);
+        ScreenSlide.Park(NameWindowShop);
     }
 
     protected override void Start()
@@ -106,19 +105,9 @@ public sealed partial class Shop : Component
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         }
 
-        StopSlides();
-        ShopContainer?.Parent?.SetAsLastSibling();
-        _profileFront.Bring(Profile, ShopContainer?.Parent);
         PiggyInShop();
         FreeChipsShop();
-        if (ShopBackground == null)
-        {
-            ShowPanel();
-            return;
-        }
-
-        ShopBackground.GameObject.SetActive(true);
-        ShopBackground.Fade(1f, SlideSeconds).Then(ShowPanel);
+        Slide().Show();
     }
 
     public void BackBtnShop()
@@ -135,16 +124,17 @@ public sealed partial class Shop : Component
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
         }
 
-        StopSlides();
-        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        NameWindowShop?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        if (ShopContainer == null)
-        {
-            AfterPanelHidden();
-            return;
-        }
+        Slide().Hide();
+    }
 
-        ShopContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
+    private ScreenSlide Slide()
+    {
+        _slide.Background = ShopBackground;
+        _slide.Container = ShopContainer;
+        _slide.BackButton = BackButton;
+        _slide.Title = NameWindowShop;
+        _slide.Profile = Profile;
+        return _slide;
     }
 
     /// <summary>The free-chips button, every physics step: the error text, the wait, or the offer.</summary>
@@ -155,22 +145,14 @@ public sealed partial class Shop : Component
             return;
         }
 
-        var clock = WorldTime.Instance;
-        if (clock?.Remaining(save.FreeChipsTicks) is not { } left)
+        var (text, offered) = ShopTexts.TimedButton(this, save.FreeChipsTicks);
+        FreeChipsBtnText.Text = text;
+        if (!offered)
         {
-            FreeChipsBtnText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
             WithdrawFreeChips();
             return;
         }
 
-        if (left > TimeSpan.Zero)
-        {
-            FreeChipsBtnText.Text = ShopTexts.Countdown(left, Loc.T(this, "Menu.VideoAd"));
-            WithdrawFreeChips();
-            return;
-        }
-
-        FreeChipsBtnText.Text = ShopTexts.Offer(Loc.T(this, "MilC.Collect2"), Loc.T(this, "Menu.VideoAd"));
         if (!_freeChipsOffered)
         {
             _freeChipsOffered = true;
@@ -189,7 +171,7 @@ public sealed partial class Shop : Component
         }
 
         SoundManager.Instance?.Click();
-        Say(WorldTime.Instance is { SystemTimeEqualsServeTime: true } ? Loc.T(this, "Shop.ComeBackLater") : WorldTime.Instance?.ErrorType ?? Loc.T(this, "ErrorType.Server"));
+        Say(ShopTexts.WhyNotOffered(this));
     }
 
     /// <summary>Asks for a rewarded advert; watched to the end, it pays <paramref name="HowMuch"/> chips once.</summary>
@@ -215,14 +197,7 @@ public sealed partial class Shop : Component
         RewardPayment.Credit(save, howMuch, () =>
         {
             save.FreeChipsCounter = kept;
-            if (WorldTime.Instance is { } clock)
-            {
-                clock.SetFreeChipsTimer(timerCount, saveNow: false);
-            }
-            else
-            {
-                save.FreeChipsTicks = RewardInstants.NextFreeChips(World.Time.UtcNow, timerCount).Ticks;
-            }
+            WorldTime.Instance?.SetFreeChipsTimer(timerCount, saveNow: false);
         });
         Log.Line($"free chips paid: {howMuch}");
         WithdrawFreeChips();
@@ -240,41 +215,6 @@ public sealed partial class Shop : Component
         {
             _freeChipsOffered = false;
             Pulse(FreeChipsButton?.GameObject, FreeChipsPulseId, on: false);
-        }
-    }
-
-    private void ShowPanel()
-    {
-        ShopContainer?.Rect.MoveAnchoredX(0, SlideSeconds, Ease.OutBack);
-        if (ShopBackground != null)
-        {
-            ShopBackground.RaycastTarget = true;
-        }
-
-        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-        NameWindowShop?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-    }
-
-    private void AfterPanelHidden()
-    {
-        if (ShopBackground == null)
-        {
-            _profileFront.Restore();
-            return;
-        }
-
-        ShopBackground.RaycastTarget = false;
-        ShopBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
-    }
-
-    private void StopSlides()
-    {
-        foreach (var go in new[] { ShopBackground?.GameObject, ShopContainer, BackButton, NameWindowShop })
-        {
-            if (go != null)
-            {
-                World.Tweens.KillTarget(go);
-            }
         }
     }
 
@@ -298,14 +238,6 @@ public sealed partial class Shop : Component
     }
 
     private static int ToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
-
-    private static void Park(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.Rect.AnchoredY = HiddenY;
-        }
-    }
 }
 
 /// <summary>The shop's and the promotion's button texts.</summary>
@@ -317,4 +249,23 @@ public static class ShopTexts
 
     public static string Offer(string collect, string videoAd) =>
         string.Format(CultureInfo.InvariantCulture, "<sprite=\"ads\" name=\"ads\">{0}\n<size=10>{1}", collect, videoAd);
+
+    /// <summary>A timed advert button on the validated clock: the error, the wait, or the offer (true).</summary>
+    public static (string Text, bool Offered) TimedButton(Component owner, long instantTicks)
+    {
+        if (WorldTime.Instance?.Remaining(instantTicks) is not { } left)
+        {
+            return (ClockError(owner), false);
+        }
+
+        return left > TimeSpan.Zero
+            ? (Countdown(left, Loc.T(owner, "Menu.VideoAd")), false)
+            : (Offer(Loc.T(owner, "MilC.Collect2"), Loc.T(owner, "Menu.VideoAd")), true);
+    }
+
+    public static string ClockError(Component owner) => WorldTime.Instance?.ErrorType ?? Loc.T(owner, "ErrorType.Server");
+
+    /// <summary>What a tap on a timed button that offers nothing says.</summary>
+    public static string WhyNotOffered(Component owner) =>
+        WorldTime.Instance is { SystemTimeEqualsServeTime: true } ? Loc.T(owner, "Shop.ComeBackLater") : ClockError(owner);
 }

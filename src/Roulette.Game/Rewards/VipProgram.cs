@@ -10,10 +10,10 @@ namespace Roulette.Game;
 /// </summary>
 public sealed class VipProgram : Component
 {
-    public const float SlideSeconds = 0.4f;
-    public const float HiddenY = 500f;
-    public const float ShownY = -40f;
-    public const float HiddenX = 2500f;
+    public const float SlideSeconds = ScreenSlide.Seconds;
+    public const float HiddenY = ScreenSlide.HiddenY;
+    public const float ShownY = ScreenSlide.ShownY;
+    public const float HiddenX = ScreenSlide.HiddenX;
     public const float MenuBarWidth = 514f;
     public const float VipClubBarWidth = 736f;
     public const float BarHeight = 44f;
@@ -38,14 +38,14 @@ public sealed class VipProgram : Component
 
     public bool Open;
 
-    private readonly InFrontWhileOpen _profileFront = new();
+    private readonly ScreenSlide _slide = new();
 
     private static int Points => SaveSystem.Instance?.VipPoints ?? 0;
 
     protected override void Awake()
     {
-        Park(BackButton);
-        Park(NameWindowVip);
+        ScreenSlide.Park(BackButton);
+        ScreenSlide.Park(NameWindowVip);
     }
 
     protected override void Start() => Loc.Bind(this, CheckIfVipAvailable);
@@ -140,18 +140,8 @@ public sealed class VipProgram : Component
         Open = true;
         SoundManager.Instance?.Click();
         Analytics.Instance?.ScreenTransition("VipProgram");
-        StopSlides();
-        VipContainer?.Parent?.SetAsLastSibling();
-        _profileFront.Bring(Profile, VipContainer?.Parent);
         CheckIfVipAvailable();
-        if (VipBackground == null)
-        {
-            ShowPanel();
-            return;
-        }
-
-        VipBackground.GameObject.SetActive(true);
-        VipBackground.Fade(1f, SlideSeconds).Then(ShowPanel);
+        Slide().Show();
     }
 
     public void BackBtnVipProgram()
@@ -163,58 +153,16 @@ public sealed class VipProgram : Component
 
         Open = false;
         SoundManager.Instance?.Click();
-        StopSlides();
-        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        NameWindowVip?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        if (VipContainer == null)
-        {
-            AfterPanelHidden();
-            return;
-        }
-
-        VipContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
+        Slide().Hide();
     }
 
-    private void ShowPanel()
+    private ScreenSlide Slide()
     {
-        VipContainer?.Rect.MoveAnchoredX(0, SlideSeconds, Ease.OutBack);
-        if (VipBackground != null)
-        {
-            VipBackground.RaycastTarget = true;
-        }
-
-        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-        NameWindowVip?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-    }
-
-    private void AfterPanelHidden()
-    {
-        if (VipBackground == null)
-        {
-            _profileFront.Restore();
-            return;
-        }
-
-        VipBackground.RaycastTarget = false;
-        VipBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
-    }
-
-    private void StopSlides()
-    {
-        foreach (var go in new[] { VipBackground?.GameObject, VipContainer, BackButton, NameWindowVip })
-        {
-            if (go != null)
-            {
-                World.Tweens.KillTarget(go);
-            }
-        }
-    }
-
-    private static void Park(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.Rect.AnchoredY = HiddenY;
-        }
+        _slide.Background = VipBackground;
+        _slide.Container = VipContainer;
+        _slide.BackButton = BackButton;
+        _slide.Title = NameWindowVip;
+        _slide.Profile = Profile;
+        return _slide;
     }
 }

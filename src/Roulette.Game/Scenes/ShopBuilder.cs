@@ -12,33 +12,18 @@ public static class ShopBuilder
     /// <summary>How much the small-print labels of the shop are scaled up.</summary>
     public const float TextScale = 2.6f;
 
-    private static readonly Vector2 TopPivot = new(0.5f, 1f);
-
     public static Shop Build(GameObject root, GameObject manager, PopUpNotEnoughBalance? banner = null)
     {
         var shop = manager.GetComponent<Shop>() ?? manager.AddComponent<Shop>();
-        var holder = UiKit.Fill(root, "ShopPanel");
-
-        var background = UiKit.FillImage(holder, "ShopBackground", "felt_lobby", Color.Hex("#6F8078").WithAlpha(0));
-        background.RaycastTarget = false;
-        shop.ShopBackground = background;
-
-        var container = UiKit.Node(holder, "ShopContainer", Shop.HiddenX, -70, 1560, 760);
+        var frame = ScreenFrameBuilder.Build(root, "Shop", "Shop.Title", shop.BackBtnShop, -70, 1560, 760, underlineWidth: 260);
+        var holder = frame.Holder;
+        var container = frame.Container;
+        shop.ShopBackground = frame.Background;
         shop.ShopContainer = container;
+        shop.BackButton = frame.BackButton;
+        shop.NameWindowShop = frame.Title;
         FreeChipsCard(container, shop);
         PiggyCard(container, shop);
-
-        var back = UiKit.IconButton(holder, "ShopBackButton", "icon_back", -100, Shop.HiddenY, 104, shop.BackBtnShop, UiKit.TopRight);
-        back.Rect.Pivot = TopPivot;
-        shop.BackButton = back.GameObject;
-        var title = UiKit.Text(holder, "NameWindowShop", "", Theme.TitleSize, Theme.GoldLight, 0, Shop.HiddenY, 900, 100,
-            bold: true, anchor: UiKit.Top);
-        title.Rect.Pivot = TopPivot;
-        title.Shadow = true;
-        title.WordWrap = false;
-        LocalizedLabel.On(title, "Shop.Title");
-        UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 260, 4).RaycastTarget = false;
-        shop.NameWindowShop = title.GameObject;
 
         shop.Profile = root.FindDeep("Profile");
         shop.WhereAnimate = shop.Profile?.FindDeep("ChipIcon") ?? shop.Profile;

@@ -10,18 +10,12 @@ public static class VipProgramBuilder
     private const float CardHeight = 560f;
     private const float CardStep = 298f;
 
-    private static readonly Vector2 TopPivot = new(0.5f, 1f);
-
     public static VipProgram Build(GameObject root, GameObject manager)
     {
         var vip = manager.AddComponent<VipProgram>();
-        var holder = UiKit.Fill(root, "VipPanel");
-
-        var background = UiKit.FillImage(holder, "VipBackground", "felt_lobby", Color.Hex("#6F8078").WithAlpha(0));
-        background.RaycastTarget = false;
-        vip.VipBackground = background;
-
-        var container = UiKit.Node(holder, "VipContainer", VipProgram.HiddenX, -60, 1840, 860);
+        var frame = ScreenFrameBuilder.Build(root, "Vip", "Vip.Title", vip.BackBtnVipProgram, -60, 1840, 860);
+        vip.VipBackground = frame.Background;
+        var container = frame.Container;
         vip.VipContainer = container;
         for (var i = 0; i < vip.ListOfVipCardsScriptable.Count; i++)
         {
@@ -31,17 +25,8 @@ public static class VipProgramBuilder
 
         BuildProgress(container, vip);
 
-        var back = UiKit.IconButton(holder, "VipBackButton", "icon_back", -100, VipProgram.HiddenY, 104, vip.BackBtnVipProgram, UiKit.TopRight);
-        back.Rect.Pivot = TopPivot;
-        vip.BackButton = back.GameObject;
-        var title = UiKit.Text(holder, "NameWindowVip", "", Theme.TitleSize, Theme.GoldLight, 0, VipProgram.HiddenY, 900, 100,
-            bold: true, anchor: UiKit.Top);
-        title.Rect.Pivot = TopPivot;
-        title.Shadow = true;
-        title.WordWrap = false;
-        LocalizedLabel.On(title, "Vip.Title");
-        UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 420, 4).RaycastTarget = false;
-        vip.NameWindowVip = title.GameObject;
+        vip.BackButton = frame.BackButton;
+        vip.NameWindowVip = frame.Title;
         vip.Profile = root.FindDeep("Profile");
         return vip;
     }
