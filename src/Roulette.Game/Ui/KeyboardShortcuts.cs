@@ -88,6 +88,13 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        // The buy-in window opens above the shop; it is closed first.
+        if (World.FindObjectOfType<Shop>() is { Open: true } shop && World.FindObjectOfType<PopUpRebuyChips>() is not { IsOpen: true })
+        {
+            shop.BackBtnShop();
+            return;
+        }
+
         if (World.FindWithTag(Tags.GamePlayManager) is { } table)
         {
             if (table.GetComponent<PopUpRebuyChips>() is { IsOpen: true } buyIn)

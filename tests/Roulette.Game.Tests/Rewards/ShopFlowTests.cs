@@ -89,6 +89,22 @@ public sealed class ShopFlowTests
     }
 
     [Fact]
+    public void TheBackButtonAndEscapeCloseTheShop()
+    {
+        using var game = Lobby();
+        OpenShop(game);
+        game.Host.Tap("ShopBackButton");
+        game.Host.Run(1.2);
+        Assert.False(ShopOf(game).Open);
+        Assert.Equal(Shop.HiddenX, ShopOf(game).ShopContainer!.Rect.AnchoredX, 1);
+        OpenShop(game);
+        game.World.Keyboard.Press(Key.Escape);
+        game.Host.Run(1.2);
+        Assert.False(ShopOf(game).Open);
+        Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
+    }
+
+    [Fact]
     public void AnAdvertClosedBeforeItsEndPaysNothingAndTheOfferStays()
     {
         using var game = Lobby();
