@@ -18,6 +18,7 @@ public sealed class ShopWindowTests
         run.Run("""
             waitfor ShopButton 20
             wait 2
+            shot lobby.png
             click ShopButton
             wait 1.6
             shot shop-lobby.png
@@ -37,6 +38,11 @@ public sealed class ShopWindowTests
             """);
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("server time valid: True", run.Output);
+        using (var lobby = new Screenshot(run.Shot("lobby.png")))
+        {
+            Assert.True(lobby.Share(1530, 1005, 260, 40, Screenshot.IsGold) > 0.5, "the lobby's gold shop button");
+        }
+
         foreach (var name in new[] { "shop-lobby.png", "shop-table.png" })
         {
             using var shop = new Screenshot(run.Shot(name));
