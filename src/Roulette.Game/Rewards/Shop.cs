@@ -200,9 +200,9 @@ public sealed partial class Shop : Component
             WorldTime.Instance?.SetFreeChipsTimer(timerCount, saveNow: false);
         });
         Log.Line($"free chips paid: {howMuch}");
-        WithdrawFreeChips();
         if (!IsDestroyed)
         {
+            WithdrawFreeChips();
             ClaimFlight.AnimateClaim(Canvas, FlightChips, ChipsToAnimate, FreeChipsButton?.GameObject, WhereAnimate);
             GetComponent<Profile>()?.SetProfileTextChipInGame();
             FreeChipsShop();
