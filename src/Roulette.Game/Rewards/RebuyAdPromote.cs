@@ -121,7 +121,7 @@ public sealed class RebuyAdPromote : Component
         SoundManager.Instance?.Click();
         if (AdsManager.Instance?.ShowRewardedVideo(Reward) != true)
         {
-            Banner?.OnSetActive(Loc.T(this, "Shop.NoAdvert"));
+            Banner?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
         }
     }
 

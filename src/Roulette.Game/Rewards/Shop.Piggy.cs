@@ -93,7 +93,7 @@ public sealed partial class Shop
         }) == true;
         if (!shown)
         {
-            Say(Loc.T(this, "Shop.NoAdvert"));
+            Say(Loc.T(this, "PopUp.AdNotReady"));
         }
     }
 

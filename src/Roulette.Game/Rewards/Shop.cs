@@ -180,7 +180,7 @@ public sealed partial class Shop : Component
         SoundManager.Instance?.Click();
         if (AdsManager.Instance?.ShowRewardedVideo(() => PayFreeChips(HowMuch)) != true)
         {
-            Say(Loc.T(this, "Shop.NoAdvert"));
+            Say(Loc.T(this, "PopUp.AdNotReady"));
         }
     }
 
@@ -260,7 +260,7 @@ public static class ShopTexts
 
         return left > TimeSpan.Zero
             ? (Countdown(left, Loc.T(owner, "Menu.VideoAd")), false)
-            : (Offer(Loc.T(owner, "MilC.Collect2"), Loc.T(owner, "Menu.VideoAd")), true);
+            : (Offer(Loc.T(owner, "Shop.CollectFree"), Loc.T(owner, "Menu.VideoAd")), true);
     }
 
     public static string ClockError(Component owner) => WorldTime.Instance?.ErrorType ?? Loc.T(owner, "ErrorType.Server");

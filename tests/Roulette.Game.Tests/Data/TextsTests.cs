@@ -31,10 +31,10 @@ public sealed partial class TextsTests
         "Popup.GotIt", "ErrorType.Server", "ErrorType.Connection", "ErrorType.Time", "PopUp.TournamentSoon", "Vip.Title",
         "Vip.Period", "VipC.TablesBronze", "VipC.TablesSilver", "VipC.TablesGold", "VipC.TablesPlatinum",
         "VipC.TablesDiamond", "VipC.TablesRedDiamond", "HouseAd.Tag", "HouseAd.Close", "HouseAd.RewardIn",
-        "HouseAd.RewardEarned", "HouseAd.CloseIn", "HouseAd.CanClose", "Shop.Title", "Menu.VideoAd", "MilC.Collect2",
+        "HouseAd.RewardEarned", "HouseAd.CloseIn", "HouseAd.CanClose", "Shop.Title", "Menu.VideoAd", "Shop.CollectFree",
         "Shop.FreeChips", "Shop.FreeChipsInfo", "Shop.FreeBreak", "Shop.Collect", "Shop.PiggyBank", "Shop.CashBack",
         "Shop.Collected", "Shop.Cashback", "Shop.PiggyBreak", "Shop.PiggyInfo", "Shop.PiggyEmpty", "Shop.ComeBackLater",
-        "Shop.NoAdvert", "Promote.FillBar1", "Promote.FillBar2",
+        "PopUp.AdNotReady", "Promote.FillBar1", "Promote.FillBar2",
         .. HouseAdvertCatalog.All.SelectMany(a => new[] { a.TitleKey, a.TextKey }),
     ];
 

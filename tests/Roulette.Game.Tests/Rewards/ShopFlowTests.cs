@@ -61,7 +61,7 @@ public sealed class ShopFlowTests
             {
                 Assert.Equal(advert, game.Save.FreeChipsCounter);
                 Assert.InRange(wait.TotalMinutes, 2.8, 3.0);
-                Assert.Matches(@"^<sprite=""ads"" name=""ads"">00:0[23]:\d\d\n<size=10>Watch a video$", shop.FreeChipsBtnText.Text);
+                Assert.Matches(@"^<sprite=""ads"" name=""ads"">00:0[23]:\d\d\n<size=10>watch a video$", shop.FreeChipsBtnText.Text);
                 game.Host.Clock.Advance(TimeSpan.FromMinutes(3));
                 game.Host.Run(0.1);
                 Assert.True(shop.FreeChipsOffered);
@@ -153,7 +153,7 @@ public sealed class ShopFlowTests
         game.Host.Tap("FreeChipsButton");
         game.Host.Step();
         Assert.Null(HouseAdverts.Instance.Showing);
-        Assert.Equal(Texts.English["Shop.NoAdvert"], ShopOf(game).Banner!.CurrentText);
+        Assert.Equal(Texts.English["PopUp.AdNotReady"], ShopOf(game).Banner!.CurrentText);
         Assert.Equal(wallet, game.Save.ChipsInGame);
         Assert.Equal(1, game.Save.FreeChipsCounter);
     }
@@ -180,7 +180,7 @@ public sealed class ShopFlowTests
         Assert.Equal(wallet + pays, game.Save.ChipsInGame);
         Assert.Equal(0, game.Save.Piggy);
         Assert.Equal(1, game.Save.PiggyPayOutCounter);
-        Assert.Equal("<sprite=\"ads\" name=\"ads\"> BREAK\n<size=12>Watch a video", shop.PiggyBuyBtnText.Text);
+        Assert.Equal("<sprite=\"ads\" name=\"ads\"> BREAK\n<size=12>watch a video", shop.PiggyBuyBtnText.Text);
         var file = game.SavedFile();
         Assert.Equal(wallet + pays, file.GetLong("ChipsInGame", -1));
         Assert.Equal(0, file.GetLong("Piggy", -1));
