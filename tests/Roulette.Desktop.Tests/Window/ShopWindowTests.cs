@@ -62,8 +62,8 @@ public sealed class ShopWindowTests
         }
 
         using var table = new Screenshot(run.Shot("table.png"));
-        Assert.True(table.Share(1780, 280, 70, 50, IsPink) > 0.4, "the table's piggy button");
-        Assert.True(table.Share(1735, 410, 160, 25, c => c.R > 200 && c.G > 180 && c.B < 170) > 0.05, "the full piggy's label");
+        Assert.True(table.Share(70, 280, 70, 50, IsPink) > 0.4, "the table's piggy button");
+        Assert.True(table.Share(30, 410, 150, 25, c => c.R > 200 && c.G > 180 && c.B < 170) > 0.05, "the full piggy's label");
     }
 
     private static bool IsPink(Raylib_cs.Color c) => c.R > 200 && c.G is > 90 and < 200 && c.B > 120 && c.R > c.G + 40;

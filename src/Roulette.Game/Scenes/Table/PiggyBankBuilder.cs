@@ -4,12 +4,12 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The table's piggy bank at the right edge: the button that opens the shop, the piggy's label and its hammer, and
+/// The table's piggy bank at the left edge, under the back button: the button that opens the shop, the piggy's label and its hammer, and
 /// where lost chips fly. A mask around it hides it when the spin slides it up with the other top controls.
 /// </summary>
 public static class PiggyBankBuilder
 {
-    public const float X = -105f;
+    public const float X = 104f;
     public const float Y = -330f;
 
     /// <summary>The spin lifts the piggy by 300: the mask is no taller, so it is hidden all the way.</summary>
@@ -17,13 +17,13 @@ public static class PiggyBankBuilder
 
     public static void Build(GameObject main, Spin spin, Shop shop)
     {
-        var area = UiKit.Node(main, "PiggyBankArea", X, Y, 230, AreaHeight, UiKit.TopRight);
+        var area = UiKit.Node(main, "PiggyBankArea", X, Y, 200, AreaHeight, UiKit.TopLeft);
         area.AddComponent<RectMask>();
         var piggy = UiKit.Fill(area, "PiggyBank");
 
-        var plate = UiKit.Image(piggy, "PiggyPlate", "panel", Color.White.WithAlpha(235), 0, 0, 200, 250);
+        var plate = UiKit.Image(piggy, "PiggyPlate", "panel", Color.White.WithAlpha(235), 0, 0, 188, 250);
         plate.RaycastTarget = false;
-        var button = UiKit.Button(piggy, "PiggyBtn", "button_dark", 0, 25, 150, 150, onClick: shop.OpenShopButton);
+        var button = UiKit.Button(piggy, "PiggyBtn", "button_dark", 0, 25, 144, 144, onClick: shop.OpenShopButton);
         var icon = UiKit.Image(button.GameObject, "PiggyIcon", "icon_piggy", Color.Hex("#FFB3C7"), 0, -4, 104, 104);
         icon.RaycastTarget = false;
         ShopBuilder.AddPulse(button.GameObject, Spin.PiggyPulseId);
@@ -35,7 +35,7 @@ public static class PiggyBankBuilder
         var anim = hammer.GameObject.AddComponent<PiggyHammerAnim>();
         anim.Hammer = hammer;
 
-        var label = UiKit.Text(piggy, "PiggyText", "", 30, Theme.GoldLight, 0, -92, 190, 44, bold: true);
+        var label = UiKit.Text(piggy, "PiggyText", "", 30, Theme.GoldLight, 0, -92, 176, 44, bold: true);
         label.WordWrap = false;
         label.Shadow = true;
 
