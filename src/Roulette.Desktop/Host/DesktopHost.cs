@@ -117,7 +117,8 @@ public sealed class DesktopHost
                 Trace(sinceStart, $"painting garbage collected in {pause:F0} ms");
             }
 
-            _autopilot?.AfterFrame(world, Raylib.GetTime());
+            // Script waits follow game time, so a busy machine slows the script with the game instead of racing it.
+            _autopilot?.AfterFrame(world, world.Time.Time);
         }
 
         // Closing the window is a pause followed by quitting: the pause parks and saves a table's chips.
