@@ -67,6 +67,10 @@ public static class GamePlaySceneBuilder
         rack.Slot0US = areas.Slot0US;
         rack.Slot2 = areas.SlotsNumbers[2];
         totalBet.PopUpNotEnoughBalance = banner;
+        if (TableMode.Current.IsTournament)
+        {
+            TournamentBuilder.Build(root, main, manager, areas, tableBackground, banner.GameObject);
+        }
     }
 
     private static void BuildHoverGhost(GameObject chipLayer, ChipsScrollRect rack)

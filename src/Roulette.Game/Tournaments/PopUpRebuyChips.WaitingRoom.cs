@@ -17,6 +17,8 @@ public sealed partial class PopUpRebuyChips
     private void StartWaitingRoom()
     {
         WaitingRoomOpen = true;
+        // The player's entry shows the stack just handed out.
+        GetComponent<Tournaments>()?.UpdateLeaderBoard();
         if (PopUpRebuy != null)
         {
             PopUpRebuy.SetActive(true);

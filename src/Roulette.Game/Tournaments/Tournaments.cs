@@ -59,6 +59,13 @@ public sealed partial class Tournaments : Component
     public GameObject? ReverseJamesBondCollum;
     public PopUpNotEnoughBalance? PopUpGo;
 
+    /// <summary>Where the bots' chips lie on the layout.</summary>
+    public GameObject? BotChipLayer;
+
+    /// <summary>The waiting room's six seats (the player's first) and their names.</summary>
+    public List<Image> WaitingSeatAvatars = [];
+    public List<Label> WaitingSeatNames = [];
+
     /// <summary>The round timer, made at set-up.</summary>
     public TournamentSpin? Timer { get; private set; }
 
@@ -90,6 +97,7 @@ public sealed partial class Tournaments : Component
         SetUp();
         tournamentLeaderBoard.Add(new TournamentLeaderBoard(TournamentLeaderBoard.PlayerName, Balance?.ChipsAtTable ?? 0));
         ShowLine(0);
+        FillSeat(0, AvatarArt.Avatar(SaveSystem.Instance?.Avatar ?? 1), TournamentLeaderBoard.PlayerName);
     }
 
     protected override void OnDestroy() => _settled?.Dispose();
@@ -179,6 +187,23 @@ public sealed partial class Tournaments : Component
         rect.MoveAnchoredX((ListOfBots.Count - 1) * BotSpacing, SlideSeconds);
         tournamentLeaderBoard.Add(new TournamentLeaderBoard(definition.Name, bot.Chips));
         ShowLine(tournamentLeaderBoard.Count - 1);
+        FillSeat(ListOfBots.Count, bot.Avatar?.Sprite, definition.Name);
+    }
+
+    private void FillSeat(int seat, string? avatar, string name)
+    {
+        if (seat < WaitingSeatAvatars.Count && avatar != null)
+        {
+            WaitingSeatAvatars[seat].Sprite = avatar;
+            WaitingSeatAvatars[seat].Color = Color.White;
+            WaitingSeatAvatars[seat].Rect.PunchScale(new System.Numerics.Vector3(0.2f, 0.2f, 0f), 0.35f);
+        }
+
+        if (seat < WaitingSeatNames.Count)
+        {
+            WaitingSeatNames[seat].Text = name;
+            WaitingSeatNames[seat].Color = seat == 0 ? Color.Hex(TournamentLeaderBoard.PlayerColour) : Theme.Cream;
+        }
     }
 
     /// <summary>Takes everybody's chips, re-orders the standings (ties keep their order) and rewrites the labels.</summary>
