@@ -210,6 +210,7 @@ public static partial class Texts
         ["Mp.Retry"] = "PLAY AGAIN",
         ["Mp.Menu"] = "LOBBY",
         ["Mp.Reconnecting"] = "Connection lost. Reconnecting…",
+        ["Mp.Finished"] = "FINISHED",
 
         // Statistics
         ["Stat.Title"] = "Statistics",

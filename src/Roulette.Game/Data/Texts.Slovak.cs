@@ -211,6 +211,7 @@ public static partial class Texts
         ["Mp.Retry"] = "HRAŤ ZNOVA",
         ["Mp.Menu"] = "DO LOBBY",
         ["Mp.Reconnecting"] = "Spojenie prerušené. Pripájam sa znova…",
+        ["Mp.Finished"] = "KONIEC",
 
         // Statistics
         ["Stat.Title"] = "Štatistiky",

@@ -22,6 +22,11 @@ public sealed partial class Tournaments
 
         Ended = true;
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        if (SpinButtonText != null)
+        {
+            SpinButtonText.Text = TournamentLeaderBoard.ClosingBets(Loc.T(this, "Mp.Finished"));
+        }
+
         UpdateLeaderBoard();
         var mode = Mode;
         for (var p = 1; p <= tournamentLeaderBoard.Count; p++)

@@ -83,10 +83,10 @@ public static class TournamentBuilder
             var line = UiKit.Text(row.GameObject, "LeaderBoardText" + i, "", 26, Color.White, 6, 14, 170, 36, TextAlign.Left, bold: true);
             line.WordWrap = false;
             line.MinFontSize = 14;
-            var chips = UiKit.Text(row.GameObject, "LeaderBoardChips" + i, "", 22, Theme.Cream, 12, -17, 158, 30, TextAlign.Left);
+            var chips = UiKit.Text(row.GameObject, "LeaderBoardChips" + i, "", 22, Theme.Cream, 22, -17, 146, 30, TextAlign.Left);
             chips.WordWrap = false;
             chips.MinFontSize = 12;
-            UiKit.Image(row.GameObject, "ChipIcon", "icon_tourchip", Color.White, -76, -17, 24, 24).RaycastTarget = false;
+            UiKit.Image(row.GameObject, "ChipIcon", "icon_tourchip", Color.White, -72, -17, 24, 24).RaycastTarget = false;
             line.GameObject.SetActive(false);
             chips.GameObject.SetActive(false);
             session.ListOfLeaderBoardText.Add(line);
@@ -145,7 +145,8 @@ public static class TournamentBuilder
             UiKit.Image(w, "ResultRowBand" + i, "pill", Color.Black.WithAlpha((byte)(i % 2 == 0 ? 110 : 60)), 0, y, 980, 66).RaycastTarget = false;
             var row = UiKit.Text(w, "ResultRow" + i, "", 34, Color.White, -250, y, 420, 60, TextAlign.Left, bold: true);
             row.WordWrap = false;
-            var chips = UiKit.Text(row.GameObject, "Chips", "", 32, Color.White, 370, 0, 300, 60, TextAlign.Right);
+            // The chips markup ends in a 13em space, so the cell reaches past the prize column and its text ends at the header.
+            var chips = UiKit.Text(row.GameObject, "Chips", "", 32, Color.White, 496, 0, 700, 60, TextAlign.Right);
             chips.WordWrap = false;
             var prize = UiKit.Text(row.GameObject, "Prize", "", 32, Color.White, 660, 0, 220, 60, TextAlign.Right, bold: true);
             prize.WordWrap = false;
