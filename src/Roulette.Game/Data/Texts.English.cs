@@ -267,7 +267,6 @@ public static partial class Texts
         ["ErrorType.Server"] = "Waiting for the time service",
         ["ErrorType.Connection"] = "No connection to the time service",
         ["ErrorType.Time"] = "Your clock is wrong, please set it",
-        ["PopUp.TournamentSoon"] = "Tournaments are coming soon",
         ["Vip.Title"] = "VIP Program",
         ["Vip.Period"] = "VIP period",
         ["VipC.TablesBronze"] = "low table",

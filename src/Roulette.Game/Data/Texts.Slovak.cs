@@ -268,7 +268,6 @@ public static partial class Texts
         ["ErrorType.Server"] = "Čaká sa na časovú službu",
         ["ErrorType.Connection"] = "Bez spojenia s časovou službou",
         ["ErrorType.Time"] = "Máte nesprávny čas, nastavte hodiny",
-        ["PopUp.TournamentSoon"] = "Turnaje už čoskoro",
         ["Vip.Title"] = "VIP program",
         ["Vip.Period"] = "VIP obdobie",
         ["VipC.TablesBronze"] = "nízky stôl",

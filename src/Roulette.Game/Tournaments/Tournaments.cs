@@ -18,9 +18,6 @@ public sealed partial class Tournaments : Component
     public const float StatisticsContainerX = 200f;
     public const float ProfileAtTableX = -400f;
 
-    /// <summary>The session can run a whole tournament, so the lobby lets players in.</summary>
-    public static bool SessionExists => true;
-
     public List<TournamentLeaderBoard> tournamentLeaderBoard = [];
     public List<TournamentBot> ListOfBots = [];
     public List<Label> ListOfLeaderBoardText = [];
