@@ -36,7 +36,7 @@ public sealed class TournamentWindowTests
         using (var waiting = new Screenshot(run.Shot("waiting.png")))
         {
             Assert.True(waiting.Share(0, 0, 300, 1080, Screenshot.IsDark) > 0.5, "the waiting room's backdrop");
-            Assert.True(waiting.Share(500, 240, 920, 160, Screenshot.IsGold) > 0.02, "the gold title and crest");
+            Assert.True(waiting.Share(800, 374, 320, 32, c => c.R > 110 && c.G > 80 && c.B < 70 && c.R > c.B + 60) > 0.5, "the gold stakes band");
             // 1.2 s in, at most three seats are taken: the player's shows its avatar, the last ones are empty rings.
             Assert.True(waiting.Share(470, 490, 80, 80, Bright) > 0.5, "the player's seat");
             Assert.True(waiting.Share(1370, 490, 80, 80, Bright) < 0.05, "an empty seat");

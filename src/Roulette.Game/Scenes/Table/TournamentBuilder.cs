@@ -86,7 +86,8 @@ public static class TournamentBuilder
             var chips = UiKit.Text(row.GameObject, "LeaderBoardChips" + i, "", 22, Theme.Cream, 22, -17, 146, 30, TextAlign.Left);
             chips.WordWrap = false;
             chips.MinFontSize = 12;
-            UiKit.Image(row.GameObject, "ChipIcon", "icon_tourchip", Color.White, -72, -17, 24, 24).RaycastTarget = false;
+            // Under the chips label, so an empty place shows no icon either.
+            UiKit.Image(chips.GameObject, "ChipIcon", "icon_tourchip", Color.White, -94, 0, 24, 24).RaycastTarget = false;
             line.GameObject.SetActive(false);
             chips.GameObject.SetActive(false);
             session.ListOfLeaderBoardText.Add(line);
