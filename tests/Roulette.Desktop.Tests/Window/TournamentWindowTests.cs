@@ -44,7 +44,7 @@ public sealed class TournamentWindowTests
 
         using (var round = new Screenshot(run.Shot("round.png")))
         {
-            Assert.False(round.Share(0, 0, 300, 1080, Screenshot.IsDark) > 0.5, "the waiting room has closed");
+            Assert.True(round.Share(360, 230, 1200, 300, c => c.R > 150 && c.G < 60) > 0.1, "the layout's red cells, no longer under the waiting room");
             Assert.True(round.Share(170, 20, 880, 136, c => !Screenshot.IsFeltGreen(c)) > 0.6, "five bots above the table");
             Assert.True(round.Share(1716, 240, 196, 560, c => !Screenshot.IsFeltGreen(c)) > 0.8, "the standings");
             Assert.True(round.ColourVariety() > 20);

@@ -274,6 +274,26 @@ public sealed class TournamentFlowTests
         Assert.False(settings.Open);
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void TheTournamentMusicStartsWhenTheWaitingRoomCloses(int stakes, bool american)
+    {
+        using var t = TournamentTable.Seat(stakes, wallet: 50_000_000, american: american, music: true);
+        var music = SoundManager.Instance!.BackgroundMusic;
+        t.Run(1);
+        Assert.NotEqual("musicLoopMP", music.Clip?.Name);
+
+        t.PassWaitingRoom();
+        t.Frames(2);
+        Assert.Equal("musicLoopMP", music.Clip?.Name);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(new TableMode(stakes).Stack, t.TotalBet.ChipsAtTable);
+        Assert.Equal(50_000_000 - new TableMode(stakes).Fee, t.Save.ChipsInGame);
+        Assert.All(t.Session().ListOfBots, b => Assert.Equal(new TableMode(stakes).Stack, b.Chips));
+        Assert.All(t.Session().ListOfBots, b => Assert.Equal(american, b.Player!.American));
+    }
+
     [Fact]
     public void SpaceNeverSpinsATournamentRound()
     {

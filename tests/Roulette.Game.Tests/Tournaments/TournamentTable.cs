@@ -9,9 +9,11 @@ public static class TournamentTable
     public const string Effects = nameof(SoundManager.Sounds);
 
     public static TableHost Seat(int stakes = 4, long wallet = 20_000, bool american = false, bool clock = true, int seed = 1234,
-        string? dataFolder = null)
+        string? dataFolder = null, bool music = false)
     {
-        var table = new TableHost(new TableSeat(Stakes: stakes, Wallet: wallet, VipPoints: 100_000, American: american), dataFolder, seed);
+        var seat = new TableSeat(Stakes: stakes, Wallet: wallet, VipPoints: 100_000, American: american,
+            Extra: music ? p => p.SetBool("Music", true) : null);
+        var table = new TableHost(seat, dataFolder, seed);
         SetClock(clock);
         return table;
     }

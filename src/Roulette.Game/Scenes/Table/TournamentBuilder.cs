@@ -26,6 +26,10 @@ public static class TournamentBuilder
         // Room for the seats and the round label in the top bar.
         root.FindDeep("StatisticStrip")?.SetActive(false);
         session.StatisticsButton = root.FindDeep("StatisticsButton");
+        // Table controls a tournament has no use for, wherever the table's other builders put them.
+        session.StrategyButton = root.FindDeep("StrategyButton") ?? root.FindDeep("StrategiesButton");
+        session.MissionTab = root.FindDeep("MissionTab") ?? root.FindDeep("Missions");
+        session.PiggyBank = root.FindDeep("PiggyBank") ?? root.FindDeep("PiggyBtn");
         session.ProfileAtTable = root.FindDeep("ProfileAtTable");
         session.SpinButtonText = session.SpinButton?.Find("Text")?.GetComponent<Label>()
                                  ?? root.FindDeep("SpinButton")?.Find("Text")?.GetComponent<Label>();
