@@ -53,6 +53,7 @@ public sealed class TournamentWindowTests
         using var result = new Screenshot(run.Shot("result.png"));
         Assert.True(result.Share(0, 0, 300, 1080, Screenshot.IsDark) > 0.5, "the result backdrop");
         Assert.True(result.Share(500, 150, 920, 180, Screenshot.IsGold) > 0.02, "the trophy and title");
-        Assert.True(result.Share(420, 560, 1080, 60, c => c.R > 200 && c.G > 200 && c.B > 200) > 0.01, "the result rows");
+        // The six rows' names, white for the bots (the player's is red).
+        Assert.True(result.Share(440, 370, 400, 400, c => c.R > 200 && c.G > 200 && c.B > 200) > 0.02, "the result rows");
     }
 }
