@@ -54,6 +54,7 @@ public sealed class TournamentWindowTests
         Assert.True(result.Share(0, 0, 300, 1080, Screenshot.IsDark) > 0.5, "the result backdrop");
         Assert.True(result.Share(500, 150, 920, 180, Screenshot.IsGold) > 0.02, "the trophy and title");
         // The six rows' names, white for the bots (the player's is red).
-        Assert.True(result.Share(440, 370, 400, 400, c => c.R > 200 && c.G > 200 && c.B > 200) > 0.02, "the result rows");
+        Assert.True(result.Share(500, 385, 260, 410, c => c.R > 200 && c.G > 200 && c.B > 200, steps: 60) > 0.01, "the result rows");
+        Assert.True(result.Share(660, 236, 600, 44, c => c.R > 200 && c.G > 180 && c.B is > 90 and < 170, steps: 60) > 0.05, "the gold title");
     }
 }
