@@ -10,6 +10,8 @@ namespace Roulette.Desktop;
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
 ///   move OBJECT | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
+///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
+///   speed FACTOR (game time runs FACTOR times faster than the script's waits, for long timed flows)
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -31,6 +33,9 @@ public sealed class Autopilot
 
     public bool Finished { get; private set; }
 
+    /// <summary>How many seconds of game time pass per second of the window.</summary>
+    public float Speed { get; private set; } = 1f;
+
     /// <summary>Replaces the real mouse with the script's pointer for this frame.</summary>
     public void FeedPointer(World world, Letterbox box)
     {
@@ -45,9 +50,16 @@ public sealed class Autopilot
         world.Input.SetHeld(_held);
     }
 
-    /// <summary>Runs the script's next commands; called after a frame has been drawn.</summary>
-    public void AfterFrame(World world, double now)
+    private double _lastGameTime;
+    private double _scriptTime;
+
+    /// <summary>Runs the script's next commands; called after a frame has been drawn, with the world's game time.</summary>
+    public void AfterFrame(World world, double gameTime)
     {
+        // The script's clock is game time slowed back down by the speed-up, so its waits mean the same at any speed.
+        _scriptTime += Math.Max(0, gameTime - _lastGameTime) / Speed;
+        _lastGameTime = gameTime;
+        var now = _scriptTime;
         if (Finished || _pointerPlan.Count > 0 || now < _waitUntil)
         {
             return;
@@ -132,6 +144,16 @@ public sealed class Autopilot
                     break;
                 case "resize":
                     Raylib.SetWindowSize(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
+                    break;
+                case "speed":
+                    Speed = Math.Clamp(float.Parse(parts[1], CultureInfo.InvariantCulture), 0.1f, 8f);
+                    break;
+                case "clock":
+                    if (Roulette.Game.WorldTime.Instance is { } clock)
+                    {
+                        clock.SystemTimeEqualsServeTime = parts.Length > 1 && parts[1] == "valid";
+                    }
+
                     break;
                 case "shot":
                     Shoot(Path.Combine(_shotFolder, parts[1]));

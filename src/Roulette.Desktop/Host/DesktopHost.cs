@@ -88,7 +88,7 @@ public sealed class DesktopHost
             last = now;
             if (!minimised)
             {
-                world.Tick((float)Math.Min(dt, 0.1));
+                world.Tick((float)Math.Min(dt, 0.1) * (_autopilot?.Speed ?? 1f));
             }
             else
             {

@@ -91,5 +91,7 @@ public static class SaveKeys
         SaveKey.Int("GameCounterAdjust", s => s.GameCounterAdjust, (s, v) => s.GameCounterAdjust = v),
         SaveKey.Long("SeatedChips", s => s.SeatedChips, (s, v) => s.ReadSavedChips(null, v)),
         SaveKey.Text("StatisticsSnapshot", s => s.StatisticsSnapshot, (s, v) => s.StatisticsSnapshot = v),
+        SaveKey.Long("TournamentEntry", s => s.TournamentEntry, (s, v) => s.TournamentEntry = v),
+        SaveKey.Long("TournamentPrizePaid", s => s.TournamentPrizePaid, (s, v) => s.TournamentPrizePaid = v),
     ];
 }

@@ -83,6 +83,12 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     /// </summary>
     public string StatisticsSnapshot = "";
 
+    /// <summary>Tournament entries paid so far; the entry fee and this count are saved together.</summary>
+    public long TournamentEntry;
+
+    /// <summary>The last entry whose prize reached the wallet; saved together with the prize.</summary>
+    public long TournamentPrizePaid;
+
     // Not saved: reset at every start.
     public bool FirstPlaySkipRebuy;
     public int winRate;

@@ -10,13 +10,7 @@ public static class TableEntryRules
         _ => "High",
     };
 
-    /// <summary>Tournaments open only once their session can run; until then a valid clock alone opens none.</summary>
-    public static bool TournamentsOpen => Tournaments.SessionExists;
-
-    public static bool CanSit(int mode, long balance, int vipPoints, bool serverTimeConfirmed) =>
-        (!new TableMode(mode).IsTournament || TournamentsOpen) && MeetsRequirements(mode, balance, vipPoints, serverTimeConfirmed);
-
-    private static bool MeetsRequirements(int mode, long balance, int vipPoints, bool serverTimeConfirmed) => mode switch
+    public static bool CanSit(int mode, long balance, int vipPoints, bool serverTimeConfirmed) => mode switch
     {
         1 => balance > GameEconomy.LowStakesMinAmount,
         2 => balance >= GameEconomy.MidStakesMinAmount && vipPoints >= GameEconomy.MinVipPointsMidStakesTable,
@@ -33,11 +27,6 @@ public static class TableEntryRules
         if (CanSit(mode, balance, vipPoints, serverTimeConfirmed))
         {
             return null;
-        }
-
-        if (MeetsRequirements(mode, balance, vipPoints, serverTimeConfirmed))
-        {
-            return "PopUp.TournamentSoon";
         }
 
         return mode switch

@@ -76,6 +76,10 @@ public static class GamePlaySceneBuilder
         promote.ProfileScirpt = manager.GetComponent<Profile>();
         promote.Canvas = root;
         promote.WhereAnimate = profileStrip.Find("ChipIcon") ?? profileStrip;
+        if (TableMode.Current.IsTournament)
+        {
+            TournamentBuilder.Build(root, main, manager, areas, tableBackground, banner.GameObject);
+        }
     }
 
     private static void BuildHoverGhost(GameObject chipLayer, ChipsScrollRect rack)

@@ -156,7 +156,8 @@ public sealed partial class Spin : Component
 
     private void PressSpinWithSpace()
     {
-        if (!SpinButtonClickable || SpinButton is not { ActiveInHierarchy: true } button)
+        // A tournament's round timer spins; the player never does.
+        if (!SpinButtonClickable || Mode.IsTournament || SpinButton is not { ActiveInHierarchy: true } button)
         {
             return;
         }

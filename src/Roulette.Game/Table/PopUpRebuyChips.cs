@@ -7,7 +7,7 @@ namespace Roulette.Game;
 /// The buy-in dialog of a solo table (and the entry of a tournament). Chips reach a table only through here:
 /// the player picks an amount of the wallet within what the table allows, or a first run is seated at once.
 /// </summary>
-public sealed class PopUpRebuyChips : Component
+public sealed partial class PopUpRebuyChips : Component
 {
     public const long FirstRunBuyIn = 5_000;
     public const int FirstRunChipIndex = 2;
@@ -224,7 +224,10 @@ public sealed class PopUpRebuyChips : Component
         Rack?.ChipSelectUnselect(true);
     }
 
-    /// <summary>The entry of a tournament: the fee leaves the wallet and a fixed stack of tournament chips is handed out.</summary>
+    /// <summary>
+    /// The entry of a tournament: the fee leaves the wallet once (saved with the entry count), the house hands the
+    /// table its stack of tournament chips, the statistics count the entry, and the waiting room opens.
+    /// </summary>
     public void TournamentRebuy()
     {
         if (SaveSystem.Instance is not { } save)
@@ -243,17 +246,24 @@ public sealed class PopUpRebuyChips : Component
         var mode = new TableMode(SoloPlayStakes);
         var stack = mode.Stack;
         var fee = mode.Fee;
-        if (save.Chips is not { } ledger || ledger.Wallet < fee)
+        if (save.Chips is not { } ledger)
         {
             return;
         }
 
-        // The fee and the statistics that count it reach the disk in one save.
+        // The fee, the entry's count and the statistics that count it reach the disk in one save.
         var statistics = StatisticsGame.Instance;
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {
-            ledger.Transfer(ChipAccount.Wallet, ChipAccount.House, fee, ChipReason.Fee);
+            if (!ledger.Transfer(ChipAccount.Wallet, ChipAccount.House, fee, ChipReason.Fee))
+            {
+                // The lobby and the retry test the fee first; a wallet that cannot pay never gets a stack.
+                World.LoadScene(SceneNames.Menu);
+                return;
+            }
+
+            save.TournamentEntry++;
             ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
             if (statistics != null)
             {
@@ -273,6 +283,7 @@ public sealed class PopUpRebuyChips : Component
         }
 
         GetComponent<Profile>()?.SetProfileTextChipInGame();
+        StartWaitingRoom();
     }
 
     private void SetAmount(long amount)

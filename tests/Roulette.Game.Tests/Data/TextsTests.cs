@@ -28,7 +28,7 @@ public sealed partial class TextsTests
         "Settings.American", "Settings.Rate", "Settings.Discover", "Settings.Terms", "Settings.Privacy",
         "Settings.On", "Settings.Off", "Stat.Title", "Stat.AllTime", "Stat.Session", "Stat.All", "Stat.Low",
         "Stat.Mid", "Stat.High", "Stat.Hot", "Stat.Cold", "Rebuy.AutoBuy", "Rebuy.Cancel", "Popup.Yes", "Popup.No",
-        "Popup.GotIt", "ErrorType.Server", "ErrorType.Connection", "ErrorType.Time", "PopUp.TournamentSoon", "Vip.Title",
+        "Popup.GotIt", "ErrorType.Server", "ErrorType.Connection", "ErrorType.Time", "Vip.Title",
         "Vip.Period", "VipC.TablesBronze", "VipC.TablesSilver", "VipC.TablesGold", "VipC.TablesPlatinum",
         "VipC.TablesDiamond", "VipC.TablesRedDiamond", "HouseAd.Tag", "HouseAd.Close", "HouseAd.RewardIn",
         "HouseAd.RewardEarned", "HouseAd.CloseIn", "HouseAd.CanClose", "Shop.Title", "Menu.VideoAd", "Shop.CollectFree",

@@ -219,15 +219,14 @@ public sealed class ClockCheckTests : IDisposable
     }
 
     [Fact]
-    public void AValidClockAloneOpensNoTournament()
+    public void AValidClockOpensTheTournamentWhichTakesItsFeeAtTheTable()
     {
         using var game = Lobby(ServerNow, s => { s.SetWallet(10_000_000); s.VipPoints = 200_000; s.resetVipDateTicks = ServerNow.AddDays(9).Ticks; });
         Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(4);
         game.Host.Step();
         game.Host.Step();
-        Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
-        Assert.Equal(10_000_000, game.Save.ChipsInGame);
-        Assert.Equal(Loc.T(game.World, "PopUp.TournamentSoon"), game.World.FindObjectOfType<PopUpNotEnoughBalance>()?.CurrentText);
+        Assert.Equal(SceneNames.GamePlay, game.World.ActiveScene);
+        Assert.Equal(10_000_000 - GameEconomy.LowTournamentBuy, game.Save.ChipsInGame);
     }
 }

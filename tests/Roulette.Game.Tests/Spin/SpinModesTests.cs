@@ -7,7 +7,6 @@ public sealed class SpinModesTests
 {
     [Theory]
     [InlineData(1, 100)]
-    [InlineData(4, 0)]
     public void LostChipsFeedThePiggyOnlyAtASoloTable(int stakes, long piggyGain)
     {
         using var table = new TableHost(new TableSeat(Stakes: stakes, VipPoints: 200_000));
@@ -22,21 +21,29 @@ public sealed class SpinModesTests
     }
 
     [Fact]
-    public void ATournamentRoundSpinsAnEmptyLayoutWithoutAnAdvert()
+    public void ATournamentRoundSpinsAnEmptyLayoutWithoutAnAdvertOrThePiggy()
     {
-        using var table = new TableHost(new TableSeat(Stakes: 4, VipPoints: 200_000));
-        table.Seat(10_000);
-        table.Spin.SpinButtonClickable = true;
+        using var table = TournamentTable.Seat();
+        table.PassWaitingRoom();
         var spins = table.Save.AllSpinCount;
         var adverts = AdsManager.Instance!.InterstitialRequests;
-        table.Spin.ResultOverride = () => 5;
-        table.Spin.SpinStartButton(false);
+        var piggy = table.Save.Piggy;
+        table.Force(5);
+        table.RunToSpin();
         Assert.False(table.Spin.SpinButtonClickable);
         Assert.Null(table.Banner);
-        Assert.True(table.RunUntilReady());
+        table.RunToSettled();
         Assert.Equal(5, StatisticsGame.Instance!.Record.Numbers[^1]);
         Assert.Equal(spins + 1, table.Save.AllSpinCount);
         Assert.Equal(adverts, AdsManager.Instance.InterstitialRequests);
+
+        // A lost stake in a tournament leaves the piggy alone.
+        table.Bet(4, "Red");
+        table.Force(17);
+        table.RunToSpin();
+        table.RunToSettled();
+        Assert.Equal(piggy, table.Save.Piggy);
+        Assert.Equal(9_900, table.TotalBet.ChipsAtTable);
     }
 
     [Theory]

@@ -1,0 +1,28 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>A bot's chip on the layout; not tagged "Chip", so the player's rack, the spin's chip search and its clearing never see it.</summary>
+public sealed class TournamentChip : Component
+{
+    public const string Tag = "TournamentChip";
+
+    public List<string> SlotsWhereIsChipPlaced = [];
+    public long ValueOfChip;
+    public bool WinningChip;
+
+    /// <summary>A bot's chip of a value, drawn like the rack's chip of that value.</summary>
+    public static TournamentChip Create(GameObject parent, long value)
+    {
+        var go = parent.World.CreateObject("TournamentChip", parent);
+        go.Tag = Tag;
+        go.Rect.SizeDelta = new System.Numerics.Vector2(TournamentBot.ChipSize, TournamentBot.ChipSize);
+        var image = go.AddComponent<Image>();
+        var index = ChipValues.TemplateIndexOf(value);
+        image.Sprite = ChipTemplate.SpriteFor(index < 0 ? 0 : index);
+        image.RaycastTarget = false;
+        var chip = go.AddComponent<TournamentChip>();
+        chip.ValueOfChip = value;
+        return chip;
+    }
+}
