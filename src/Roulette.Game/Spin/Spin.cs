@@ -167,14 +167,8 @@ public sealed partial class Spin : Component
             return;
         }
 
-        if (button.GetComponent<Button>() is { IsInteractable: false })
-        {
-            return;
-        }
-
         // The key reaches the button only where a click could: not through a dialog, a panel or an overlay.
-        var hit = World.Events.RaycastAt(button.Rect.LocalToWorld(button.Rect.LocalRect.Center));
-        if (hit == null || !IsSelfOrBelow(hit, button))
+        if (!ClickReach.CanReach(button))
         {
             return;
         }
@@ -183,18 +177,5 @@ public sealed partial class Spin : Component
         {
             SpinStartButton(false);
         }
-    }
-
-    private static bool IsSelfOrBelow(GameObject hit, GameObject button)
-    {
-        for (var o = hit; o != null; o = o.Parent)
-        {
-            if (o == button)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

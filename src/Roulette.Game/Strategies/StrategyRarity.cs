@@ -1,0 +1,22 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The colour and badge of a rarity key; keys compare without regard to case.</summary>
+public static class StrategyRarity
+{
+    public static string? ColourHex(string rarity) => rarity.ToLowerInvariant() switch
+    {
+        StrategyDefinitions.Common => "#FF0000",
+        StrategyDefinitions.Uncommon => "#CD3789",
+        StrategyDefinitions.Rare => "#2F2FFF",
+        StrategyDefinitions.Secret => "#3B226A",
+        _ => null,
+    };
+
+    public static Color Colour(string rarity) => ColourHex(rarity) is { } hex ? Color.Hex(hex) : Color.White;
+
+    /// <summary>The badge: a disc in the rarity's colour; null (an unknown rarity) leaves the badge as it is.</summary>
+    public static (string Sprite, Color Tint)? Badge(string rarity) =>
+        ColourHex(rarity) is { } hex ? ("circle", Color.Hex(hex)) : null;
+}
