@@ -34,8 +34,7 @@ public static class StrategiesPanelBuilder
             () => catalog.BackBtnStrategies(false), UiKit.TopRight);
         back.Rect.Pivot = TopPivot;
         catalog.BackButton = back.GameObject;
-        var info = UiKit.IconButton(back.GameObject, "StrategiesInfoButton", "icon_info", -130, 0, 104, catalog.InfoPopUpButton);
-        info.Rect.Pivot = TopPivot;
+        UiKit.IconButton(back.GameObject, "StrategiesInfoButton", "icon_info", -130, -52, 104, catalog.InfoPopUpButton);
         catalog.NameWindowStrategies = Title(holder);
         catalog.Profile = root.FindDeep("Profile") ?? root.FindDeep("ProfileAtTable");
         catalog.DialogParent = root;
@@ -62,8 +61,8 @@ public static class StrategiesPanelBuilder
             var face = UiKit.Image(button.GameObject, "Face", "panel", Color.White, 0, 0, 0, 0);
             face.GameObject.Rect.SetAnchors(Vector2.Zero, Vector2.One);
             face.RaycastTarget = true;
-            var label = UiKit.Text(button.GameObject, "Name", "", 24, Color.White, -34, 0, 176, 96, TextAlign.Left, bold: true);
-            label.MinFontSize = 15;
+            var label = UiKit.Text(button.GameObject, "Name", "", 21, Color.White, -42, 0, 160, 96, TextAlign.Left, bold: true);
+            label.MinFontSize = 14;
             label.LineSpacing = 1.1f;
             var badge = UiKit.Image(button.GameObject, "Badge", "circle", Color.White, 86, 0, 74, 74);
             badge.RaycastTarget = false;
@@ -152,6 +151,8 @@ public static class StrategiesPanelBuilder
         var fill = UiKit.Image(track.GameObject, "Fill", "pill", Theme.Gold, 0, 0, 0, 0);
         fill.GameObject.Rect.SetAnchors(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f));
         fill.RaycastTarget = false;
+        var knob = UiKit.Image(fill.GameObject, "Handle", "circle", Theme.GoldLight, 0, 0, 44, 44, UiKit.Right);
+        knob.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Fill = fill.GameObject.Rect;
         return slider;

@@ -23,7 +23,7 @@ public sealed partial class Strategies
             {
                 label.Text = "<color=white>" + strategy.StrategyName + "</color>\n" + Loc.T(this, strategy.Rarity) + " "
                              + Loc.T(this, strategy.Progress) + " " + Loc.T(this, "Strategy.TypeStrategy");
-                label.Color = StrategyRarity.Colour(strategy.Rarity);
+                label.Color = StrategyRarity.TextColour(strategy.Rarity);
             }
 
             if (button.ChildCount > 2 && button.GetChild(2) is { } badge)
@@ -74,7 +74,7 @@ public sealed partial class Strategies
 
         DescriptionText.Text = string.Format(CultureInfo.InvariantCulture, DescriptionFormat,
             strategy.StrategyName, Loc.T(this, strategy.Rarity), Loc.T(this, strategy.Progress), "",
-            Loc.T(this, strategy.Advantage), Loc.T(this, strategy.Disadvantage), StrategyRarity.ColourHex(strategy.Rarity) ?? "",
+            Loc.T(this, strategy.Advantage), Loc.T(this, strategy.Disadvantage), StrategyRarity.TextHex(strategy.Rarity) ?? "",
             Loc.T(this, "Strategy.TypeStrategy"), "", Loc.T(this, "Strategy.Adventage"), Loc.T(this, "Strategy.Disadventage"));
     }
 

@@ -15,7 +15,7 @@ public static class StrategyTableBuilder
         var catalog = StrategiesPanelBuilder.Build(root, manager, atTable: true);
         var bar = manager.GetComponent<StrategiesVariants>()!;
 
-        var strategyButton = UiKit.Button(main, "StrategyButton", "button_green", -110, 60, 190, 190, null, null, anchor: UiKit.Right);
+        var strategyButton = UiKit.Button(main, "StrategyButton", "button_green", -100, 60, 180, 180, null, null, anchor: UiKit.Right);
         var caption = UiKit.Text(strategyButton.GameObject, "Text", "", 30, Theme.Cream, 0, -8, 170, 60, bold: true);
         caption.WordWrap = false;
         caption.MinFontSize = 16;
@@ -52,7 +52,6 @@ public static class StrategyTableBuilder
         bar.StrategyButton = strategyButton.GameObject;
         bar.BarStrategiesShownY = ChipRackBuilder.RestY;
         bar.SpinForStrategiesShownY = bar.SpinButton?.Rect.AnchoredY ?? 150f;
-        manager.GetComponent<TotalBet>()!.TotalBetTextStrategySpin = strip.FindDeep("StrategyTotalBetText")?.GetComponent<Label>();
         _ = catalog;
     }
 
@@ -71,8 +70,6 @@ public static class StrategyTableBuilder
         bar.RoundText = Block(go, "Round", "Strategy.Round", -60, 240, 44);
         bar.CurrentBetText = Block(go, "CurrentBet", "Strategy.CurrentBet", 220, 260, 44);
         bar.CurrentProfitText = Block(go, "CurrentProfit", "Strategy.PaidBack", 530, 300, 44);
-        var total = UiKit.Text(go, "StrategyTotalBetText", "", 22, Theme.Muted, 220, -62, 260, 30);
-        total.WordWrap = false;
         for (var i = 0; i < 3; i++)
         {
             UiKit.Image(go, "Divider" + i, "line", Theme.Gold.WithAlpha(90), i switch { 0 => -190, 1 => 80, _ => 370 }, 0, 3, 130).RaycastTarget = false;
@@ -101,7 +98,7 @@ public static class StrategyTableBuilder
         var main1 = UiKit.Text(go, "Text", "", 44, Theme.Ink, 0, 12, 180, 64, bold: true);
         main1.WordWrap = false;
         main1.MinFontSize = 22;
-        var hint = UiKit.Text(go, "Hint", "", 20, Theme.Ink.WithAlpha(200), 0, -42, 170, 30, bold: true);
+        var hint = UiKit.Text(go, "Hint", "", 19, Theme.Ink.WithAlpha(200), 0, -38, 136, 28, bold: true);
         hint.WordWrap = false;
         hint.MinFontSize = 12;
         UiKit.Image(go, "Ring", "ring", Theme.GoldDark, 0, 0, 192, 192).RaycastTarget = false;
