@@ -103,7 +103,7 @@ public sealed class PopUpStrategyEnd : Component
         }
 
         SoundManager.Instance?.Click();
-        if (!RewardedAdverts.Show(World, PayReward))
+        if (AdsManager.Instance?.ShowRewardedVideo(PayReward) != true)
         {
             _manager?.GetComponent<TotalBet>()?.ShowMessage(Loc.T(this, "Strategy.NoAdvert"));
         }

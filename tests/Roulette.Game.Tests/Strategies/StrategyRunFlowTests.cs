@@ -77,26 +77,58 @@ public sealed class StrategyRunFlowTests
         Assert.Equal(520, t.TotalBet.ChipsAtTable);
     }
 
-    [Fact]
-    public void TheResultsAdvertWithNoAdvertLoadedPaysNothingAndStays()
+    /// <summary>A one-spin Martingale run on black that loses: the result pop-up offers half the stake.</summary>
+    private static PopUpStrategyEnd LosingOneSpinRun(TableHost t)
     {
-        using var t = new TableHost(new TableSeat());
         t.Seat(500);
         t.Results(1);
         t.StartRun(StrategyNames.Martingale, 10, 1, "Black");
         t.StrategySpin();
         Assert.True(t.Host.RunUntil(() => t.ResultPopUp() != null, 5));
         t.Run(1.5);
-        var table = t.TotalBet.ChipsAtTable;
         var popUp = t.ResultPopUp()!;
-        Assert.Equal(5, popUp.AdReward); // 10 staked, nothing back: half the stake
+        Assert.Equal(5, popUp.AdReward);
         Assert.Contains(Texts.English["Strategy.CutLosses"], popUp.WatchAdBtnText!.Text);
+        return popUp;
+    }
+
+    [Fact]
+    public void TheResultsAdvertWithNoAdvertLoadedPaysNothingAndStays()
+    {
+        using var t = new TableHost(new TableSeat(), arrange: w => w.Services.Set(new AdvertSwitches { InterstitialsOff = true, FailLoads = true }));
+        var popUp = LosingOneSpinRun(t);
+        var table = t.TotalBet.ChipsAtTable;
         t.Tap("WatchAdButton");
         t.Run(0.5);
         Assert.Equal(Texts.English["Strategy.NoAdvert"], t.Banner);
         Assert.Equal(table, t.TotalBet.ChipsAtTable);
         Assert.False(popUp.Claimed);
         Assert.NotNull(t.ResultPopUp());
+    }
+
+    [Fact]
+    public void AWatchedAdvertPaysTheOfferIntoTheTableBalanceOnce()
+    {
+        using var t = new TableHost(new TableSeat());
+        var popUp = LosingOneSpinRun(t);
+        var table = t.TotalBet.ChipsAtTable;
+        var wallet = t.Save.ChipsInGame;
+        t.Tap("WatchAdButton");
+        t.Tap("WatchAdButton");
+        t.Run(0.5);
+        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(table, t.TotalBet.ChipsAtTable);
+        t.Run(HouseAdverts.RewardedSeconds);
+        Assert.True(popUp.Claimed);
+        Assert.Equal(table + 5, t.TotalBet.ChipsAtTable);
+        Assert.Equal(wallet, t.Save.ChipsInGame);
+        Assert.True(t.World.FindObjectsOfType<Image>().Count(i => i.GameObject.Name == "ChipToAnimate") > 0);
+        t.Tap("AdCloseButton");
+        t.Run(3);
+        Assert.Null(t.ResultPopUp());
+        Assert.Equal(table + 5, t.TotalBet.ChipsAtTable);
+        Assert.DoesNotContain(t.World.FindObjectsOfType<Image>(), i => i.GameObject.Name == "ChipToAnimate");
+        Assert.NotNull(t.Rack.SelectedChip);
     }
 
     [Fact]
