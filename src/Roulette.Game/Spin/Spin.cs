@@ -156,7 +156,7 @@ public sealed partial class Spin : Component
 
     private void PressSpinWithSpace()
     {
-        if (!SpinButtonClickable || SpinButton is not { ActiveInHierarchy: true } button)
+        if (!World.Keyboard.WasPressed(Key.Space) || !SpinButtonClickable || SpinButton is not { ActiveInHierarchy: true } button)
         {
             return;
         }

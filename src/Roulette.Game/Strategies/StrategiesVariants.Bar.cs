@@ -146,7 +146,8 @@ public sealed partial class StrategiesVariants
     // Same rule as the spin button: only while the button is ready and a click could reach it.
     private void PressStrategySpinWithSpace()
     {
-        if (Engine is not { SpinButtonStrategyClickable: true, Running: true } || SpinForStrategies is not { } button)
+        if (!World.Keyboard.WasPressed(Key.Space) || Engine is not { SpinButtonStrategyClickable: true, Running: true }
+            || SpinForStrategies is not { } button)
         {
             return;
         }

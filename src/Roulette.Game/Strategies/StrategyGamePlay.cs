@@ -102,18 +102,21 @@ public sealed partial class StrategyGamePlay : Component
             spin.BetFromStrategy = ParameterBet;
         }
 
-        for (var i = 0; i < plan.Stacks.Count; i++)
+        // One label redraw and at most one save for the whole bet.
+        using (SaveSystem.Instance?.Chips?.Batch())
         {
-            var stack = plan.Stacks[i];
-            var slots = stack.Areas.Select(AreaNamed).OfType<Slot>().ToList();
-            var last = i == plan.Stacks.Count - 1;
-            // One spin for the whole bet: the first stack's call starts it and the later ones are ignored.
-            var spinAfter = ParameterStrategy.AssetName is StrategyNames.Strategy32 or StrategyNames.Strategy666 || last;
-            if (!NewChipsSpawn(stack.Value, StackPosition(stack, slots), slots, spinAfter))
+            foreach (var stack in plan.Stacks)
             {
-                return;
+                var slots = stack.Areas.Select(AreaNamed).OfType<Slot>().ToList();
+                if (!NewChipsSpawn(stack.Value, StackPosition(stack, slots), slots))
+                {
+                    return;
+                }
             }
         }
+
+        // Every stack would start the wheel 1.4 s after it is placed; they are placed together, so one call does.
+        _pending.Add(Invoke(() => SpinCycle?.SpinStartButton(true), SpinAfterSeconds));
     }
 
     /// <summary>A spin of the run won: one of its positions is among the winning areas.</summary>
@@ -224,7 +227,7 @@ public sealed partial class StrategyGamePlay : Component
     }
 
     /// <summary>One stack: the greedy chips fly in from the spawn point, stake the table balance and land as a stack.</summary>
-    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced, bool SpinAfterSecond)
+    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced)
     {
         if (Rack is not { } rack || Balance is not { } balance)
         {
@@ -262,11 +265,6 @@ public sealed partial class StrategyGamePlay : Component
             {
                 flight.Then(() => Landed(rack, chip, PositionForChips, ValueOfStackToShow));
             }
-        }
-
-        if (SpinAfterSecond)
-        {
-            _pending.Add(Invoke(() => SpinCycle?.SpinStartButton(true), SpinAfterSeconds));
         }
 
         return true;
