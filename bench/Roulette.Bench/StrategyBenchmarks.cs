@@ -7,11 +7,11 @@ namespace Roulette.Bench;
 
 /// <summary>
 /// Betting systems on the headless table: Strategy 666 placing its 35 stacks in one frame, and a whole 100-spin
-/// Martingale run played by auto-spin with the animations fast-forwarded (frames of 0.1 s).
+/// Martingale run played by auto-spin with the animations fast-forwarded (frames of 0.25 s).
 /// </summary>
 public abstract class StrategyTableBench
 {
-    protected const float FastFrame = 0.1f;
+    protected const float FastFrame = 0.25f;
 
     protected HeadlessHost _host = null!;
     protected string _folder = "";

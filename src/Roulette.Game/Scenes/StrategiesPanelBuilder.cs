@@ -23,6 +23,7 @@ public static class StrategiesPanelBuilder
         backdrop.RaycastTarget = false;
         backdrop.GameObject.SetActive(false);
         catalog.StrategiesBackground = backdrop;
+        catalog.Panel = holder;
 
         var container = UiKit.Node(holder, "StrategiesContainer", Strategies.HiddenX, ContainerY, 1840, 880);
         catalog.StrategiesContainer = container;
@@ -82,11 +83,17 @@ public static class StrategiesPanelBuilder
     private static void BuildDescription(GameObject container, Strategies catalog)
     {
         var panel = UiKit.Image(container, "StrategyDescription", "panel", Color.White.WithAlpha(220), -70, 0, 540, 860);
-        var text = UiKit.Text(panel.GameObject, "DescriptionText", "", 27, Theme.Cream, 0, 0, 480, 800, TextAlign.Left);
+        var text = UiKit.Text(panel.GameObject, "DescriptionText", "", 28, Theme.Cream, 0, 90, 480, 640, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         text.LineSpacing = 1.22f;
         text.MinFontSize = 18;
         catalog.DescriptionText = text;
+        UiKit.Image(panel.GameObject, "FactsRule", "line", Theme.Gold.WithAlpha(120), 0, -270, 480, 3).RaycastTarget = false;
+        var facts = UiKit.Text(panel.GameObject, "DescriptionFacts", "", 25, Theme.Muted, 0, -345, 480, 130, TextAlign.Left);
+        facts.VAlign = TextVAlign.Top;
+        facts.LineSpacing = 1.2f;
+        facts.MinFontSize = 16;
+        catalog.DescriptionFacts = facts;
     }
 
     private static void BuildSetup(GameObject container, Strategies catalog, StrategiesVariants chooser)

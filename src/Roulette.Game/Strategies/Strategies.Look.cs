@@ -76,6 +76,12 @@ public sealed partial class Strategies
             strategy.StrategyName, Loc.T(this, strategy.Rarity), Loc.T(this, strategy.Progress), "",
             Loc.T(this, strategy.Advantage), Loc.T(this, strategy.Disadvantage), StrategyRarity.TextHex(strategy.Rarity) ?? "",
             Loc.T(this, "Strategy.TypeStrategy"), "", Loc.T(this, "Strategy.Adventage"), Loc.T(this, "Strategy.Disadventage"));
+        if (DescriptionFacts != null)
+        {
+            var bets = string.Join(", ", strategy.Variant.Select(v => Loc.T(this, "Variant." + v)));
+            DescriptionFacts.Text = "<b>" + Loc.T(this, "Strategy.BetsOn") + "</b> " + bets + "\n<b>" + Loc.T(this, "Strategy.Needs") + "</b> "
+                                    + Loc.T(this, "Needs." + strategy.StrategyNeeds);
+        }
     }
 
     /// <summary>The sliders for a system: its minimum bet, the chips as the maximum, and the most spins affordable.</summary>

@@ -31,6 +31,11 @@ public sealed partial class Strategies : Component
     public Button? PlayButton;
     public Label? PlayButtonText;
     public Label? DescriptionText;
+
+    /// <summary>Below the description: what the system bets on and what it needs of the table.</summary>
+    public Label? DescriptionFacts;
+    /// <summary>The panel's holder: switched off while the panel is closed, so a closed catalog costs the frame nothing.</summary>
+    public GameObject? Panel;
     public GameObject? StrategiesContainer;
     public Image? StrategiesBackground;
     public GameObject? BackButton;
@@ -64,6 +69,11 @@ public sealed partial class Strategies : Component
     {
         Park(BackButton);
         Park(NameWindowStrategies);
+        if (!Open)
+        {
+            Panel?.SetActive(false);
+        }
+
         Loc.Bind(this, () =>
         {
             SetRarityGraphicAndName();
@@ -110,6 +120,7 @@ public sealed partial class Strategies : Component
         }
 
         Open = true;
+        Panel?.SetActive(true);
         SoundManager.Instance?.Click();
         Analytics.Instance?.ScreenTransition("Strategies");
         if (!InLobby)
@@ -165,7 +176,14 @@ public sealed partial class Strategies : Component
             if (StrategiesBackground is { } backdrop)
             {
                 backdrop.RaycastTarget = false;
-                backdrop.Fade(0f, SlideSeconds).Then(() => backdrop.GameObject.SetActive(false));
+                backdrop.Fade(0f, SlideSeconds).Then(() =>
+                {
+                    backdrop.GameObject.SetActive(false);
+                    if (!Open)
+                    {
+                        Panel?.SetActive(false);
+                    }
+                });
             }
 
             if (!PlayingStrategy && !InLobby && !OtherPanelOpen())
