@@ -20,18 +20,22 @@ public static class PopUpStrategyEndBuilder
             title.WordWrap = false;
             UiKit.Image(w, "Underline", "line", Theme.Gold.WithAlpha(170), 0, 128, 420, 4).RaycastTarget = false;
 
-            var captions = UiKit.Text(w, "Captions", "", 34, Theme.Muted, -170, 20, 400, 190, TextAlign.Right);
+            var captions = UiKit.Text(w, "Captions", "", 34, Theme.Muted, -200, 20, 360, 190, TextAlign.Right);
             captions.LineSpacing = 1.35f;
             captions.GameObject.AddComponent<LocalizedLabel>().Key = "Strategy.ResultCaptions";
-            var figures = UiKit.Text(w, "DynamicsText", "", 36, Theme.Cream, 200, 20, 380, 190, TextAlign.Left, bold: true);
+            var figures = UiKit.Text(w, "DynamicsText", "", 36, Theme.Cream, 200, 20, 360, 190, TextAlign.Left, bold: true);
             figures.LineSpacing = 1.3f;
 
             var popUp = root.AddComponent<PopUpStrategyEnd>();
             var watch = UiKit.Button(w, "WatchAdButton", "button_gold", -200, -210, 400, 120, "", popUp.UserAnswerWatchAd);
             var watchText = UiKit.Caption(watch);
+            // The offer's second line is set at size 10; the label is drawn at twice its size so that line reads as 20.
             watchText.WordWrap = false;
-            watchText.FontSize = 34;
+            watchText.FontSize = 19;
+            watchText.MinFontSize = 10;
             watchText.LineSpacing = 1.0f;
+            watchText.Rect.SizeDelta = new System.Numerics.Vector2(180, 52);
+            watchText.Rect.UniformScale = 2f;
             var close = UiKit.Button(w, "NoButton", "button_dark", 220, -210, 300, 120, "", () => popUp.UserAnswerClose(true));
             LocalizedLabel.On(UiKit.Caption(close), "Strategy.Close");
 

@@ -8,7 +8,7 @@ public sealed partial class Strategies
 {
     public const string DescriptionFormat = "<b>{0}</b>\n<color={6}>{1} {2} {7}</color>\n<b></b><b>{9}</b> {4}\n<b>{10}</b> {5}";
     public const string BadgeFormat = "{0}%\n<size=50%>{1}";
-    public const float SelectedOffset = 50f;
+    public const float SelectedOffset = 10f;
     public const string SelectedButtonSprite = "panel_light";
     public const string UnselectedButtonSprite = "panel";
 
@@ -57,6 +57,7 @@ public sealed partial class Strategies
             if (face.GetComponent<Image>() is { } image)
             {
                 image.Sprite = i == selected ? SelectedButtonSprite : UnselectedButtonSprite;
+                image.Color = i == selected ? Theme.GoldLight : Color.White;
             }
 
             face.Rect.SizeDelta = face.Rect.SizeDelta with { X = i == selected ? SelectedOffset : 0f };
