@@ -14,7 +14,7 @@ public abstract class StrategyTableBench
     protected const float FastFrame = 0.25f;
 
     protected HeadlessHost _host = null!;
-    protected string _folder = "";
+    protected BenchTable _table = null!;
     protected ChipsScrollRect _rack = null!;
     protected TotalBet _total = null!;
     protected StrategyGamePlay _engine = null!;
@@ -23,36 +23,24 @@ public abstract class StrategyTableBench
     protected readonly StrategyDefinition _s666 = StrategyDefinitions.Find(StrategyNames.Strategy666)!;
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.World.Shutdown();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _table.Dispose();
 
     protected World World() => _host.World;
 
+    /// <summary>Each settled spin saves; with the flush off the figure shows what is left besides the disk.</summary>
+    [Params(true, false)]
+    public bool FlushToDisk { get; set; }
+
     protected void Boot()
     {
-        AtomicFile.FlushToDisk = false;
-        _folder = Path.Combine(Path.GetTempPath(), "roulette-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost();
-        GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));
-        _host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var save = SaveSystem.Instance!;
-        save.GDPR = true;
-        save.SoloPlayStakes = 1;
-        save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, 100_000_000, ChipReason.Reward);
-        save.Save();
-        _host.World.LoadSceneNow(SceneNames.GamePlay);
-        _host.Run(0.5);
-        _host.World.Find("PopUpRebuy")?.SetActive(false);
-        var manager = _host.World.FindWithTag(Tags.GamePlayManager)!;
-        _rack = manager.GetComponent<ChipsScrollRect>()!;
-        _total = manager.GetComponent<TotalBet>()!;
-        _engine = manager.GetComponent<StrategyGamePlay>()!;
-        _bar = manager.GetComponent<StrategiesVariants>()!;
+        _table = new BenchTable(FlushToDisk, stakes: 1);
+        _host = _table.Host;
+        _rack = _table.Rack;
+        _total = _table.Total;
+        _engine = _table.Manager.GetComponent<StrategyGamePlay>()!;
+        _bar = _table.Manager.GetComponent<StrategiesVariants>()!;
         _auto = _engine.SpinStrategyBtn!.GetComponent<AutoSpin>()!;
-        save.Chips.Transfer(ChipAccount.Wallet, ChipAccount.Table, 50_000_000, ChipReason.BuyIn);
+        SaveSystem.Instance!.Chips!.Transfer(ChipAccount.Wallet, ChipAccount.Table, 40_000_000, ChipReason.BuyIn);
         _total.SetChipsAtTable();
     }
 }
@@ -116,13 +104,12 @@ public class StrategyRunBenchmarks : StrategyTableBench
     public void MartingaleRunOf100Spins()
     {
         var frames = 0;
-        while (World().FindObjectOfType<PopUpStrategyEnd>() == null && frames++ < 200_000)
+        while (_engine.Running && frames++ < 200_000)
         {
             _host.Step(FastFrame);
         }
 
-        _host.Step();
-        if (_engine.Running || frames >= 200_000)
+        if (_engine.Running || _engine.ActualSpinOfCurrentStrategy != 0 || frames >= 200_000)
         {
             throw new InvalidOperationException("The run did not end.");
         }
