@@ -190,7 +190,7 @@ public static class StrategiesPanelBuilder
     // The lobby's own way in, beside the statistics button.
     private static void LobbyButton(GameObject root, Strategies catalog)
     {
-        var button = UiKit.Button(root, "StrategiesButton", "button_green", -560, -95, 260, 96, "", catalog.OpenStrategiesButton, 30, anchor: UiKit.TopRight);
+        var button = UiKit.Button(root, "StrategiesButton", "button_green", -532, -95, 236, 92, "", catalog.OpenStrategiesButton, 30, anchor: UiKit.TopRight);
         LocalizedLabel.On(UiKit.Caption(button), "Strategy.Strategy");
     }
 }
