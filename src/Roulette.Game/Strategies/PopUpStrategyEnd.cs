@@ -159,7 +159,8 @@ public sealed class PopUpStrategyEnd : Component
         }
 
         _claimed = true;
-        Analytics.Instance?.VirtalCurrencyPayment("StrategyResult", "Chips", (int)Math.Min(AdReward, int.MaxValue), "Ads", 1);
+        Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.StrategyResult, Analytics.PurchaseType.Chips, (int)Math.Min(AdReward, int.MaxValue),
+            Analytics.Currency.Ads, 1);
         var balance = _manager?.GetComponent<TotalBet>();
         if (SaveSystem.Instance?.Chips is { } ledger && ledger.Transfer(ChipAccount.House, ChipAccount.Table, AdReward, ChipReason.Reward))
         {

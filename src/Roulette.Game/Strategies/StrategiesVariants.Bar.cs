@@ -73,7 +73,7 @@ public sealed partial class StrategiesVariants
         Slide(SpinForStrategies?.GameObject, SpinForStrategiesShownY, Ease.InBack);
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         engine.BeginRun(strategy, VariantOfStrategy, Bet, Spins, Fields);
-        Analytics.Instance?.Report("StrategyStart", ("Name", strategy.StrategyName), ("Bet", Bet), ("Spins", Spins));
+        Analytics.Instance?.StrategyStart(strategy.StrategyName, Bet, Spins);
     }
 
     /// <summary>Ends a run: the betting controls come back and the engine returns to idle. Refused during a strategy spin.</summary>
@@ -91,7 +91,7 @@ public sealed partial class StrategiesVariants
         SetStrategyButton(running: false);
         var rack = GetComponent<ChipsScrollRect>();
         rack?.ClearBetsButton(false);
-        Analytics.Instance?.Report("StrategyEnd", ("Name", engine.CurrentStrategy?.StrategyName ?? ""), ("Completed", completed), ("Profit", engine.ActualProfit));
+        Analytics.Instance?.StrategyEnd(engine.CurrentStrategy?.StrategyName ?? "", completed, engine.ActualProfit);
         Auto?.SwitchOff();
         engine.ResetRun();
 

@@ -11,7 +11,6 @@ public sealed class StrategyRunFlowTests
     public void AWholeMartingaleRunThroughTheButtonsWithAutoSpin()
     {
         using var t = new TableHost(new TableSeat());
-        Analytics.Instance!.InitAnalytics();
         t.Seat(500);
         // Lose, lose, win at 40, lose, win at 20: 10, 20, 40, 10, 20 staked; 80 and 40 paid back.
         t.Results(1, 3, 2, 0, 4);
@@ -65,7 +64,7 @@ public sealed class StrategyRunFlowTests
         Assert.Contains(Texts.English["Strategy.DoubleWinnings"], popUp.WatchAdBtnText!.Text);
         Assert.Contains("10<sprite", popUp.DynamicsText!.Text);
         Assert.Contains("\n5\n120<sprite", popUp.DynamicsText.Text);
-        Assert.Contains(Analytics.Instance!.Sent, l => l.Contains("\"StrategyEnd\"") && l.Contains("\"Completed\":true") && l.Contains("\"Profit\":100"));
+        Assert.Equal([(true, 100L)], t.StrategyEnds());
         Assert.False(t.Engine().Running);
         Assert.Equal(ChipRackBuilder.RestY, t.Require("ChipScrollrect").Rect.AnchoredY);
         Assert.Null(t.Rack.SelectedChip); // the pop-up holds the rack
@@ -135,7 +134,6 @@ public sealed class StrategyRunFlowTests
     public void StopBetweenSpinsRestoresTheBettingControlsWithoutAPopUp()
     {
         using var t = new TableHost(new TableSeat());
-        Analytics.Instance!.InitAnalytics();
         t.Seat(1_000);
         t.Results(1);
         t.StartRun(StrategyNames.Martingale, 20, 5, "Black");
@@ -156,7 +154,7 @@ public sealed class StrategyRunFlowTests
         Assert.NotNull(t.Rack.SelectedChip);
         Assert.False(t.Catalog().Open);
         Assert.Equal(980, t.TotalBet.ChipsAtTable);
-        Assert.Contains(Analytics.Instance!.Sent, l => l.Contains("\"StrategyEnd\"") && l.Contains("\"Completed\":false"));
+        Assert.False(Assert.Single(t.StrategyEnds()).Completed);
 
         // The strategy button opens the catalog again.
         t.Tap("StrategyButton");
@@ -247,7 +245,6 @@ public sealed class StrategyRunFlowTests
     public void TheBalanceRefusalAtExactlyTheBalanceAndOneChipOver(long seated, bool exact)
     {
         using var t = new TableHost(new TableSeat());
-        Analytics.Instance!.InitAnalytics();
         t.Seat(seated);
         t.Results(1);
         t.StartRun(StrategyNames.Martingale, 10, 5, "Black");
@@ -274,7 +271,7 @@ public sealed class StrategyRunFlowTests
         Assert.Null(t.ResultPopUp());
         t.Run(0.8);
         Assert.NotNull(t.ResultPopUp());
-        Assert.Contains(Analytics.Instance!.Sent, l => l.Contains("\"StrategyEnd\"") && l.Contains("\"Completed\":false"));
+        Assert.False(Assert.Single(t.StrategyEnds()).Completed);
         Assert.False(t.Engine().Running);
     }
 

@@ -82,4 +82,9 @@ internal static class StrategyTable
     }
 
     public static string Round(this TableHost t) => t.Bar().RoundText!.Text;
+
+    /// <summary>The run ends reported to analytics so far: completed or not, and the run's net.</summary>
+    public static List<(bool Completed, long Profit)> StrategyEnds(this TableHost t) =>
+        [.. EventLines.Read(t.DataFolder, Analytics.FileName).Named("StrategyEnd")
+            .Select(l => (l.Params().GetProperty("Completed").GetBoolean(), l.Params().GetProperty("Profit").GetInt64()))];
 }
