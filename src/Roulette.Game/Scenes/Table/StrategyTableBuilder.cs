@@ -15,13 +15,13 @@ public static class StrategyTableBuilder
         var catalog = StrategiesPanelBuilder.Build(root, manager, atTable: true);
         var bar = manager.GetComponent<StrategiesVariants>()!;
 
-        var strategyButton = UiKit.Button(main, "StrategyButton", "button_green", -100, 60, 180, 180, null, null, anchor: UiKit.Right);
-        var caption = UiKit.Text(strategyButton.GameObject, "Text", "", 30, Theme.Cream, 0, -8, 170, 60, bold: true);
+        var strategyButton = UiKit.Button(main, "StrategyButton", "button_green", -108, -182, 160, 160, null, null, anchor: UiKit.Right);
+        var caption = UiKit.Text(strategyButton.GameObject, "Text", "", 27, Theme.Cream, 0, -10, 146, 52, bold: true);
         caption.WordWrap = false;
         caption.MinFontSize = 16;
         caption.Shadow = true;
         strategyButton.GameObject.AddComponent<ButtonSound>();
-        UiKit.Image(strategyButton.GameObject, "Icon", "icon_crown", Theme.GoldLight, 0, 46, 60, 60).RaycastTarget = false;
+        UiKit.Image(strategyButton.GameObject, "Icon", "icon_crown", Theme.GoldLight, 0, 40, 52, 52).RaycastTarget = false;
         var pulse = strategyButton.GameObject.AddComponent<TransformScaleAnim>();
         pulse.ScaleValue = 1.06f;
         pulse.Duration = 0.9f;
