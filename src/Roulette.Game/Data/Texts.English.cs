@@ -78,6 +78,129 @@ public static partial class Texts
             "A strategy bets for you by a classic betting system.\n" +
             "Choose the system, the base bet, the number of spins and the bet to play, then start it. " +
             "You can stop it at any time.",
+        ["Strategy.Title"] = "Strategies",
+        ["Strategy.Strategy"] = "STRATEGY",
+        ["Strategy.Stop"] = "STOP",
+        ["Strategy.Spin"] = "SPIN",
+        ["Strategy.Hold"] = "Hold for auto",
+        ["Strategy.Autospin"] = "Auto-spin on",
+        ["Strategy.StopAutospin"] = "STOP",
+        ["Strategy.AutoStop"] = "STOP",
+        ["Strategy.Play"] = "PLAY",
+        ["Strategy.Close"] = "CLOSE",
+        ["Strategy.Sequence"] = "Sequence length",
+        ["Strategy.NumberOfSpins"] = "Number of spins",
+        ["Strategy.BaseBet"] = "Base bet",
+        ["Strategy.TypeStrategy"] = "strategy",
+        ["Strategy.Adventage"] = "Advantage:",
+        ["Strategy.Disadventage"] = "Disadvantage:",
+        ["Strategy.Last10Bets"] = "last 10 bets",
+        ["Strategy.WinChance"] = "win chance",
+        ["Strategy.EstimatedCost"] = "Estimated cost",
+        ["Strategy.EstimatedWin"] = "Estimated win",
+        ["Strategy.BetTooHigh"] = "The bet is too high for your balance at the table",
+        ["Strategy.LobbyHint"] = "Play seats you at the low stakes table; the system starts once you have bought in.",
+        ["Strategy.ChooseAgain"] = "Your chips at this table do not cover that run; choose again",
+        ["Strategy.TapToChange"] = "Tap the table to change the field",
+        ["Strategy.PickNumber"] = "Tap the number to bet on",
+        ["Strategy.PickField"] = "Tap any field of the layout",
+        ["Strategy.PickPair"] = "Pick one dozen or column and one even-money field",
+        ["Strategy.FixedBet"] = "This system always bets the marked fields",
+        ["Strategy.System"] = "System",
+        ["Strategy.Round"] = "Round",
+        ["Strategy.CurrentBet"] = "Bet",
+        ["Strategy.PaidBack"] = "Paid back",
+        ["Strategy.ResultCaptions"] = "Base bet\nSpins\nPaid back",
+        ["Strategy.HasEnded"] = "has ended",
+        ["Strategy.DoubleWinnings"] = "DOUBLE WINNINGS",
+        ["Strategy.CutLosses"] = "CUT LOSSES",
+        ["Strategy.NoAdvert"] = "No advert is loaded right now; please try again later",
+        ["Strategy.NotEnoughBalance"] = "Sorry you do not have enough balance at the table",
+        ["Strategy.BetsOn"] = "Bets on:",
+        ["Strategy.Needs"] = "Needs:",
+        ["Variant.Red_Black"] = "red or black",
+        ["Variant.Even_Odd"] = "even or odd",
+        ["Variant.NumbersFirst_SecondHalf"] = "1-18 or 19-36",
+        ["Variant.StraightUp"] = "a single number",
+        ["Variant.Zero"] = "the zero",
+        ["Variant.Numbers13_14_15_16_17_18"] = "the six line 13-18",
+        ["Variant.SecondHalf"] = "the numbers 19-36",
+        ["Variant.Numbers19_20_21_22_23_24"] = "the six line 19-24",
+        ["Variant.FirstHalf"] = "the numbers 1-18",
+        ["Variant.AnyBet"] = "any field of the layout",
+        ["Variant.OneOf2to1"] = "one even-money field",
+        ["Variant.OneOf3to1"] = "one dozen or column",
+        ["Variant.AllNumbers1_35"] = "every number from 1 to 35",
+        ["Needs.None"] = "any table and bet",
+        ["Needs.SmallMinHighMax"] = "a small base bet and plenty of chips for the long streaks",
+        ["Needs.Multiply5"] = "a bet in steps of 20, so its shares stay whole chips",
+        ["Needs.Divisible5"] = "a bet that splits into fifths",
+        ["Needs.MinBet"] = "a small base bet: the sequence adds up quickly",
+        ["Needs.Minx35"] = "at least 35 chips' worth per spin",
+        ["strategy.common"] = "Common",
+        ["strategy.uncommon"] = "Uncommon",
+        ["strategy.rare"] = "Rare",
+        ["strategy.secret"] = "Secret",
+        ["Strategy.Negative"] = "negative progression",
+        ["Strategy.Positive"] = "positive progression",
+        ["Strategy.Flat"] = "flat",
+        ["Strategy.Coverage"] = "coverage",
+        ["StrategyMartingale.Advantage"] =
+            "Bets one even-money field and doubles the bet after every loss, so the first win recovers all the losses of the streak and earns one base bet.",
+        ["StrategyMartingale.Disadvantage"] =
+            "A losing streak grows the bet very fast: ten losses in a row ask for 1,024 times the base bet, and the table balance or the limit runs out first.",
+        ["StrategyReverseMartingale.Advantage"] =
+            "Doubles the bet after every win and returns to the base bet after a loss, so a losing run costs little and a hot streak grows quickly.",
+        ["StrategyReverseMartingale.Disadvantage"] =
+            "One loss takes back everything the streak has built up; without a point at which you stop, the winnings rarely stay.",
+        ["StrategyGrandMartingale.Advantage"] =
+            "Like Martingale, but after a loss it doubles the bet and adds one more base bet, so a win recovers the streak and earns extra on top.",
+        ["StrategyGrandMartingale.Disadvantage"] =
+            "The bets climb even faster than in Martingale; a short bad run can need the whole table balance.",
+        ["StrategyDAlambert.Advantage"] =
+            "A gentle progression: one base bet more after a loss, one less after a win. The bets stay small and the swings are mild.",
+        ["StrategyDAlambert.Disadvantage"] =
+            "Recovers losses slowly; a long series with more losses than wins still leaves you behind, and the zero works against every spin.",
+        ["StrategyContraDAlambert.Advantage"] =
+            "Adds one base bet after a win and takes one off after a loss, so it presses a winning run while losses stay cheap.",
+        ["StrategyContraDAlambert.Disadvantage"] =
+            "Gains only while wins come in streaks; alternating results slowly drain the balance.",
+        ["StrategyFibonacci.Advantage"] =
+            "After a loss the bet follows the Fibonacci series (1, 1, 2, 3, 5, 8...), which grows slower than doubling; a win steps two places back.",
+        ["StrategyFibonacci.Disadvantage"] =
+            "A win does not recover the whole streak, and a long losing run still makes the bets large.",
+        ["StrategyLabouchere.Advantage"] =
+            "Plays a sequence of base bets: each bet is the first plus the last entry, a win crosses both off, a loss adds its bet to the end. The sequence's sum is the target.",
+        ["StrategyLabouchere.Disadvantage"] =
+            "Every loss makes the sequence longer and the bets higher; with more losses than wins the sequence never clears.",
+        ["StrategyReverseLabouchere.Advantage"] =
+            "The Labouchere sequence turned round: wins add to the sequence and losses cross entries off, so losses stay limited and winning runs grow.",
+        ["StrategyReverseLabouchere.Disadvantage"] =
+            "Needs a run of wins to pay well; choppy results cost a little on most spins.",
+        ["StrategyJamesBond.Advantage"] =
+            "Covers 25 numbers each spin: 70 % of the bet on 19-36, 25 % on the six line 13-18 and 5 % on the zero. Most spins pay something back.",
+        ["StrategyJamesBond.Disadvantage"] =
+            "Any result from 1 to 12 loses the whole bet, and a win on 19-36 pays back only a little more than the stake.",
+        ["StrategyReverseJamesBond.Advantage"] =
+            "The mirror of James Bond: 70 % on 1-18, 25 % on the six line 19-24 and 5 % on the zero, covering 25 numbers.",
+        ["StrategyReverseJamesBond.Disadvantage"] =
+            "Results from 25 to 36 lose everything; like James Bond it cannot change the house edge.",
+        ["StrategyAndrucci.Advantage"] =
+            "Stays on one number, hoping it comes up again; a single hit pays 35 to 1 and covers many losing spins.",
+        ["StrategyAndrucci.Disadvantage"] =
+            "A straight bet wins about once in 37 spins; long runs without a hit are normal.",
+        ["StrategyConstantBet.Advantage"] =
+            "Bets the same amount on the same field every spin: simple, easy to follow and the cost of the run is known in advance.",
+        ["StrategyConstantBet.Disadvantage"] =
+            "Never adapts to wins or losses; over many spins the result follows the house edge.",
+        ["Strategy32.Advantage"] =
+            "Splits the bet into fifths: three on an even-money field and two on a dozen or column. Chosen well, the two cover about 26 numbers.",
+        ["Strategy32.Disadvantage"] =
+            "When only one of the two fields wins, the spin returns just a fifth more than the bet; the zero loses both.",
+        ["Strategy666.Advantage"] =
+            "Puts a chip on every number from 1 to 35, so almost every spin is a win of 36 times one chip.",
+        ["Strategy666.Disadvantage"] =
+            "Each win returns only a little more than the bet, while 36, 0 or 00 loses all of it.",
         ["Popup.Yes"] = "YES",
         ["Popup.No"] = "NO",
         ["Popup.GotIt"] = "GOT IT",

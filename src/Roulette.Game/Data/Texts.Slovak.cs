@@ -78,6 +78,129 @@ public static partial class Texts
             "Stratégia za vás stavia podľa klasického stávkového systému.\n" +
             "Vyberte systém, základnú stávku, počet točení a druh stávky a spustite ju. " +
             "Zastaviť ju môžete kedykoľvek.",
+        ["Strategy.Title"] = "Stratégie",
+        ["Strategy.Strategy"] = "STRATÉGIA",
+        ["Strategy.Stop"] = "UKONČIŤ",
+        ["Strategy.Spin"] = "TOČIŤ",
+        ["Strategy.Hold"] = "Podržte pre auto",
+        ["Strategy.Autospin"] = "Auto-točenie zapnuté",
+        ["Strategy.StopAutospin"] = "ZASTAVIŤ",
+        ["Strategy.AutoStop"] = "ZASTAVIŤ",
+        ["Strategy.Play"] = "HRAŤ",
+        ["Strategy.Close"] = "ZAVRIEŤ",
+        ["Strategy.Sequence"] = "Dĺžka postupnosti",
+        ["Strategy.NumberOfSpins"] = "Počet točení",
+        ["Strategy.BaseBet"] = "Základná stávka",
+        ["Strategy.TypeStrategy"] = "stratégia",
+        ["Strategy.Adventage"] = "Výhoda:",
+        ["Strategy.Disadventage"] = "Nevýhoda:",
+        ["Strategy.Last10Bets"] = "posledných 10 stávok",
+        ["Strategy.WinChance"] = "šanca na výhru",
+        ["Strategy.EstimatedCost"] = "Odhadovaná cena",
+        ["Strategy.EstimatedWin"] = "Odhadovaná výhra",
+        ["Strategy.BetTooHigh"] = "Stávka je na váš zostatok pri stole príliš vysoká",
+        ["Strategy.LobbyHint"] = "Hrať vás posadí k stolu s nízkymi stávkami; systém sa spustí po nákupe žetónov.",
+        ["Strategy.ChooseAgain"] = "Vaše žetóny pri tomto stole na túto hru nestačia; vyberte znova",
+        ["Strategy.TapToChange"] = "Ťuknutím na stôl zmeníte pole",
+        ["Strategy.PickNumber"] = "Ťuknite na číslo, na ktoré chcete staviť",
+        ["Strategy.PickField"] = "Ťuknite na ľubovoľné pole stola",
+        ["Strategy.PickPair"] = "Vyberte jeden tucet alebo stĺpec a jedno pole s výplatou 1:1",
+        ["Strategy.FixedBet"] = "Tento systém stavia vždy na označené polia",
+        ["Strategy.System"] = "Systém",
+        ["Strategy.Round"] = "Kolo",
+        ["Strategy.CurrentBet"] = "Stávka",
+        ["Strategy.PaidBack"] = "Vyplatené",
+        ["Strategy.ResultCaptions"] = "Základná stávka\nTočenia\nVyplatené",
+        ["Strategy.HasEnded"] = "sa skončila",
+        ["Strategy.DoubleWinnings"] = "DVOJNÁSOBNÁ VÝHRA",
+        ["Strategy.CutLosses"] = "ZNÍŽTE STRATY",
+        ["Strategy.NoAdvert"] = "Momentálne nie je načítaná žiadna reklama; skúste to neskôr",
+        ["Strategy.NotEnoughBalance"] = "Prepáčte, pri stole nemáte dostatočný zostatok",
+        ["Strategy.BetsOn"] = "Stavia na:",
+        ["Strategy.Needs"] = "Potrebuje:",
+        ["Variant.Red_Black"] = "červenú alebo čiernu",
+        ["Variant.Even_Odd"] = "párne alebo nepárne",
+        ["Variant.NumbersFirst_SecondHalf"] = "1-18 alebo 19-36",
+        ["Variant.StraightUp"] = "jedno číslo",
+        ["Variant.Zero"] = "nulu",
+        ["Variant.Numbers13_14_15_16_17_18"] = "šesticu 13-18",
+        ["Variant.SecondHalf"] = "čísla 19-36",
+        ["Variant.Numbers19_20_21_22_23_24"] = "šesticu 19-24",
+        ["Variant.FirstHalf"] = "čísla 1-18",
+        ["Variant.AnyBet"] = "ľubovoľné pole stola",
+        ["Variant.OneOf2to1"] = "jedno pole s výplatou 1:1",
+        ["Variant.OneOf3to1"] = "jeden tucet alebo stĺpec",
+        ["Variant.AllNumbers1_35"] = "všetky čísla od 1 do 35",
+        ["Needs.None"] = "akýkoľvek stôl a stávku",
+        ["Needs.SmallMinHighMax"] = "malú základnú stávku a dosť žetónov na dlhé série",
+        ["Needs.Multiply5"] = "stávku po 20, aby jej podiely boli celé žetóny",
+        ["Needs.Divisible5"] = "stávku deliteľnú na pätiny",
+        ["Needs.MinBet"] = "malú základnú stávku: postupnosť rýchlo rastie",
+        ["Needs.Minx35"] = "aspoň 35 žetónov na točenie",
+        ["strategy.common"] = "Bežná",
+        ["strategy.uncommon"] = "Neobvyklá",
+        ["strategy.rare"] = "Vzácna",
+        ["strategy.secret"] = "Tajná",
+        ["Strategy.Negative"] = "negatívna progresívna",
+        ["Strategy.Positive"] = "pozitívna progresívna",
+        ["Strategy.Flat"] = "rovnomerná",
+        ["Strategy.Coverage"] = "pokrývajúca",
+        ["StrategyMartingale.Advantage"] =
+            "Stavia na jedno pole 1:1 a po každej prehre stávku zdvojnásobí, takže prvá výhra vráti všetky straty série a zarobí jednu základnú stávku.",
+        ["StrategyMartingale.Disadvantage"] =
+            "Pri sérii prehier stávka rastie veľmi rýchlo: desať prehier za sebou si žiada 1 024-násobok základnej stávky a zostatok alebo limit stola sa minie skôr.",
+        ["StrategyReverseMartingale.Advantage"] =
+            "Po každej výhre stávku zdvojnásobí a po prehre sa vráti k základnej, takže séria prehier stojí málo a šťastná séria rýchlo rastie.",
+        ["StrategyReverseMartingale.Disadvantage"] =
+            "Jediná prehra vezme všetko, čo séria nazbierala; bez bodu, kde prestanete, výhry zriedka zostanú.",
+        ["StrategyGrandMartingale.Advantage"] =
+            "Ako Martingale, no po prehre stávku zdvojnásobí a pridá ešte jednu základnú, takže výhra vráti sériu a zarobí niečo navyše.",
+        ["StrategyGrandMartingale.Disadvantage"] =
+            "Stávky stúpajú ešte rýchlejšie ako pri Martingale; krátka zlá séria môže vyžadovať celý zostatok pri stole.",
+        ["StrategyDAlambert.Advantage"] =
+            "Mierna progresia: po prehre o jednu základnú stávku viac, po výhre o jednu menej. Stávky zostávajú malé a výkyvy mierne.",
+        ["StrategyDAlambert.Disadvantage"] =
+            "Straty vracia pomaly; dlhá séria s viac prehrami ako výhrami vás nechá v mínuse a nula pôsobí proti každému točeniu.",
+        ["StrategyContraDAlambert.Advantage"] =
+            "Po výhre pridá jednu základnú stávku a po prehre jednu uberie, takže tlačí na víťaznú sériu, kým prehry zostávajú lacné.",
+        ["StrategyContraDAlambert.Disadvantage"] =
+            "Zarába len vtedy, keď výhry prichádzajú v sériách; striedavé výsledky pomaly míňajú zostatok.",
+        ["StrategyFibonacci.Advantage"] =
+            "Po prehre stávka sleduje Fibonacciho postupnosť (1, 1, 2, 3, 5, 8...), ktorá rastie pomalšie než zdvojnásobovanie; výhra sa vráti o dve miesta späť.",
+        ["StrategyFibonacci.Disadvantage"] =
+            "Výhra nevráti celú sériu prehier a dlhá zlá séria aj tak stávky poriadne zvýši.",
+        ["StrategyLabouchere.Advantage"] =
+            "Hrá postupnosť základných stávok: každá stávka je súčet prvého a posledného člena, výhra oba škrtne, prehra pridá svoju stávku na koniec. Súčet postupnosti je cieľ.",
+        ["StrategyLabouchere.Disadvantage"] =
+            "Každá prehra postupnosť predĺži a stávky zvýši; pri viac prehrách ako výhrach sa postupnosť nikdy nevyčistí.",
+        ["StrategyReverseLabouchere.Advantage"] =
+            "Obrátená postupnosť Labouchere: výhry do nej pridávajú a prehry škrtajú, takže straty sú obmedzené a víťazné série rastú.",
+        ["StrategyReverseLabouchere.Disadvantage"] =
+            "Dobre zaplatí len pri sérii výhier; nestále výsledky stoja trochu takmer pri každom točení.",
+        ["StrategyJamesBond.Advantage"] =
+            "Každé točenie pokryje 25 čísel: 70 % stávky na 19-36, 25 % na šesticu 13-18 a 5 % na nulu. Väčšina točení niečo vráti.",
+        ["StrategyJamesBond.Disadvantage"] =
+            "Každý výsledok od 1 do 12 prehrá celú stávku a výhra na 19-36 vráti len o málo viac než vklad.",
+        ["StrategyReverseJamesBond.Advantage"] =
+            "Zrkadlový James Bond: 70 % na 1-18, 25 % na šesticu 19-24 a 5 % na nulu, spolu 25 čísel.",
+        ["StrategyReverseJamesBond.Disadvantage"] =
+            "Výsledky od 25 do 36 prehrajú všetko; ani tento systém nezmení výhodu kasína.",
+        ["StrategyAndrucci.Advantage"] =
+            "Drží sa jedného čísla v nádeji, že padne znova; jediný zásah platí 35 ku 1 a pokryje mnoho prehratých točení.",
+        ["StrategyAndrucci.Disadvantage"] =
+            "Stávka na jedno číslo vyhrá asi raz za 37 točení; dlhé obdobia bez zásahu sú bežné.",
+        ["StrategyConstantBet.Advantage"] =
+            "Každé točenie stavia rovnakú sumu na rovnaké pole: jednoduché, prehľadné a cena celej hry je známa vopred.",
+        ["StrategyConstantBet.Disadvantage"] =
+            "Nikdy sa neprispôsobí výhram ani prehrám; pri mnohých točeniach výsledok sleduje výhodu kasína.",
+        ["Strategy32.Advantage"] =
+            "Rozdelí stávku na pätiny: tri na pole 1:1 a dve na tucet alebo stĺpec. Pri dobrom výbere obe pokryjú asi 26 čísel.",
+        ["Strategy32.Disadvantage"] =
+            "Keď vyhrá len jedno z dvoch polí, točenie vráti len o pätinu viac než stávku; nula prehrá obe.",
+        ["Strategy666.Advantage"] =
+            "Položí žetón na každé číslo od 1 do 35, takže takmer každé točenie vyhrá 36-násobok jedného žetónu.",
+        ["Strategy666.Disadvantage"] =
+            "Každá výhra vráti len o málo viac než stávku, kým 36, 0 alebo 00 prehrá všetko.",
         ["Popup.Yes"] = "ÁNO",
         ["Popup.No"] = "NIE",
         ["Popup.GotIt"] = "ROZUMIEM",

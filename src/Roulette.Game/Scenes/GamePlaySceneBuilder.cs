@@ -46,6 +46,7 @@ public static class GamePlaySceneBuilder
         StatisticsPanelBuilder.Build(root, manager, atTable: true);
         ShopBuilder.Build(root, manager);
         var promote = RebuyPromoteBuilder.Build(manager.GetComponent<PopUpRebuyChips>()!.PopUpRebuyWindow!, manager.GetComponent<PopUpRebuyChips>()!);
+        StrategyTableBuilder.Build(root, main, manager, areas);
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);

@@ -50,6 +50,7 @@ public static class MenuSceneBuilder
         StatisticsPanelBuilder.Build(root, manager, atTable: false);
         var shop = ShopBuilder.Build(root, manager);
         ShopBuilder.BuildLobbyButton(root, shop).GameObject.SetSiblingIndex(tables.SiblingIndex + 1);
+        StrategiesPanelBuilder.Build(root, manager, atTable: false);
         MarketingPanelBuilder.BuildIfAsked(root, strip: true);
         selection.PopUpGo = PopUpNotEnoughBalance.Build(root);
         ClubPanelBuilder.Build(root, manager, atTable: false, selection.PopUpGo);

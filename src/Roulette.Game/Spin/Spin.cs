@@ -157,7 +157,7 @@ public sealed partial class Spin : Component
     private void PressSpinWithSpace()
     {
         // A tournament's round timer spins; the player never does.
-        if (!SpinButtonClickable || Mode.IsTournament || SpinButton is not { ActiveInHierarchy: true } button)
+        if (!World.Keyboard.WasPressed(Key.Space) || !SpinButtonClickable || Mode.IsTournament || SpinButton is not { ActiveInHierarchy: true } button)
         {
             return;
         }
@@ -168,14 +168,8 @@ public sealed partial class Spin : Component
             return;
         }
 
-        if (button.GetComponent<Button>() is { IsInteractable: false })
-        {
-            return;
-        }
-
         // The key reaches the button only where a click could: not through a dialog, a panel or an overlay.
-        var hit = World.Events.RaycastAt(button.Rect.LocalToWorld(button.Rect.LocalRect.Center));
-        if (hit == null || !IsSelfOrBelow(hit, button))
+        if (!ClickReach.CanReach(button))
         {
             return;
         }
@@ -184,18 +178,5 @@ public sealed partial class Spin : Component
         {
             SpinStartButton(false);
         }
-    }
-
-    private static bool IsSelfOrBelow(GameObject hit, GameObject button)
-    {
-        for (var o = hit; o != null; o = o.Parent)
-        {
-            if (o == button)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -1,0 +1,258 @@
+using System.Globalization;
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>The control bar: a run swaps the betting controls for the strategy bar and turns the strategy button into Stop.</summary>
+public sealed partial class StrategiesVariants
+{
+    public const float BarSlideSeconds = 0.4f;
+    public const float HiddenY = -300f;
+    public const string PulseId = "StrategyBtn";
+    public const string ShakeId = "StrategyBtnShake";
+    public const string ShineId = "StrategyBtnShine";
+
+    public GameObject? BarForChips;
+    public GameObject? UndoButton;
+    public GameObject? DoubleButton;
+    public GameObject? RepeatButton;
+    public GameObject? ClearButton;
+    public GameObject? SpinButton;
+    public GameObject? BarStrategies;
+    public Label? StrategyNameText;
+    public Label? RoundText;
+    public Label? CurrentBetText;
+    public Label? CurrentProfitText;
+    public Button? SpinForStrategies;
+    public GameObject? StrategyButton;
+    public Button? PlayStrategyButton;
+
+    /// <summary>Where the strategy bar and its spin button rest while a run plays.</summary>
+    public float BarStrategiesShownY = 15f;
+    public float SpinForStrategiesShownY = 150f;
+
+    private readonly Dictionary<GameObject, float> _restY = [];
+
+    private StrategyGamePlay? Engine => GetComponent<StrategyGamePlay>();
+    private AutoSpin? Auto => SpinForStrategies?.GetComponent<AutoSpin>();
+    private bool InLobby => World.ActiveScene == SceneNames.Menu;
+
+    /// <summary>The catalog's Play: starts the run at the table; in the lobby takes the choice to the low table.</summary>
+    public void PlayStrategyBtn()
+    {
+        if (Strategy is not { } strategy)
+        {
+            return;
+        }
+
+        if (InLobby)
+        {
+            SoundManager.Instance?.Click();
+            PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], Bet, Spins,
+                World.Time.FrameCount));
+            if (GetComponent<TableSoloPlay>() is { } tables)
+            {
+                tables.ToTablePlay(TableMode.LowSolo.Value);
+            }
+
+            return;
+        }
+
+        if (Engine is not { } engine || engine.Running || !engine.SpinButtonStrategyClickable)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        var shownBet = StrategyNames.IsLabouchere(strategy.AssetName) ? 2 * Bet : Bet;
+        SetStrategyBarText(strategy, 0, Spins, shownBet, 0);
+        GetComponent<Strategies>()?.BackBtnStrategies(true);
+        SlideBettingControls(away: true);
+        SetStrategyButton(running: true);
+        Slide(BarStrategies, BarStrategiesShownY, Ease.InBack);
+        Slide(SpinForStrategies?.GameObject, SpinForStrategiesShownY, Ease.InBack);
+        GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        engine.BeginRun(strategy, VariantOfStrategy, Bet, Spins, Fields);
+        Analytics.Instance?.StrategyStart(strategy.StrategyName, Bet, Spins);
+    }
+
+    /// <summary>Ends a run: the betting controls come back and the engine returns to idle. Refused during a strategy spin.</summary>
+    public void StopStrategy(bool completed)
+    {
+        if (Engine is not { } engine || !engine.SpinButtonStrategyClickable || !engine.Running)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        SlideBettingControls(away: false);
+        Slide(BarStrategies, HiddenY, Ease.OutBack);
+        Slide(SpinForStrategies?.GameObject, HiddenY, Ease.OutBack);
+        SetStrategyButton(running: false);
+        var rack = GetComponent<ChipsScrollRect>();
+        rack?.ClearBetsButton(false);
+        Analytics.Instance?.StrategyEnd(engine.CurrentStrategy?.StrategyName ?? "", completed, engine.ActualProfit);
+        Auto?.SwitchOff();
+        engine.ResetRun();
+
+        // The result pop-up gives the rack back when it closes; a plain stop gives it back now.
+        if (World.FindObjectOfType<PopUpStrategyEnd>() == null)
+        {
+            rack?.ChipSelectUnselect(true);
+        }
+    }
+
+    public void SetStrategyBarText(StrategyDefinition ParameterStrategy, int ParameterActualSpins, int ParameterSpins, int ParameterCurrentBet,
+        long ParameterCurrentProfit)
+    {
+        SetText(StrategyNameText, ParameterStrategy.StrategyName);
+        SetText(RoundText, (ParameterActualSpins + 1).ToString(CultureInfo.InvariantCulture) + "/" + ParameterSpins.ToString(CultureInfo.InvariantCulture));
+        SetText(CurrentBetText, Format.Plain(ParameterCurrentBet));
+        SetText(CurrentProfitText, Format.Plain(ParameterCurrentProfit));
+        DrawSpinLabels();
+    }
+
+    /// <summary>The strategy spin button's labels follow auto-spin.</summary>
+    public void DrawSpinLabels()
+    {
+        if (SpinForStrategies?.GameObject is not { } button || button.ChildCount < 2)
+        {
+            return;
+        }
+
+        var on = Auto?.autoSpin == true;
+        SetText(button.GetChild(0).GetComponent<Label>(), Loc.T(this, on ? "Strategy.StopAutospin" : "Strategy.Spin"));
+        SetText(button.GetChild(1).GetComponent<Label>(), Loc.T(this, on ? "Strategy.Autospin" : "Strategy.Hold"));
+    }
+
+    private void StartBar()
+    {
+        Remember(BarForChips, UndoButton, DoubleButton, RepeatButton, ClearButton, SpinButton);
+        if (Auto is { } auto)
+        {
+            auto.Changed += DrawSpinLabels;
+        }
+
+        SetStrategyButton(running: false);
+        DrawSpinLabels();
+    }
+
+    protected override void Update()
+    {
+        PendingRunAfterSeating();
+        PressStrategySpinWithSpace();
+    }
+
+    // Same rule as the spin button: only while the button is ready and a click could reach it.
+    private void PressStrategySpinWithSpace()
+    {
+        if (!World.Keyboard.WasPressed(Key.Space) || Engine is not { SpinButtonStrategyClickable: true, Running: true }
+            || SpinForStrategies is not { } button)
+        {
+            return;
+        }
+
+        if (ClickReach.CanReach(button.GameObject) && World.Keyboard.Consume(Key.Space))
+        {
+            Auto?.SwitchOff();
+            button.Invoke();
+        }
+    }
+
+    private void SetStrategyButton(bool running)
+    {
+        if (StrategyButton is not { } go)
+        {
+            return;
+        }
+
+        if (go.ChildCount > 0 && go.GetChild(0).GetComponent<Label>() is { } label)
+        {
+            label.Text = Loc.T(this, running ? "Strategy.Stop" : "Strategy.Strategy");
+        }
+
+        var anim = go.GetComponent<TransformScaleAnim>();
+        if (running)
+        {
+            anim?.StopScaleAnimation(PulseId);
+            anim?.ShinyEffectStop(ShineId);
+            anim?.StopShakeAnimation(ShakeId);
+        }
+        else
+        {
+            anim?.AnimationScaleInOut(PulseId);
+            anim?.ShinyEfectStart(ShineId);
+            anim?.AnimationShake(ShakeId);
+        }
+
+        if (go.GetComponent<Button>() is { } button)
+        {
+            button.RemoveAllListeners();
+            if (running)
+            {
+                button.AddListener(() => StopStrategy(false));
+            }
+            else if (GetComponent<Strategies>() is { } catalog)
+            {
+                button.AddListener(catalog.ClearChipsThanOpenStrategies);
+            }
+        }
+    }
+
+    private void SlideBettingControls(bool away)
+    {
+        foreach (var control in new[] { BarForChips, UndoButton, DoubleButton, RepeatButton, ClearButton, SpinButton })
+        {
+            // Controls that ride on the chip bar move with it.
+            if (control == null || (control != BarForChips && BarForChips != null && IsBelow(control, BarForChips)))
+            {
+                continue;
+            }
+
+            Slide(control, away ? HiddenY : _restY.GetValueOrDefault(control, control.Rect.AnchoredY), away ? Ease.OutBack : Ease.InBack);
+        }
+    }
+
+    private void Remember(params GameObject?[] controls)
+    {
+        foreach (var control in controls)
+        {
+            if (control != null)
+            {
+                _restY[control] = control.Rect.AnchoredY;
+            }
+        }
+    }
+
+    private void Slide(GameObject? control, float y, Ease ease)
+    {
+        if (control == null)
+        {
+            return;
+        }
+
+        World.Tweens.KillTarget(control.Rect);
+        control.Rect.MoveAnchoredY(y, BarSlideSeconds, ease);
+    }
+
+    private static bool IsBelow(GameObject child, GameObject parent)
+    {
+        for (var o = child.Parent; o != null; o = o.Parent)
+        {
+            if (o == parent)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}

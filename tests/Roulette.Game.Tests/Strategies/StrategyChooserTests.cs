@@ -1,0 +1,149 @@
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Game.Tests;
+
+public sealed class StrategyChooserTests
+{
+    private static GameObject Field(TableHost t, string panel, string name) =>
+        t.Require("TableForVariants").Find(panel)!.Children.Single(c => c.Name == name && c.ActiveSelf);
+
+    [Fact]
+    public void TappingThePictureStepsThroughTheSixEvenMoneyFieldsAndWraps()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Fibonacci);
+        var seen = new List<string> { t.Bar().VariantOfStrategy!.Name };
+        for (var i = 0; i < 6; i++)
+        {
+            t.Tap("TableForVariants");
+            seen.Add(t.Bar().VariantOfStrategy!.Name);
+        }
+
+        Assert.Equal(["Red", "Black", "Even", "Odd", "1_18", "19_36", "Red"], seen);
+    }
+
+    [Fact]
+    public void Strategy32KeepsOneFieldOfEachGroupInTheOrderLastChosen()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Strategy32);
+        Assert.Equal(["Black", "TwoToOneTop"], t.Bar().Fields.Select(f => f.Name));
+        t.Tap(Field(t, "2And3To1", "Red"));
+        Assert.Equal(["TwoToOneTop", "Red"], t.Bar().Fields.Select(f => f.Name));
+        t.Tap(Field(t, "2And3To1", "2ST12"));
+        Assert.Equal(["Red", "2ST12"], t.Bar().Fields.Select(f => f.Name));
+        Assert.Equal(StrategiesVariants.ChosenAlpha, Field(t, "2And3To1", "2ST12").GetComponent<Image>()!.Color.A);
+        Assert.Equal(0, Field(t, "2And3To1", "TwoToOneTop").GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void OnTheAmericanTableTheZeroFieldIsNamedAsTheTablesZero()
+    {
+        using var t = new TableHost(new TableSeat(American: true));
+        t.Seat(1_000);
+        t.Results(0);
+        t.OpenCatalogOn(StrategyNames.ConstantBet);
+        var board = t.Require("TableForVariants");
+        Assert.True(board.Find("CellOOUS") == null);
+        Assert.True(board.Find("Cell00")!.ActiveSelf);
+        Assert.False(board.Find("Cell0EU")!.ActiveSelf);
+        t.Tap(Field(t, "AnyBet", "0"));
+        Assert.Equal(["0"], t.Bar().Fields.Select(f => f.Name));
+        t.Tap("PlayStrategyButton");
+        t.Run(0.6);
+        t.Tap("SpinForStrategies");
+        t.Run(0.5);
+        var chips = t.ChipsOnLayout();
+        Assert.Equal(20, chips.Sum(c => c.ValueOfChip));
+        Assert.All(chips, c => Assert.Same(t.Get<StrategyGamePlay>().Areas!.Slot0US, c.SlotsWhereIsChipPlaced.Single()));
+        Assert.True(t.Host.RunUntil(() => t.Get<StrategyGamePlay>().SpinButtonStrategyClickable && t.Spin.SpinButtonClickable, 40));
+        Assert.True(t.Get<StrategyGamePlay>().Profit > 0);
+    }
+
+    [Fact]
+    public void AndrucciDefaultsToOneAndTakesTheTappedNumber()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Andrucci);
+        Assert.Equal(["1"], t.Bar().Fields.Select(f => f.Name));
+        t.Tap(Field(t, "StraightUpNumber", "17"));
+        Assert.Equal(["17"], t.Bar().Fields.Select(f => f.Name));
+    }
+
+    [Fact]
+    public void TheCatalogShowsTheTooHighStateWhenTheCostPassesTheBalance()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Martingale);
+        var catalog = t.Catalog();
+        Assert.Equal(20, catalog.CurrentBet);
+        Assert.Equal(50, catalog.CurrentSpins);
+        Assert.Equal("-1000", catalog.EstimatedCostText!.Text);
+        Assert.True(catalog.PlayButton!.Interactable);
+
+        // A raw 22 snaps to 25, but the spins allowed still come from 22: 45 spins of 25 cost more than the balance.
+        t.TapSlider(catalog.BetSlider!, 2.2f / 980);
+        Assert.Equal(25, catalog.CurrentBet);
+        Assert.Equal(45, catalog.CurrentSpins);
+        Assert.False(catalog.ContainerEstimatedTexts!.ActiveSelf);
+        Assert.True(catalog.ContainerBetIsTooHighTexts!.ActiveSelf);
+        Assert.False(catalog.PlayButton.Interactable);
+
+        t.TapSpins(40, 1, 45);
+        Assert.True(catalog.PlayButton.Interactable);
+        Assert.Equal("-1000", catalog.EstimatedCostText.Text);
+        Assert.Equal("2,000", catalog.EstimatedWinText!.Text);
+    }
+
+    [Fact]
+    public void ShortTapsNeverSwitchAutoSpinOnAndATapSwitchesItOff()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(2_000);
+        t.Results(1);
+        t.StartRun(StrategyNames.ConstantBet, 10, 20, null, "Red");
+        var auto = t.Require("SpinForStrategies").GetComponent<AutoSpin>()!;
+        t.Hold("SpinForStrategies", 0.5);
+        Assert.False(auto.autoSpin);
+        Assert.True(t.Host.RunUntil(() => t.Get<StrategyGamePlay>().SpinButtonStrategyClickable && t.Spin.SpinButtonClickable, 40));
+        Assert.Equal("2/20", t.Round());
+        t.Hold("SpinForStrategies", 1.1);
+        Assert.True(auto.autoSpin);
+        Assert.Equal(Texts.English["Strategy.Autospin"], t.Require("SpinForStrategies").Find("Hint")!.GetComponent<Label>()!.Text);
+        Assert.True(t.Host.RunUntil(() => t.Round() == "4/20", 120));
+
+        // Auto-spin presses again in the frame the table clears; a tap switches it off and the run waits.
+        t.Tap("SpinForStrategies");
+        Assert.False(auto.autoSpin);
+        Assert.True(t.Host.RunUntil(() => t.Get<StrategyGamePlay>().SpinButtonStrategyClickable && t.Spin.SpinButtonClickable, 40));
+        var round = t.Round();
+        t.Run(15);
+        Assert.Equal(round, t.Round());
+        Assert.Equal(Texts.English["Strategy.Hold"], t.Require("SpinForStrategies").Find("Hint")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void SpacePressesTheStrategySpinButtonOnlyWhereAClickCouldReachIt()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(2_000);
+        t.Results(1);
+        t.StartRun(StrategyNames.ConstantBet, 10, 20, null, "Red");
+        var settings = t.World.FindObjectOfType<Setting>()!;
+        settings.SettingsButton();
+        t.Run(1);
+        t.World.Keyboard.Press(Key.Space);
+        t.Frames(2);
+        Assert.True(t.Get<StrategyGamePlay>().SpinButtonStrategyClickable);
+        settings.SettingsExitButton();
+        t.Run(1);
+        t.World.Keyboard.Press(Key.Space);
+        t.Frames(2);
+        Assert.False(t.Get<StrategyGamePlay>().SpinButtonStrategyClickable);
+    }
+}
