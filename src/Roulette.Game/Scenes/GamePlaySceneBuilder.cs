@@ -46,6 +46,8 @@ public static class GamePlaySceneBuilder
         StatisticsPanelBuilder.Build(root, manager, atTable: true);
         ShopBuilder.Build(root, manager);
         var promote = RebuyPromoteBuilder.Build(manager.GetComponent<PopUpRebuyChips>()!.PopUpRebuyWindow!, manager.GetComponent<PopUpRebuyChips>()!);
+        SettlementSlipBuilder.Build(root, main, manager);
+        manager.AddComponent<BankrollRecorder>();
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);
