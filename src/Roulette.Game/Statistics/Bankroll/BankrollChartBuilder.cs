@@ -39,8 +39,8 @@ public static class BankrollChartBuilder
         chart.LowBand = Line(plot, "LowStakesBand", LowColour, 20f, PolylineMode.Segments);
         chart.MidBand = Line(plot, "MidStakesBand", MidColour, 20f, PolylineMode.Segments);
         chart.HighBand = Line(plot, "HighStakesBand", HighColour, 20f, PolylineMode.Segments);
-        chart.WinTicks = Line(plot, "WinTicks", WinColour, 3f, PolylineMode.Segments);
-        chart.LossTicks = Line(plot, "LossTicks", LossColour, 3f, PolylineMode.Segments);
+        chart.WinTicks = Line(plot, "WinTicks", WinColour, 4f, PolylineMode.Segments);
+        chart.LossTicks = Line(plot, "LossTicks", LossColour, 4f, PolylineMode.Segments);
         chart.Line = Line(plot, "ChipsLine", LineColour, 3f, PolylineMode.Strip);
 
         var dot = UiKit.Image(plot, "LastPoint", "circle", Theme.GoldLight, 0, 0, 16, 16);

@@ -15,7 +15,7 @@ public readonly record struct StakesSpan(StakeTier Tier, float From, float To, i
 /// </summary>
 public sealed class BankrollChartShape
 {
-    public const float TickLength = 12f;
+    public const float TickLength = 14f;
 
     public Vector2[] Line { get; private init; } = [];
 
