@@ -203,7 +203,7 @@ public static partial class Texts
         ["Slip.Title"] = "Settlement slip",
         ["Slip.Position"] = "Round {0} of {1}",
         ["Slip.Tournament"] = "Tournament chips",
-        ["Slip.FromSeed"] = "Drawn from the seed",
+        ["Slip.FromSeed"] = "Drawn from the seed (nonce {0})",
         ["Slip.NotFromSeed"] = "Not drawn from the seed",
         ["Slip.Totals"] = "Staked {0}     Returned {1}     Net {2}",
         ["Slip.Bet"] = "Bet",

@@ -131,6 +131,28 @@ public sealed class SettlementSlipTableTests
         Assert.Equal("0", slip.OpenButtonNumber!.Text);
     }
 
+    [Fact]
+    public void TheSlipSaysWhetherTheNumberCameFromTheSeed()
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000));
+        table.Seat(5_000);
+        table.Place(4, table.Area(RouletteRules.Red) + LayoutPoints.Aim);
+        table.Tap("SpinButton");
+        Assert.True(table.RunUntilReady());
+        var slip = OpenFromBadge(table);
+        var draw = table.Spin.LastRound!.Draw!;
+        Assert.True(draw.FromSeed);
+        Assert.True(slip.DrawText!.GameObject.ActiveSelf);
+        Assert.Equal($"Drawn from the seed (nonce {draw.Nonce})", slip.DrawText.Text);
+        table.Tap("SlipCloseButton");
+
+        // A number fixed in advance (here the test's own) is marked as not drawn from the seed.
+        table.Place(4, table.Area(RouletteRules.Red) + LayoutPoints.Aim);
+        table.SpinToEnd(3);
+        OpenFromBadge(table);
+        Assert.Equal("Not drawn from the seed", slip.DrawText.Text);
+    }
+
     private static SettlementSlip OpenFromBadge(TableHost table)
     {
         var slip = table.Get<SettlementSlip>();

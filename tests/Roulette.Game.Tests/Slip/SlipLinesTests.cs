@@ -60,12 +60,17 @@ public sealed class SlipLinesTests
     public void ASheetTakesEveryFigureFromTheRecord()
     {
         var round = new RoundSettled(17, TableMode.Tournament(StakeTier.Mid), American: true, ByStrategy: false, ChipCount: 3,
-            [new RoundBet(["17"], 200, 7_200), new RoundBet([RouletteRules.Red], 100, 0)]) { DrawnFromSeed = false };
+            [new RoundBet(["17"], 200, 7_200), new RoundBet([RouletteRules.Red], 100, 0)]) { Draw = SpinDraw.Tutorial(17) };
         var sheet = SlipLines.From(round);
         Assert.Equal((17, NumberColour.Black, true, true, (bool?)false), (sheet.Number, sheet.Colour, sheet.Tournament, sheet.American, sheet.DrawnFromSeed));
         Assert.Equal((300L, 7_200L, 6_900L), (sheet.Staked, sheet.Returned, sheet.Net));
         Assert.Equal([7_200L, 0L], sheet.Lines.Select(l => l.Return));
-        Assert.Null(SlipLines.From(new RoundSettled(0, TableMode.LowSolo, false, false, 0, [])).DrawnFromSeed);
+        Assert.Null(sheet.SeedNonce);
+        var empty = new RoundSettled(0, TableMode.LowSolo, false, false, 0, []);
+        var plain = SlipLines.From(empty);
+        Assert.Equal(((bool?)null, (long?)null), (plain.DrawnFromSeed, plain.SeedNonce));
+        var seeded = SlipLines.From(empty with { Draw = new SpinDraw(0, DrawSource.Seeded, "ab", "client", 41) });
+        Assert.Equal((true, 41L), (seeded.DrawnFromSeed, seeded.SeedNonce));
     }
 
     [Fact]
@@ -74,7 +79,7 @@ public sealed class SlipLinesTests
         var history = new SlipHistory();
         for (var n = 0; n < 55; n++)
         {
-            history.Add(new RoundSettled(n % 37, TableMode.LowSolo, false, false, 0, []) { DrawnFromSeed = n % 2 == 0 });
+            history.Add(new RoundSettled(n % 37, TableMode.LowSolo, false, false, 0, []));
         }
 
         Assert.Equal(SlipHistory.Kept, history.Count);

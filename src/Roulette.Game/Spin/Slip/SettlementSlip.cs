@@ -188,7 +188,7 @@ public sealed class SettlementSlip : Component
             DrawText.GameObject.SetActive(sheet.DrawnFromSeed != null);
             DrawText.Text = sheet.DrawnFromSeed switch
             {
-                true => Loc.T(this, "Slip.FromSeed"),
+                true => Loc.Format(this, "Slip.FromSeed", Format.Plain(sheet.SeedNonce ?? 0)),
                 false => Loc.T(this, "Slip.NotFromSeed"),
                 _ => "",
             };

@@ -11,6 +11,7 @@ public static class SlipLines
         round.Mode.IsTournament,
         round.American,
         round.Draw?.FromSeed,
+        round.Draw is { FromSeed: true } draw ? draw.Nonce : null,
         [.. round.Bets.Select(Line)],
         round.Staked,
         round.Won,

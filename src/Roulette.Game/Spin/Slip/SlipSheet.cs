@@ -30,7 +30,8 @@ public sealed record SlipLine(BetKind Kind, IReadOnlyList<string> Areas, IReadOn
 
 /// <summary>
 /// A settled round as its slip shows it, taken from the round's record alone: the number and its colour, every bet,
-/// the totals, and whether the number was drawn from the session seed (null when the round does not say).
+/// the totals, and whether the number was drawn from the session seed (null when the round does not say) with the
+/// nonce that reproduces it.
 /// </summary>
 public sealed record SlipSheet(
     int Number,
@@ -38,6 +39,7 @@ public sealed record SlipSheet(
     bool Tournament,
     bool American,
     bool? DrawnFromSeed,
+    long? SeedNonce,
     IReadOnlyList<SlipLine> Lines,
     long Staked,
     long Returned,
