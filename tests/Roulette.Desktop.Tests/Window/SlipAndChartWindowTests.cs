@@ -1,6 +1,9 @@
 namespace Roulette.Desktop.Tests;
 
-/// <summary>The settlement slip after a round of four bets, and the bankroll chart after a few spins, in the real window.</summary>
+/// <summary>
+/// The settlement slip after a round of four bets, the one before it, and the bankroll chart of the two spins, in the
+/// real window (two spins: the third would bring the missions' claim in front of everything).
+/// </summary>
 [Collection(RaylibWindowCollection.Name)]
 public sealed class SlipAndChartWindowTests
 {
@@ -28,10 +31,6 @@ public sealed class SlipAndChartWindowTests
             key escape
             wait 0.3
             drag 20 Red
-            key space
-            waitfor SlipButton 25
-            wait 0.5
-            drag 20 Black
             key space
             waitfor SlipButton 25
             wait 0.5
