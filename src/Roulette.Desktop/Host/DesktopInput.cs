@@ -19,6 +19,7 @@ public static class DesktopInput
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
         (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.S, Key.S),
     ];
 
     public static Key? Map(KeyboardKey raylibKey)

@@ -387,6 +387,16 @@ public sealed class LayerCache : IDisposable
 
             margin = 3f;
         }
+        else if (item.Graphic is Polyline line)
+        {
+            // A line may run outside its rectangle.
+            foreach (var p in line.Points)
+            {
+                r = Union(r, new Rect(p.X, p.Y, 0, 0));
+            }
+
+            margin = line.Thickness / 2 + 2f;
+        }
         else
         {
             margin = RaylibRenderer.Overhang((Roulette.Engine.Image)item.Graphic) + 1f;

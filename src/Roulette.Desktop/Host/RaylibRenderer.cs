@@ -201,6 +201,33 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     /// <summary>How far (canvas units) an image can paint outside its rectangle.</summary>
     public static float Overhang(EImage image) => Alias(image.Sprite) is { } name ? ShapeSprites.Overhang(name) : 2f;
 
+    public void DrawPolyline(Polyline line, in DrawContext ctx)
+    {
+        var points = line.Points;
+        if (points.Length < 2)
+        {
+            return;
+        }
+
+        SetClip(ctx.Clip);
+        var m = ctx.World;
+        var thick = line.Thickness * new Vector2(m.M11, m.M12).Length();
+        var tint = ToRl(ctx.Tint);
+        var step = line.Mode == PolylineMode.Segments ? 2 : 1;
+        var previous = _box.CanvasToPixel(Vector2.Transform(points[0], m));
+        for (var i = 1; i < points.Length; i += step)
+        {
+            var next = _box.CanvasToPixel(Vector2.Transform(points[i], m));
+            Raylib.DrawLineEx(previous, next, thick, tint);
+            if (step == 2 && i + 1 < points.Length)
+            {
+                next = _box.CanvasToPixel(Vector2.Transform(points[i + 1], m));
+            }
+
+            previous = next;
+        }
+    }
+
     /// <summary>Pictures the game names by role that are drawn with one of the live shapes.</summary>
     private static string? Alias(string? name) => name switch
     {

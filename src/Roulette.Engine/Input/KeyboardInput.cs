@@ -12,6 +12,7 @@ public enum Key
     Home,
     End,
     Tab,
+    S,
 }
 
 /// <summary>Keys pressed this frame and characters typed, fed by the host.</summary>

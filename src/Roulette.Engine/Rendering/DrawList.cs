@@ -39,7 +39,7 @@ public sealed class DrawList
 
             foreach (var comp in go.Components)
             {
-                if (comp is not Graphic g || !g.Enabled || g is not (Image or Label))
+                if (comp is not Graphic g || !g.Enabled || g is not (Image or Label or Polyline))
                 {
                     continue;
                 }
@@ -103,6 +103,10 @@ public sealed class DrawList
                     h = Hash.Add(h, BitConverter.SingleToUInt32Bits(sprite.Size) | (ulong)(uint)sprite.Tint.GetHashCode() << 32);
                 }
 
+                break;
+            case Polyline line:
+                h = Hash.Add(h, line.Version);
+                h = Hash.Add(h, BitConverter.SingleToUInt32Bits(line.Thickness) | (ulong)line.Mode << 32);
                 break;
         }
 

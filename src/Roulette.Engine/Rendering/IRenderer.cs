@@ -10,6 +10,9 @@ public interface IRenderer
 {
     void DrawImage(Image image, in DrawContext ctx);
     void DrawLabel(Label label, in DrawContext ctx);
+
+    /// <summary>Lines through a polyline's points; a backend that has no lines draws nothing.</summary>
+    void DrawPolyline(Polyline line, in DrawContext ctx) { }
 }
 
 public sealed class NullRenderer : IRenderer

@@ -25,6 +25,10 @@ public static class SceneRenderer
             {
                 renderer.DrawLabel(label, item.Context);
             }
+            else if (item.Graphic is Polyline line)
+            {
+                renderer.DrawPolyline(line, item.Context);
+            }
         }
     }
 }

@@ -47,6 +47,8 @@ public static class GamePlaySceneBuilder
         ShopBuilder.Build(root, manager);
         var promote = RebuyPromoteBuilder.Build(manager.GetComponent<PopUpRebuyChips>()!.PopUpRebuyWindow!, manager.GetComponent<PopUpRebuyChips>()!);
         StrategyTableBuilder.Build(root, main, manager, areas);
+        SettlementSlipBuilder.Build(root, main, manager);
+        manager.AddComponent<BankrollRecorder>();
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);
         var banner = PopUpNotEnoughBalance.Build(root);

@@ -28,6 +28,7 @@ public static class StatisticsPanelBuilder
         statistics.StatisticsContainer = container;
         statistics.LeftWindow = StatisticsLeftWindowBuilder.Build(container, statistics);
         statistics.RightWindow = StatisticsRightWindowBuilder.Build(container, statistics);
+        StatisticsBankrollBuilder.Build(container, manager, statistics.RightWindow);
 
         var back = UiKit.IconButton(holder, "StatisticsBackButton", "icon_back", -100, Statistics.HiddenY, 104,
             statistics.BackBtnStatistic, UiKit.TopRight);

@@ -44,6 +44,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<SettlementSlip>() is { Open: true } slip)
+        {
+            slip.Close();
+            return;
+        }
+
         if (PopUp.FrontMost(World) is { } dialog)
         {
             if (dialog.IsYesNo)

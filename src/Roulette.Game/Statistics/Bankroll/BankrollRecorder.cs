@@ -1,0 +1,28 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// At a solo table, reads the ledger's wallet and table balance once every effect of a settled round has run and adds
+/// them to the session's bankroll. Tournament chips are not the player's, so a tournament round adds nothing.
+/// </summary>
+public sealed class BankrollRecorder : Component
+{
+    private IDisposable? _settled;
+
+    protected override void Start() =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.History, "bankroll", Record);
+
+    protected override void OnDestroy() => _settled?.Dispose();
+
+    private void Record(RoundSettled round)
+    {
+        if (!round.Mode.IsSolo || SaveSystem.Instance?.Chips is not { } ledger)
+        {
+            return;
+        }
+
+        var chips = Saturating.Add(ledger.Wallet, ledger.Table);
+        BankrollSession.Of(World).Add(new BankrollPoint(chips, round.Net, round.Mode.Tier ?? StakeTier.Low));
+    }
+}
