@@ -52,8 +52,8 @@ public sealed class SlipAndChartWindowTests
         Assert.Equal(0, run.ExitCode);
         using (var table = new Screenshot(run.Shot("table.png")))
         {
-            // The badge of the last number waits above the spin button, its dark gold tag under it.
-            Assert.True(table.Share(1765, 770, 70, 16, c => c.R > 130 && c.G > 90 && c.B < 90 && c.R > c.B + 70) > 0.4, "the slip's badge");
+            // The badge of the last number waits at the left edge under the piggy, its dark gold tag under it.
+            Assert.True(table.Share(65, 586, 70, 16, c => c.R > 130 && c.G > 90 && c.B < 90 && c.R > c.B + 70) > 0.4, "the slip's badge");
         }
 
         foreach (var name in new[] { "slip.png", "slip-previous.png" })

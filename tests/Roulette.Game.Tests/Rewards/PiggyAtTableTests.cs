@@ -38,10 +38,13 @@ public sealed class PiggyAtTableTests
     public void TournamentLossesLeaveThePiggyAlone(int stakes)
     {
         using var table = Table(stakes, piggy: 700, vipPoints: 200_000);
-        table.Seat(10_000);
-        table.Spin.SpinButtonClickable = true;
+        TournamentTable.SetClock(true);
+        table.PassWaitingRoom();
         table.Bet(4, "Red");
-        table.SpinToEnd(17);
+        Assert.True(table.TotalBet.TotalBetInGame > 0);
+        table.Force(17);
+        table.RunToSpin();
+        table.RunToSettled();
         Assert.Equal(700, table.Save.Piggy);
     }
 

@@ -78,13 +78,15 @@ public sealed class SettlementSlipTableTests
     [Fact]
     public void ATournamentRoundHasItsSlipInTournamentChipsAndNoBankrollPoint()
     {
-        using var table = new TableHost(new TableSeat(Stakes: 4, VipPoints: 200_000));
-        table.Seat(10_000);
-        table.Spin.SpinButtonClickable = true;
+        using var table = TournamentTable.Seat(wallet: 100_000);
+        table.PassWaitingRoom();
+        var stack = table.TotalBet.ChipsAtTable;
         table.Place(4, table.Area(RouletteRules.Black) + LayoutPoints.Aim);
-        var staked = 10_000 - table.TotalBet.ChipsAtTable;
+        var staked = stack - table.TotalBet.ChipsAtTable;
         Assert.True(staked > 0);
-        table.PressSpin(17);
+        table.Force(17);
+        table.RunToSpin();
+        table.RunToSettled();
         Assert.True(table.RunUntilReady());
 
         var slip = OpenFromBadge(table);

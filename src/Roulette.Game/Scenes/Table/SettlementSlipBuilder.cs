@@ -132,10 +132,10 @@ public static class SettlementSlipBuilder
         slip.EmptyText = empty;
     }
 
-    // A small badge of the last number, above the spin button: it opens the slip of that round.
+    // A small badge of the last number, at the left edge under the piggy: it opens the slip of that round.
     private static void BuildOpenButton(GameObject main, SettlementSlip slip)
     {
-        var button = UiKit.Button(main, "SlipButton", "circle", -120, 340, 100, 100, onClick: slip.OpenLast, tint: Theme.Gold, anchor: UiKit.BottomRight);
+        var button = UiKit.Button(main, "SlipButton", "circle", 100, -10, 100, 100, onClick: slip.OpenLast, tint: Theme.Gold, anchor: UiKit.Left);
         var disc = UiKit.Image(button.GameObject, "SlipButtonDisc", "circle", Theme.NumberGreen, 0, 0, 88, 88);
         disc.RaycastTarget = false;
         var number = UiKit.Text(button.GameObject, "SlipButtonNumber", "", 40, Theme.Cream, 0, 6, 80, 52, bold: true);
