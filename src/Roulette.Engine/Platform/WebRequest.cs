@@ -10,7 +10,10 @@ public enum WebResultKind
 /// <summary>How a GET ended: the kind, the HTTP status when there was one, and the body of a success.</summary>
 public readonly record struct WebResult(WebResultKind Kind, int Status, string Body);
 
-/// <summary>A GET of an outside address, answered off the main thread; callers wait for the task in a routine.</summary>
+/// <summary>
+/// A GET of an outside address; the implementation keeps the work off the caller's thread, and callers wait for the
+/// task in a routine.
+/// </summary>
 public interface IWebRequest
 {
     Task<WebResult> Get(Uri url, TimeSpan timeout);
@@ -28,7 +31,10 @@ public sealed class HttpClientWebRequest : IWebRequest
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public async Task<WebResult> Get(Uri url, TimeSpan timeout)
+    // The hop to the pool keeps even the request's synchronous start (proxy and DNS set-up) off the frame.
+    public Task<WebResult> Get(Uri url, TimeSpan timeout) => Task.Run(() => Send(url, timeout));
+
+    private static async Task<WebResult> Send(Uri url, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try

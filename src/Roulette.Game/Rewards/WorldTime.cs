@@ -55,7 +55,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             if (address.IsCompletedSuccessfully && address.Result is { } url)
             {
                 var timeout = RequestTimeout;
-                var request = Task.Run(() => web.Get(url, timeout));
+                var request = web.Get(url, timeout);
                 PendingRequest = request;
                 yield return new WaitUntil(() => request.IsCompleted);
                 verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, Now) : ClockVerdict.Connection;

@@ -107,6 +107,9 @@ public sealed class TournamentSpin : Component
 
         SpinCount--;
         session.CloseBets = false;
+
+        // Each round re-validates the clock, so the next one spins only on a clock that is still confirmed.
+        WorldTime.Instance?.StartCheck();
     }
 
     private void WaitForClock(Tournaments session, float step)

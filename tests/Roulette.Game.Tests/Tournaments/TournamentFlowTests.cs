@@ -180,6 +180,26 @@ public sealed class TournamentFlowTests
     }
 
     [Fact]
+    public void EachRoundChecksTheClockAgainSoAServiceLostMidTournamentStopsTheNextRound()
+    {
+        using var t = TournamentTable.Seat(wallet: 20_000);
+        t.PassWaitingRoom();
+        Assert.True(t.Host.RunUntil(() => t.Session().CloseBets, 30));
+        var before = t.TimeService().Requests;
+        t.TimeService().Answering = false;
+
+        // The flag still holds from the last check, so round 1 spins; the check it starts finds no service.
+        t.RunToSpin();
+        Assert.Equal(before + 1, t.TimeService().Requests);
+        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        t.RunToSettled();
+
+        Assert.True(t.Host.RunUntil(() => t.Timer().Reconnecting, 30), "the second round never waited for the clock");
+        Assert.Equal(9, t.Timer().SpinCount);
+        Assert.True(t.Host.RunUntil(() => t.World.ActiveScene == SceneNames.Menu, 6), "the lost clock never ended the tournament");
+    }
+
+    [Fact]
     public void AClockBackWithinFiveSecondsCarriesOn()
     {
         using var t = TournamentTable.Seat(wallet: 20_000);

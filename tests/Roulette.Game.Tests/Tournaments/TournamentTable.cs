@@ -3,7 +3,10 @@ using Roulette.Game;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>A tournament table on the headless host: seated from the saved state, with the clock's flag set by the test.</summary>
+/// <summary>
+/// A tournament table on the headless host: seated from the saved state, its clock checked against a scripted time
+/// service that the test switches on and off.
+/// </summary>
 public static class TournamentTable
 {
     public const string Effects = nameof(SoundManager.Sounds);
@@ -13,12 +16,24 @@ public static class TournamentTable
     {
         var seat = new TableSeat(Stakes: stakes, Wallet: wallet, VipPoints: 100_000, American: american,
             Extra: music ? p => p.SetBool("Music", true) : null);
-        var table = new TableHost(seat, dataFolder, seed);
+        var table = new TableHost(seat, dataFolder, seed, arrange: w => ScriptedTimeService.Install(w, clock));
         SetClock(clock);
         return table;
     }
 
-    public static void SetClock(bool valid) => WorldTime.Instance!.SystemTimeEqualsServeTime = valid;
+    /// <summary>The clock as it stands now and as every later check will find it.</summary>
+    public static void SetClock(bool valid)
+    {
+        var clock = WorldTime.Instance!;
+        if (clock.World.Services.TryGet<IWebRequest>() is ScriptedTimeService service)
+        {
+            service.Answering = valid;
+        }
+
+        clock.SystemTimeEqualsServeTime = valid;
+    }
+
+    public static ScriptedTimeService TimeService(this TableHost t) => (ScriptedTimeService)t.World.Services.Get<IWebRequest>();
 
     public static Tournaments Session(this TableHost t) => t.Get<Tournaments>();
 
