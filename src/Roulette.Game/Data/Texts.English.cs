@@ -378,6 +378,8 @@ public static partial class Texts
         ["Chart.ShowFigures"] = "FIGURES",
         ["Chart.Wins"] = "Win",
         ["Chart.Losses"] = "Loss",
+        ["Strategy.RunChart"] = "Your chips after each spin of the run",
+        ["Strategy.RunChartEmpty"] = "The run ended before its first spin",
 
         ["Stat.Title"] = "Statistics",
         ["Stat.AllTime"] = "All time",

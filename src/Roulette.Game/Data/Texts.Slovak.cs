@@ -379,6 +379,8 @@ public static partial class Texts
         ["Chart.ShowFigures"] = "ÚDAJE",
         ["Chart.Wins"] = "Výhra",
         ["Chart.Losses"] = "Prehra",
+        ["Strategy.RunChart"] = "Vaše žetóny po každom točení systému",
+        ["Strategy.RunChartEmpty"] = "Systém skončil pred prvým točením",
 
         ["Stat.Title"] = "Štatistiky",
         ["Stat.AllTime"] = "Celkovo",

@@ -22,6 +22,7 @@ public sealed class PopUpStrategyEnd : Component
     public Button? NoButton;
     public GameObject? PopUpWindow;
     public Image? RaycastTargetImage;
+    public BankrollChart? RunChart;
     public long AdReward;
     public List<string> ChipsToAnimate = ["chip_100", "chip_500", "chip_1000", "chip_25"];
 
@@ -93,6 +94,9 @@ public sealed class PopUpStrategyEnd : Component
 
         RaycastTargetImage.Fade(Alpha, _fade).Then(SlideIn);
     }
+
+    /// <summary>The run's chips spin by spin, drawn on the pop-up's own chart.</summary>
+    public void ShowRunChips(IReadOnlyList<BankrollPoint> points) => RunChart?.Show(points);
 
     /// <summary>The advert button: the reward is paid only when the advert's reward is earned.</summary>
     public void UserAnswerWatchAd()

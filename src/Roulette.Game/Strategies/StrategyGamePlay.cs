@@ -61,6 +61,8 @@ public sealed partial class StrategyGamePlay : Component
         SpinOfCurrentStrategy = spins;
         FieldsOfCurrentStrategy = [.. fields];
         ActualSpinOfCurrentStrategy = 0;
+        _runChips.Clear();
+        _resultPopUp = null;
         var first = _run.Start(strategy.AssetName, bet, spins);
         BindNextSpin(first);
         return first;
@@ -143,6 +145,7 @@ public sealed partial class StrategyGamePlay : Component
         {
             popUp.Rect.UniformScale = 1f;
             popUp.PopUpStrategyEndSettings(StrategyEndText, Bet, Spins, ProfitOfRun, 0.7f, 0.4f, 0.4f, true, false);
+            ShowRunChart(popUp);
         }
     }
 

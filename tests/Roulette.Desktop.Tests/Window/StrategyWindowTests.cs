@@ -59,8 +59,14 @@ public sealed class StrategyWindowTests
 
         using var result = new Screenshot(run.Shot("result.png"));
         Assert.True(result.Share(0, 0, 200, 1080, Screenshot.IsDark) > 0.5, "the backdrop");
-        Assert.True(result.Share(500, 280, 920, 120, c => c.R > 220 && c.G > 180 && c.B < 160) > 0.01, "the gold title");
-        Assert.True(result.Share(600, 700, 320, 100, Screenshot.IsGold) > 0.3, "the advert offer");
-        Assert.True(result.Share(900, 460, 400, 200, c => c.R > 200 && c.G > 190 && c.B > 150) > 0.01, "the figures");
+        Assert.True(result.Share(500, 130, 920, 100, c => c.R > 220 && c.G > 180 && c.B < 160) > 0.01, "the gold title");
+        Assert.True(result.Share(600, 875, 320, 100, Screenshot.IsGold) > 0.3, "the advert offer");
+        Assert.True(result.Share(980, 270, 200, 150, c => c.R > 200 && c.G > 190 && c.B > 150) > 0.01, "the figures");
+        // The run's chart (the spin is not forced, so up or down): the line to its one spin, whose win or loss tick
+        // sits under the plot's right end, and no empty-chart notice.
+        Assert.True(result.Share(1420, 500, 50, 250, c => c.R > 200 && c.G > 180 && c.B > 90) > 0.01, "the line's end point");
+        Assert.True(result.Share(1420, 760, 50, 30, c => (c.R > 180 && c.G < 90 && c.B < 90) || (c.G > 150 && c.R < 130)) > 0.01,
+            "the spin's tick");
+        Assert.False(result.Share(800, 612, 150, 28, c => c.R > 200 && c.G > 190 && c.B > 150) > 0.01, "no empty-chart notice");
     }
 }

@@ -64,6 +64,11 @@ public sealed class StrategyRunFlowTests
         Assert.Contains(Texts.English["Strategy.DoubleWinnings"], popUp.WatchAdBtnText!.Text);
         Assert.Contains("10<sprite", popUp.DynamicsText!.Text);
         Assert.Contains("\n5\n120<sprite", popUp.DynamicsText.Text);
+        // The pop-up's own chart: the chips after each of the run's five spins, read from the settled rounds.
+        var wallet = t.Save.ChipsInGame;
+        Assert.Equal([wallet + 490, wallet + 470, wallet + 510, wallet + 500, wallet + 520], popUp.RunChart!.Points.Select(p => p.Chips));
+        Assert.Equal([-10L, -20, 40, -10, 20], popUp.RunChart.Points.Select(p => p.Net));
+        Assert.All(popUp.RunChart.Points, p => Assert.Equal(StakeTier.Low, p.Tier));
         Assert.Equal([(true, 100L)], t.StrategyEnds());
         Assert.False(t.Engine().Running);
         Assert.Equal(ChipRackBuilder.RestY, t.Require("ChipScrollrect").Rect.AnchoredY);
@@ -88,6 +93,8 @@ public sealed class StrategyRunFlowTests
         var popUp = t.ResultPopUp()!;
         Assert.Equal(5, popUp.AdReward);
         Assert.Contains(Texts.English["Strategy.CutLosses"], popUp.WatchAdBtnText!.Text);
+        Assert.Equal(-10, Assert.Single(popUp.RunChart!.Points).Net);
+        Assert.False(popUp.RunChart.EmptyText!.GameObject.ActiveSelf);
         return popUp;
     }
 
@@ -128,6 +135,24 @@ public sealed class StrategyRunFlowTests
         Assert.Equal(table + 5, t.TotalBet.ChipsAtTable);
         Assert.DoesNotContain(t.World.FindObjectsOfType<Image>(), i => i.GameObject.Name == "ChipToAnimate");
         Assert.NotNull(t.Rack.SelectedChip);
+    }
+
+    [Fact]
+    public void EachRunsChartHoldsOnlyItsOwnSpins()
+    {
+        using var t = new TableHost(new TableSeat());
+        LosingOneSpinRun(t);
+        t.Tap("NoButton");
+        t.Run(1.2);
+        Assert.Null(t.ResultPopUp());
+
+        t.StartRun(StrategyNames.Martingale, 10, 2, "Black");
+        t.StrategySpin();
+        t.Tap("SpinForStrategies");
+        Assert.True(t.Host.RunUntil(() => t.ResultPopUp() != null, 40));
+        var chart = t.ResultPopUp()!.RunChart!;
+        Assert.Equal([-10L, -20], chart.Points.Select(p => p.Net));
+        Assert.Equal(t.Save.ChipsInGame + t.TotalBet.ChipsAtTable, chart.Points[^1].Chips);
     }
 
     [Fact]
@@ -273,6 +298,7 @@ public sealed class StrategyRunFlowTests
         Assert.NotNull(t.ResultPopUp());
         Assert.False(Assert.Single(t.StrategyEnds()).Completed);
         Assert.False(t.Engine().Running);
+        Assert.Equal([-10L], t.ResultPopUp()!.RunChart!.Points.Select(p => p.Net));
     }
 
     [Fact]
