@@ -29,6 +29,8 @@ public sealed class GameSession : IDisposable
         Seed(folder, prepare);
         var world = new World(new SystemClock(), new SeededRandom(7));
         world.TextMetrics = new RaylibTextMetrics(fonts);
+        // A house advert opening at a random moment would cover the scene being measured.
+        world.Services.Set(new AdvertSwitches { InterstitialsOff = true });
         GameBootstrap.Install(world, folder, new SilentAudioBackend(), new HeadlessApp(world));
         world.LoadSceneNow(GameBootstrap.FirstScene);
         return new GameSession(world, new FrameDrawer(atlas, fonts, cacheLayers), folder);

@@ -9,11 +9,9 @@ namespace Roulette.RenderBench;
 /// <summary>The measured scenes, each reached through the game's own screens with the autopilot.</summary>
 public static class Scenes
 {
-    // A house advert may open on the way (as it would for a player); it is watched to its end and closed.
-    private const string CloseAdvert = "waitfor AdCloseButton 8\nwait 5\nclick AdCloseButton\nwait 1\n";
     private const string ToLobby = "waitfor LowStakesBtn 20\nwait 1.5\n";
     private const string SitAtLowTable =
-        ToLobby + "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 1.5\n" + CloseAdvert;
+        ToLobby + "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 1.5\n";
 
     private static readonly string[] Outside =
     [
