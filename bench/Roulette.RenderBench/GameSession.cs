@@ -102,7 +102,7 @@ public sealed class GameSession : IDisposable
 
     private Letterbox Box() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), World.CanvasSize);
 
-    private static void Seed(string folder, Action<SaveSystem> prepare)
+    internal static void Seed(string folder, Action<SaveSystem> prepare)
     {
         var host = new HeadlessHost();
         GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World));

@@ -5,8 +5,9 @@ using Roulette.Desktop;
 using Roulette.RenderBench;
 
 // The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
-// (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap.
-//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --uncached --shots FOLDER]
+// (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap; then the program
+// itself in its own process: start-up time and resident memory.
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --uncached --shots FOLDER | --process-only]
 if (!DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -16,6 +17,11 @@ if (!DisplayCheck.HasDisplay())
 var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
 var compare = args.Contains("--uncached");
 Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
+if (args.Contains("--process-only"))
+{
+    return ReportProcess();
+}
+
 var sinceStart = Stopwatch.StartNew();
 DesktopWindow.Open(uncapped: true);
 var fonts = GameFonts.Load();
@@ -59,4 +65,16 @@ foreach (var m in capped)
 atlas.Unload();
 fonts.Unload();
 Raylib.CloseWindow();
-return 0;
+return ReportProcess();
+
+static int ReportProcess()
+{
+    Console.WriteLine();
+    Console.WriteLine("The program in its own process (the window opened as a player opens it; medians of three starts)");
+    var game = GameProcess.Measure(Scenes.Prepare);
+    Console.WriteLine($"start to first drawn frame       {game.FirstFrameMs,8:0} ms  (from the process start; {game.FirstFrameInProcessMs:0} ms from Main)");
+    Console.WriteLine($"resident memory, lobby rested    {game.LobbyBytes / 1_048_576,8} MB");
+    Console.WriteLine($"resident memory, table rested    {game.TableBytes / 1_048_576,8} MB");
+    Console.WriteLine($"resident memory, peak            {game.PeakBytes / 1_048_576,8} MB");
+    return 0;
+}

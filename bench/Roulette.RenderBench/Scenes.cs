@@ -79,7 +79,7 @@ public static class Scenes
         yield return Shot(Measure.Run("table, idle", frames, () => table.CappedFrame(clock), table.Counts));
     }
 
-    private static void Prepare(SaveSystem save)
+    internal static void Prepare(SaveSystem save)
     {
         // The start amount comes from the house through the ledger, as a reward would.
         var wallet = save.Chips!.Balance(ChipAccount.Wallet);
