@@ -13,6 +13,10 @@ public static class Scenes
     private const string SitAtLowTable =
         ToLobby + "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 1.5\n";
 
+    // The most the low table takes, enough for a 30 on each of the 156 spots.
+    private const string SitAtLowTableWithMax =
+        ToLobby + "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyMAXButton\nwait 0.3\nclick RebuyClaimButton\nwait 1.5\n";
+
     private static readonly string[] Outside =
     [
         RouletteRules.Red, RouletteRules.Black, RouletteRules.Even, RouletteRules.Odd, RouletteRules.OneToEighteen,
@@ -58,7 +62,7 @@ public static class Scenes
         }
 
         using var busy = GameSession.Start(atlas, fonts, cached, Prepare);
-        busy.Drive(SitAtLowTable);
+        busy.Drive(SitAtLowTableWithMax);
         busy.Drive(PlaceChips(busy, stacksOnly: false));
         var chips = busy.World.FindGameObjectsWithTag(Tags.Chip).Count;
         yield return Shot(Measure.Run($"table, {chips} chips" + mode, frames, busy.Frame, busy.Counts));
@@ -101,25 +105,33 @@ public static class Scenes
             until: () => table.World.Find("WiningNumberImage") != null);
     }
 
-    // 40 stacks: every number and the four even-money areas; or every number with its splits and corners, and all outside areas.
+    // 40 stacks: every number and the four even-money areas. Or some 300 chips: every number with its split to the
+    // right, its split above and its corner, and every outside area, each given a 5 and then a 25 (a stack of 30 is
+    // those two chips; two 5s would merge into one 10).
     private static string PlaceChips(GameSession session, bool stacksOnly)
     {
-        var script = new StringBuilder("click ChipSlot0\nwait 0.3\n");
         var cell = session.World.Find("17")!.Rect.LocalRect;
         var dx = (cell.Width / 2).ToString(CultureInfo.InvariantCulture);
         var dy = (cell.Height / 2).ToString(CultureInfo.InvariantCulture);
+        var spots = new StringBuilder();
         for (var n = 1; n <= 36; n++)
         {
-            script.Append(CultureInfo.InvariantCulture, $"click {n}\n");
+            spots.Append(CultureInfo.InvariantCulture, $"click {n}\n");
             if (!stacksOnly)
             {
-                script.Append(CultureInfo.InvariantCulture, $"clickrel {n} {dx} 0\nclickrel {n} 0 {dy}\nclickrel {n} {dx} {dy}\nclick {n}\nclickrel {n} {dx} 0\nclickrel {n} 0 {dy}\nclickrel {n} {dx} {dy}\n");
+                spots.Append(CultureInfo.InvariantCulture, $"clickrel {n} {dx} 0\nclickrel {n} 0 {dy}\nclickrel {n} {dx} {dy}\n");
             }
         }
 
-        foreach (var area in stacksOnly ? Outside.Take(4) : [.. Outside, .. Outside])
+        foreach (var area in stacksOnly ? Outside.Take(4) : Outside)
         {
-            script.Append(CultureInfo.InvariantCulture, $"click {area}\n");
+            spots.Append(CultureInfo.InvariantCulture, $"click {area}\n");
+        }
+
+        var script = new StringBuilder("click ChipSlot0\nwait 0.3\n").Append(spots);
+        if (!stacksOnly)
+        {
+            script.Append("click ChipSlot2\nwait 0.3\n").Append(spots);
         }
 
         script.Append("wait 1\n");
