@@ -5,7 +5,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Roulette.TimeService;
 
@@ -32,19 +31,33 @@ public sealed class TimeServer : IAsyncDisposable
     public static async Task<TimeServer> StartAsync(IPAddress bind, int port, Func<DateTime>? utcNow = null, CancellationToken cancel = default)
     {
         var now = utcNow ?? (() => DateTime.UtcNow);
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k =>
+        // One fixed answer needs no routing, configuration or logging: the empty builder with Kestrel's core and a
+        // single request delegate keeps the service small inside the game (no endpoint compiled from expressions).
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { Args = [] });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
             k.Listen(bind, port);
         });
         var app = builder.Build();
-        app.MapGet(TimeBody.Path, () => Results.Text(TimeBody.For(now()), "text/plain; charset=utf-8"));
+        app.Run(context => Answer(context, now));
         await app.StartAsync(cancel).ConfigureAwait(false);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var uri = new Uri(bound.Replace("[::]", "localhost", StringComparison.Ordinal).TrimEnd('/') + "/");
         return new TimeServer(app, uri);
+    }
+
+    private static Task Answer(HttpContext context, Func<DateTime> now)
+    {
+        var request = context.Request;
+        if (request.Path != TimeBody.Path || !HttpMethods.IsGet(request.Method))
+        {
+            context.Response.StatusCode = request.Path == TimeBody.Path ? StatusCodes.Status405MethodNotAllowed : StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        return context.Response.WriteAsync(TimeBody.For(now()));
     }
 
     /// <summary>Starts on a free port of the loopback interface, for the game itself.</summary>

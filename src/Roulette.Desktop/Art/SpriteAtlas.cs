@@ -16,17 +16,13 @@ public sealed class SpriteAtlas(GameFonts fonts)
     /// <summary>
     /// Starts painting sprites that need no font on worker threads (the first screen's background and logo), so the
     /// painting overlaps opening the window and loading the fonts; <see cref="TryGet"/> then only uploads them.
+    /// The atlas takes the dictionary itself and empties it as it uploads, so a caller's reference to it never keeps
+    /// a canvas (tens of megabytes for a felt) alive.
     /// </summary>
-    internal static IReadOnlyDictionary<string, Task<Canvas>> Prepaint(params string[] names) =>
+    internal static Dictionary<string, Task<Canvas>> Prepaint(params string[] names) =>
         names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => SpriteCatalog.Paint(n, null!)), StringComparer.Ordinal);
 
-    internal SpriteAtlas(GameFonts fonts, IReadOnlyDictionary<string, Task<Canvas>> prepainted) : this(fonts)
-    {
-        foreach (var (name, task) in prepainted)
-        {
-            _prepainted[name] = task;
-        }
-    }
+    internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<Canvas>> prepainted) : this(fonts) => _prepainted = prepainted;
 
     /// <summary>Every sprite name the atlas can paint.</summary>
     public static IReadOnlyList<string> Names => SpriteCatalog.Names;

@@ -5,8 +5,9 @@ namespace Roulette.Desktop;
 
 /// <summary>
 /// Painting sprites on the CPU leaves large buffers behind (a felt is tens of megabytes of floats) that the collector
-/// would keep for a long time. Once painting has been quiet for a moment, one compacting collection hands that
-/// memory back to the system; the pause falls where the player does not notice it (just after new art appeared).
+/// would keep for a long time, and uploading leaves freed pages in the C heap. Once painting has been quiet for a
+/// moment, one compacting collection and a trim of the C heap hand that memory back to the system; the pause falls
+/// where the player does not notice it (just after new art appeared).
 /// </summary>
 public sealed class PaintingGarbage
 {
@@ -35,6 +36,7 @@ public sealed class PaintingGarbage
         var t = Stopwatch.StartNew();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         return t.Elapsed.TotalMilliseconds;
     }
 }

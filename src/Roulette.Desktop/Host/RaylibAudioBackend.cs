@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Roulette.Engine;
 
@@ -5,12 +6,16 @@ namespace Roulette.Desktop;
 
 /// <summary>
 /// Plays the channels through Raylib. Looping channels stream their clip as music; one-shots are sounds.
-/// Without a sound device every call does nothing, quietly.
+/// Without a sound device every call does nothing, quietly, and no clip is ever synthesized.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+/// <remarks>
+/// A music stream reads its WAV image while it plays, so the image lives in native memory the collector never
+/// moves, freed with the stream. Once Raylib holds a clip, the clip's own samples are let go.
+/// </remarks>
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
-    private readonly Dictionary<AudioClip, (Music Music, byte[] Bytes)> _music = new();
+    private readonly Dictionary<AudioClip, (Music Music, nint Image)> _music = new();
     private readonly Dictionary<AudioChannel, AudioClip> _current = new();
 
     private RaylibAudioBackend(bool ready) => Ready = ready;
@@ -56,6 +61,44 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var soundServer = runtimeDir != null &&
             (Directory.Exists(Path.Combine(runtimeDir, "pulse")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
         return soundServer || Directory.Exists("/dev/snd");
+    }
+
+    /// <summary>Renders and encodes the clips side by side, so the wait is that of the longest clip (a music
+    /// loop), not the sum of all; Raylib then takes each on this thread.</summary>
+    public void Load(IReadOnlyList<AudioClip> clips)
+    {
+        if (!Ready)
+        {
+            return;
+        }
+
+        var images = new byte[clips.Count][];
+        var music = new (nint Image, int Size)[clips.Count];
+        Parallel.For(0, clips.Count, i =>
+        {
+            var clip = clips[i];
+            if (clip.Loop)
+            {
+                music[i] = NativeImage(clip);
+            }
+            else
+            {
+                images[i] = WavEncoder.Encode(clip);
+            }
+
+            clip.ReleaseSamples();
+        });
+        for (var i = 0; i < clips.Count; i++)
+        {
+            if (clips[i].Loop)
+            {
+                AddMusic(clips[i], music[i]);
+            }
+            else
+            {
+                AddSound(clips[i], images[i]);
+            }
+        }
     }
 
     public void Play(AudioChannel channel)
@@ -191,9 +234,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(s);
         }
 
-        foreach (var (music, _) in _music.Values)
+        foreach (var (music, image) in _music.Values)
         {
             Raylib.UnloadMusicStream(music);
+            NativeMemory.Free((void*)image);
         }
 
         _sounds.Clear();
@@ -238,29 +282,37 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    private Sound SoundFor(AudioClip clip)
-    {
-        if (!_sounds.TryGetValue(clip, out var sound))
-        {
-            var bytes = WavEncoder.Encode(clip);
-            var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
-            sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            _sounds[clip] = sound;
-        }
+    // Clips given to Load are ready; any other is made on first use.
+    private Sound SoundFor(AudioClip clip) =>
+        _sounds.TryGetValue(clip, out var sound) ? sound : AddSound(clip, WavEncoder.Encode(clip));
 
+    private Music MusicFor(AudioClip clip) =>
+        _music.TryGetValue(clip, out var entry) ? entry.Music : AddMusic(clip, NativeImage(clip));
+
+    private Sound AddSound(AudioClip clip, byte[] image)
+    {
+        var wave = Raylib.LoadWaveFromMemory(".wav", image);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        _sounds[clip] = sound;
+        clip.ReleaseSamples();
         return sound;
     }
 
-    private Music MusicFor(AudioClip clip)
+    private Music AddMusic(AudioClip clip, (nint Image, int Size) image)
     {
-        if (!_music.TryGetValue(clip, out var entry))
-        {
-            var bytes = WavEncoder.Encode(clip);
-            entry = (Raylib.LoadMusicStreamFromMemory(".wav", bytes), bytes);
-            _music[clip] = entry;
-        }
+        using var fileType = new Utf8Buffer(".wav");
+        var music = Raylib.LoadMusicStreamFromMemory(fileType.AsPointer(), (byte*)image.Image, image.Size);
+        _music[clip] = (music, image.Image);
+        clip.ReleaseSamples();
+        return music;
+    }
 
-        return entry.Music;
+    private static (nint Image, int Size) NativeImage(AudioClip clip)
+    {
+        var size = WavEncoder.Size(clip);
+        var image = NativeMemory.Alloc((nuint)size);
+        WavEncoder.Write(clip, new Span<byte>(image, size));
+        return ((nint)image, size);
     }
 }

@@ -3,6 +3,9 @@ namespace Roulette.Engine;
 /// <summary>What a host does with the game's audio channels.</summary>
 public interface IAudioBackend
 {
+    /// <summary>Takes the clips the game may play, before any of them is played; a backend that plays nothing leaves
+    /// them unrendered.</summary>
+    void Load(IReadOnlyList<AudioClip> clips);
     void Play(AudioChannel channel);
     void PlayOneShot(AudioChannel channel, AudioClip clip);
     void Stop(AudioChannel channel);
@@ -15,6 +18,7 @@ public interface IAudioBackend
 /// <summary>Plays nothing; used where no sound device exists.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
+    public void Load(IReadOnlyList<AudioClip> clips) { }
     public void Play(AudioChannel channel) { }
     public void PlayOneShot(AudioChannel channel, AudioClip clip) { }
     public void Stop(AudioChannel channel) { }

@@ -6,13 +6,19 @@ public sealed record AudioEvent(string Channel, string Action, string? Clip, flo
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioEvent> _events = [];
+    private readonly List<AudioClip> _loaded = [];
 
     public IReadOnlyList<AudioEvent> Events => _events;
+
+    /// <summary>The clips handed over to be ready for playing; they are left unrendered, as a silent device would.</summary>
+    public IReadOnlyList<AudioClip> Loaded => _loaded;
 
     public void Clear() => _events.Clear();
 
     public IEnumerable<string> OneShots(string channel) =>
         _events.Where(e => e.Channel == channel && e.Action == "oneshot").Select(e => e.Clip!);
+
+    public void Load(IReadOnlyList<AudioClip> clips) => _loaded.AddRange(clips);
 
     public void Play(AudioChannel c) => Add(c, "play", c.Clip);
 

@@ -3,11 +3,11 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Every clip of the game, synthesized on request. The same name always yields the same samples;
-/// each call returns a fresh clip the caller owns, so a caller may create each clip on first use.
+/// Every clip of the game, synthesized when its samples are first asked for. The same name always yields the same
+/// samples; each call returns a fresh clip the caller owns.
 /// </summary>
 /// <remarks>
-/// Clips are made once, at startup, long before tiered compilation would optimise anything, so every
+/// With a sound device clips are rendered at startup, long before tiered compilation would optimise anything, so every
 /// per-sample loop is marked for full optimisation at first call and its small helpers for inlining.
 /// </remarks>
 public static class SoundBank
@@ -45,7 +45,7 @@ public static class SoundBank
         foreach (var (clipName, render, loop) in Clips)
         {
             if (clipName == name)
-                return new AudioClip(name, Synth.SampleRate, loop ? render() : ClipTrim.TrimSilence(render()), loop);
+                return new AudioClip(name, Synth.SampleRate, loop ? render : () => ClipTrim.TrimSilence(render()), loop);
         }
         throw new ArgumentException($"No sound named '{name}'.", nameof(name));
     }

@@ -52,7 +52,7 @@ public sealed class SoundManager : PersistentManager<SoundManager>
         BackgroundMusic = new AudioChannel(nameof(BackgroundMusic), backend) { Loop = true, MixLevel = MusicMixLevel };
         Sounds = new AudioChannel(nameof(Sounds), backend) { MixLevel = EffectsMixLevel };
         Sounds2 = new AudioChannel(nameof(Sounds2), backend) { Loop = true, MixLevel = BallLoopMixLevel };
-        SoundManagerClips.Fill(this);
+        SoundManagerClips.Fill(this, backend);
     }
 
     protected override void Start()

@@ -11,16 +11,18 @@ internal static class SoundManagerClips
                         ?? throw new InvalidOperationException($"SoundManager has no field for the clip '{name}'."))
         .ToArray();
 
-    /// <summary>Synthesizes the clips the scene did not assign. The clips are independent pure renders, so they
-    /// are made side by side: the wait is that of the longest clip (a music loop), not the sum of all.</summary>
-    public static void Fill(SoundManager manager)
+    /// <summary>Fills the clips the scene did not assign and hands them all to the backend. Nothing is synthesized
+    /// here: a clip renders when a backend that plays it asks for its samples.</summary>
+    public static void Fill(SoundManager manager, IAudioBackend backend)
     {
-        var missing = Fields.Where(f => f.GetValue(manager) == null).ToArray();
-        var clips = new AudioClip[missing.Length];
-        Parallel.For(0, missing.Length, i => clips[i] = SoundBank.Create(missing[i].Name));
-        for (var i = 0; i < missing.Length; i++)
+        foreach (var field in Fields)
         {
-            missing[i].SetValue(manager, clips[i]);
+            if (field.GetValue(manager) == null)
+            {
+                field.SetValue(manager, SoundBank.Create(field.Name));
+            }
         }
+
+        backend.Load(Array.ConvertAll(Fields, field => (AudioClip)field.GetValue(manager)!));
     }
 }

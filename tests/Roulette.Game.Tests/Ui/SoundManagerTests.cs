@@ -220,6 +220,23 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_backend_gets_every_clip_and_one_that_plays_nothing_never_has_a_clip_synthesized()
+    {
+        var manager = StartWith(sound: true, music: true);
+        foreach (var row in Effect_operations)
+        {
+            Call(manager, (string)row[0]);
+        }
+
+        manager.BallSpinLoop();
+        manager.Music(manager.musicLoopMP);
+
+        Assert.Equal(SoundBank.Names.Order(), _w.Audio.Loaded.Select(clip => clip.Name).Order());
+        Assert.Contains(_w.Audio.Events, e => e is { Channel: Music, Action: "play", Clip: "musicLoopMP" });
+        Assert.All(_w.Audio.Loaded, clip => Assert.False(clip.HasSamples, clip.Name));
+    }
+
+    [Fact]
     public void A_second_scenes_sound_object_never_replaces_the_first_and_music_does_not_restart()
     {
         _w.World.Scenes.Register("First", world =>
