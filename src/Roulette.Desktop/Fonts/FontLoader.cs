@@ -40,8 +40,13 @@ public static class FontLoader
     public static Font? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        if (FontAtlas.Load(path, AtlasSize, Codepoints) is not { } font) return null;
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+
         Smooth(ref font);
         return font;
     }
