@@ -93,6 +93,7 @@ public sealed class LayerCache : IDisposable
         var kept = Sort(items, box, camera);
         if (kept < MinKept)
         {
+            Raylib.ClearBackground(FrameDrawer.BarColour);
             DrawWhere(items, renderer, camera, true, all: true);
             Evict();
             return;
@@ -123,7 +124,9 @@ public sealed class LayerCache : IDisposable
             renderer.Stats.LayerRedraws++;
         }
 
+        // The opaque base replaces every pixel of the canvas: only the bars around it need their colour.
         var (x0, y0, x1, y1) = box.CanvasScreenBounds();
+        FillBars(x0, y0, x1, y1);
         Picture.BlitOpaque(_base.Value, new Rectangle(x0, y0, x1 - x0, y1 - y0));
         renderer.Stats.LayerBlits++;
         DrawLive(items, renderer, box, camera);
@@ -424,7 +427,32 @@ public sealed class LayerCache : IDisposable
         inCamera = wanted;
     }
 
-    private void Evict()
+    private void FillBars(int x0, int y0, int x1, int y1)
+    {
+        var (w, h) = (_view.W, _view.H);
+        var bar = FrameDrawer.BarColour;
+        if (y0 > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, y0, bar);
+        }
+
+        if (y1 < h)
+        {
+            Raylib.DrawRectangle(0, y1, w, h - y1, bar);
+        }
+
+        if (x0 > 0)
+        {
+            Raylib.DrawRectangle(0, y0, x0, y1 - y0, bar);
+        }
+
+        if (x1 < w)
+        {
+            Raylib.DrawRectangle(x1, y0, w - x1, y1 - y0, bar);
+        }
+    }
+
+        private void Evict()
     {
         _groupPictures.Evict(_frame);
         _evict.Clear();
