@@ -52,7 +52,6 @@ public sealed class FrameDrawer(SpriteAtlas atlas, GameFonts fonts, bool cacheLa
     public void Draw(World world, Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColour);
         var camera = new Camera2D
         {
             Offset = box.Offset + world.Screen.ViewOffset * box.Scale,
@@ -63,10 +62,12 @@ public sealed class FrameDrawer(SpriteAtlas atlas, GameFonts fonts, bool cacheLa
         Renderer.BeginFrame(box);
         if (cacheLayers)
         {
+            // Clears only what its pictures do not cover: a clear of the whole window costs as much as a picture.
             _cache.Draw(_list.Items, Renderer, box, camera);
         }
         else
         {
+            Raylib.ClearBackground(BarColour);
             Raylib.BeginMode2D(camera);
             SceneRenderer.Draw(_list.Items, 0, _list.Items.Count, Renderer);
             Raylib.EndMode2D();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Roulette.Engine;
 
@@ -8,8 +9,10 @@ namespace Roulette.Desktop;
 /// Keeps what has not changed as pictures (render textures at window resolution) and draws only what moves. A
 /// graphic counts as settled once it has looked the same for a few frames. Settled graphics that no moving one lies
 /// under form the base picture, copied over the canvas each frame; the moving graphics are drawn on it, and a long
-/// run of settled graphics above them (a panel over a pulsing card) is kept as an overlay. Each picture is keyed by
-/// its graphics' fingerprints, so any visible change in it (a text, a figure, a colour, a move) draws it afresh.
+/// run of settled graphics above them (a panel over a pulsing card) is kept as an overlay, and a run of moving
+/// graphics that only move together (a pulsing card with its texts) as one picture laid under their common
+/// transform. Each picture is keyed by its graphics' fingerprints, so any visible change in it (a text, a figure, a
+/// colour, a move within the group) draws it afresh. Graphics wholly off the canvas are not drawn at all.
 /// </summary>
 public sealed class LayerCache : IDisposable
 {
@@ -17,12 +20,14 @@ public sealed class LayerCache : IDisposable
     public const int StableFrames = 4;
 
     /// <summary>Below this many settled graphics the base picture costs more than drawing them.</summary>
-    public const int MinKept = 8;
+    public const int MinKept = 2;
 
     /// <summary>Settled graphics above moving ones are kept as an overlay from this many in a row.</summary>
-    public const int MinOverlay = 12;
+    public const int MinOverlay = 4;
 
     public const int MaxOverlays = 2;
+
+    private readonly record struct Seen(ulong Fingerprint, int Since, Vector4 Bounds, int ViewStamp);
 
     private sealed class Overlay(RenderTexture2D target)
     {
@@ -31,14 +36,20 @@ public sealed class LayerCache : IDisposable
         public int UsedInFrame;
     }
 
-    private Dictionary<Graphic, (ulong Fingerprint, int Since)> _seen = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Graphic, (ulong Fingerprint, int Since)> _next = new(ReferenceEqualityComparer.Instance);
+    // Per graphic: its last fingerprint, the frame it took it, and its window bounds under the view of that stamp.
+    private Dictionary<Graphic, Seen> _seen = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Graphic, Seen> _next = new(ReferenceEqualityComparer.Instance);
+    private int _viewStamp;
     private readonly List<Vector4> _liveBounds = [];
     private readonly Dictionary<ulong, Overlay> _overlays = [];
     private readonly List<RenderTexture2D> _spare = [];
+    private readonly MovingGroups _groups = new();
+    private readonly GroupPictures _groupPictures = new();
     private readonly List<ulong> _evict = [];
     private bool[] _live = [];
     private bool[] _changed = [];
+    private bool[] _culled = [];
+    private int[] _groupAt = [];
     private Vector4[] _bounds = [];
     private RenderTexture2D? _base;
     private ulong _baseKey;
@@ -47,6 +58,7 @@ public sealed class LayerCache : IDisposable
     private (int W, int H, Vector2 Offset, float Zoom) _view;
 
     /// <summary>Draws the frame's items under <paramref name="camera"/>, reusing the kept pictures where they still match.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(IReadOnlyList<DrawItem> items, RaylibRenderer renderer, Letterbox box, Camera2D camera)
     {
         _frame++;
@@ -64,6 +76,7 @@ public sealed class LayerCache : IDisposable
             }
 
             _view = view;
+            _viewStamp++;
         }
 
         // Whatever lies under an opaque picture of the whole canvas cannot show: start at the last one.
@@ -80,10 +93,8 @@ public sealed class LayerCache : IDisposable
         var kept = Sort(items, box, camera);
         if (kept < MinKept)
         {
-            Raylib.BeginMode2D(camera);
-            SceneRenderer.Draw(items, _first, items.Count, renderer);
-            renderer.Suspend();
-            Raylib.EndMode2D();
+            Raylib.ClearBackground(FrameDrawer.BarColour);
+            DrawWhere(items, renderer, camera, true, all: true);
             Evict();
             return;
         }
@@ -91,7 +102,14 @@ public sealed class LayerCache : IDisposable
         var key = Hash.Add(Hash.Seed, (ulong)_first);
         for (var k = _first; k < items.Count; k++)
         {
-            key = _live[k] ? key : Hash.Add(key, items[k].Fingerprint);
+            key = _live[k] || _culled[k] ? key : Hash.Add(key, items[k].Fingerprint);
+        }
+
+        _groups.Find(items, _first, _changed, _culled, camera.Zoom, _frame);
+        Array.Fill(_groupAt, -1, 0, items.Count);
+        for (var g = 0; g < _groups.Ready.Count; g++)
+        {
+            _groupAt[_groups.Ready[g].Start] = g;
         }
 
         if (_base == null || key != _baseKey || _baseKey == 0)
@@ -106,7 +124,9 @@ public sealed class LayerCache : IDisposable
             renderer.Stats.LayerRedraws++;
         }
 
+        // The opaque base replaces every pixel of the canvas: only the bars around it need their colour.
         var (x0, y0, x1, y1) = box.CanvasScreenBounds();
+        FillBars(x0, y0, x1, y1);
         Picture.BlitOpaque(_base.Value, new Rectangle(x0, y0, x1 - x0, y1 - y0));
         renderer.Stats.LayerBlits++;
         DrawLive(items, renderer, box, camera);
@@ -121,6 +141,7 @@ public sealed class LayerCache : IDisposable
         }
 
         _base = null;
+        _groupPictures.Clear();
         foreach (var overlay in _overlays.Values)
         {
             Raylib.UnloadRenderTexture(overlay.Target);
@@ -150,6 +171,7 @@ public sealed class LayerCache : IDisposable
     }
 
     // The live items in order: moving ones drawn directly, long runs of settled ones through overlays.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawLive(IReadOnlyList<DrawItem> items, RaylibRenderer renderer, Letterbox box, Camera2D camera)
     {
         var inCamera = false;
@@ -161,6 +183,17 @@ public sealed class LayerCache : IDisposable
             {
                 k++;
                 continue;
+            }
+
+            if (_groupAt[k] >= 0)
+            {
+                var group = _groups.Ready[_groupAt[k]];
+                SetCamera(ref inCamera, false, camera, renderer);
+                if (_groupPictures.Draw(group, items, renderer, box, camera, _frame, (_view.W, _view.H)))
+                {
+                    k = group.End;
+                    continue;
+                }
             }
 
             // A run of settled live items, skipping the base items between them.
@@ -295,12 +328,12 @@ public sealed class LayerCache : IDisposable
         }
     }
 
-    private void DrawWhere(IReadOnlyList<DrawItem> items, RaylibRenderer renderer, Camera2D camera, bool live)
+    private void DrawWhere(IReadOnlyList<DrawItem> items, RaylibRenderer renderer, Camera2D camera, bool live, bool all = false)
     {
         Raylib.BeginMode2D(camera);
         for (var k = _first; k < items.Count; k++)
         {
-            if (_live[k] == live)
+            if (!_culled[k] && (all || _live[k] == live))
             {
                 SceneRenderer.Draw(items, k, k + 1, renderer);
             }
@@ -312,6 +345,7 @@ public sealed class LayerCache : IDisposable
 
     // Marks each item live (drawn over the base picture) or kept in it; returns how many are kept. An item is live
     // when it changed lately or when it overlaps an earlier live item, so the draw order holds wherever pixels meet.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Sort(IReadOnlyList<DrawItem> items, Letterbox box, Camera2D camera)
     {
         if (_live.Length < items.Count)
@@ -319,6 +353,8 @@ public sealed class LayerCache : IDisposable
             var size = Math.Max(items.Count, _live.Length * 2);
             _live = new bool[size];
             _changed = new bool[size];
+            _culled = new bool[size];
+            _groupAt = new int[size];
             _bounds = new Vector4[size];
         }
 
@@ -329,28 +365,29 @@ public sealed class LayerCache : IDisposable
         {
             _live[k] = false;
             _changed[k] = false;
+            _culled[k] = true;
         }
 
         for (var k = _first; k < items.Count; k++)
         {
             var item = items[k];
-            var since = _seen.TryGetValue(item.Graphic, out var old) && old.Fingerprint == item.Fingerprint ? old.Since : _frame;
-            _next[item.Graphic] = (item.Fingerprint, since);
-            var changed = _frame - since < StableFrames;
-            var live = changed;
-            if (live || _liveBounds.Count > 0)
+            var same = _seen.TryGetValue(item.Graphic, out var old) && old.Fingerprint == item.Fingerprint;
+            var since = same ? old.Since : _frame;
+            // Bounds are needed for every item, to leave out what lies wholly off the canvas; an unchanged item's hold.
+            _bounds[k] = same && old.ViewStamp == _viewStamp ? old.Bounds : DrawBounds.Window(item, box, camera);
+            _next[item.Graphic] = new Seen(item.Fingerprint, since, _bounds[k], _viewStamp);
+            var culled = DrawBounds.Outside(_bounds[k], box);
+            var changed = !culled && _frame - since < StableFrames;
+            var live = changed || (!culled && _liveBounds.Count > 0 && Overlaps(_bounds[k]));
+            if (live)
             {
-                _bounds[k] = Bounds(item, box, camera);
-                live = live || Overlaps(_bounds[k]);
-                if (live)
-                {
-                    _liveBounds.Add(_bounds[k]);
-                }
+                _liveBounds.Add(_bounds[k]);
             }
 
             _live[k] = live;
             _changed[k] = changed;
-            kept += live ? 0 : 1;
+            _culled[k] = culled;
+            kept += live || culled ? 0 : 1;
         }
 
         (_seen, _next) = (_next, _seen);
@@ -368,74 +405,6 @@ public sealed class LayerCache : IDisposable
         }
 
         return false;
-    }
-
-    // The window pixels an item can touch (left, top, right, bottom), with what it paints outside its rectangle.
-    private static Vector4 Bounds(in DrawItem item, Letterbox box, Camera2D camera)
-    {
-        var ctx = item.Context;
-        var r = ctx.Local;
-        float margin;
-        if (item.Graphic is Label label)
-        {
-            var metrics = label.World.TextMetrics;
-            foreach (var run in label.GetLayout().Runs)
-            {
-                var width = metrics.Measure(run.Text, run.Size, run.Bold) * 1.1f + run.Size * 0.2f;
-                r = Union(r, new Rect(run.X - run.Size * 0.1f, run.Top - run.Size * 1.4f, width, run.Size * 1.5f));
-            }
-
-            margin = 3f;
-        }
-        else if (item.Graphic is Polyline line)
-        {
-            // A line may run outside its rectangle.
-            foreach (var p in line.Points)
-            {
-                r = Union(r, new Rect(p.X, p.Y, 0, 0));
-            }
-
-            margin = line.Thickness / 2 + 2f;
-        }
-        else
-        {
-            margin = RaylibRenderer.Overhang((Roulette.Engine.Image)item.Graphic) + 1f;
-        }
-
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        Corner(new Vector2(r.X - margin, r.Y - margin), ctx.World, ref min, ref max);
-        Corner(new Vector2(r.X + r.Width + margin, r.Y - margin), ctx.World, ref min, ref max);
-        Corner(new Vector2(r.X - margin, r.Y + r.Height + margin), ctx.World, ref min, ref max);
-        Corner(new Vector2(r.X + r.Width + margin, r.Y + r.Height + margin), ctx.World, ref min, ref max);
-        if (ctx.Clip is { } clip)
-        {
-            min = Vector2.Max(min, new Vector2(clip.X, clip.Y));
-            max = Vector2.Min(max, new Vector2(clip.X + clip.Width, clip.Y + clip.Height));
-            if (max.X <= min.X || max.Y <= min.Y)
-            {
-                return new Vector4(-1, -1, -1, -1);
-            }
-        }
-
-        // Canvas units (y up) to window pixels under the camera.
-        var a = box.CanvasToPixel(new Vector2(min.X, max.Y)) * camera.Zoom + camera.Offset;
-        var z = box.CanvasToPixel(new Vector2(max.X, min.Y)) * camera.Zoom + camera.Offset;
-        return new Vector4(a.X - 1, a.Y - 1, z.X + 1, z.Y + 1);
-    }
-
-    private static void Corner(Vector2 local, Matrix3x2 m, ref Vector2 min, ref Vector2 max)
-    {
-        var p = Vector2.Transform(local, m);
-        min = Vector2.Min(min, p);
-        max = Vector2.Max(max, p);
-    }
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        var x0 = MathF.Min(a.X, b.X);
-        var y0 = MathF.Min(a.Y, b.Y);
-        return new Rect(x0, y0, MathF.Max(a.X + a.Width, b.X + b.Width) - x0, MathF.Max(a.Y + a.Height, b.Y + b.Height) - y0);
     }
 
     private static void SetCamera(ref bool inCamera, bool wanted, Camera2D camera, RaylibRenderer renderer)
@@ -458,8 +427,34 @@ public sealed class LayerCache : IDisposable
         inCamera = wanted;
     }
 
-    private void Evict()
+    private void FillBars(int x0, int y0, int x1, int y1)
     {
+        var (w, h) = (_view.W, _view.H);
+        var bar = FrameDrawer.BarColour;
+        if (y0 > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, y0, bar);
+        }
+
+        if (y1 < h)
+        {
+            Raylib.DrawRectangle(0, y1, w, h - y1, bar);
+        }
+
+        if (x0 > 0)
+        {
+            Raylib.DrawRectangle(0, y0, x0, y1 - y0, bar);
+        }
+
+        if (x1 < w)
+        {
+            Raylib.DrawRectangle(x1, y0, w - x1, y1 - y0, bar);
+        }
+    }
+
+        private void Evict()
+    {
+        _groupPictures.Evict(_frame);
         _evict.Clear();
         foreach (var (key, overlay) in _overlays)
         {

@@ -59,6 +59,30 @@ internal static unsafe class Picture
         Raylib.EndBlendMode();
     }
 
+    /// <summary>
+    /// Lays a whole premultiplied picture over the frame as one quad with the given window corners (top-left,
+    /// bottom-left, bottom-right, top-right), smoothly sampled, so it may be moved, scaled or turned.
+    /// </summary>
+    public static void DrawQuad(RenderTexture2D target, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // Stored bottom-up: the picture's top row is at v = 1.
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+    }
+
     // Render textures are stored bottom-up: the source rectangle is flipped.
     private static void Draw(RenderTexture2D target, Rectangle area)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Roulette.Engine;
 using EColor = Roulette.Engine.Color;
@@ -23,6 +24,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     private Letterbox _box;
     private (int X, int Y, int W, int H)? _scissor;
     private Texture2D? _hole;
+    private (int X0, int Y0, int X1, int Y1)? _picture;
 
     private uint _lastTexture;
 
@@ -48,6 +50,23 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         }
     }
 
+    /// <summary>Clips to a picture of this size instead of the canvas's area, while drawing into that picture.</summary>
+    public void BeginPicture(int width, int height)
+    {
+        Suspend();
+        _picture = (0, 0, width, height);
+    }
+
+    public void EndPicture()
+    {
+        Suspend();
+        _picture = null;
+    }
+
+    /// <summary>Clips what follows to the canvas, for draws made outside the renderer.</summary>
+    public void ClipToCanvas() => SetClip(null);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawImage(EImage image, in DrawContext ctx)
     {
         SetClip(ctx.Clip);
@@ -126,6 +145,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
         Raylib.DrawTexturePro(tex, src, dest, origin, rotation, tint);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawLabel(Label label, in DrawContext ctx)
     {
         SetClip(ctx.Clip);
@@ -316,9 +336,10 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     }
 
     // Every draw is clipped to the canvas, so nothing slid off it shows in the letterbox bars.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetClip(Rect? clip)
     {
-        var (x0, y0, x1, y1) = _box.CanvasScreenBounds();
+        var (x0, y0, x1, y1) = _picture ?? _box.CanvasScreenBounds();
         if (clip is { } c)
         {
             var tl = _box.CanvasToScreen(new Vector2(c.X, c.Y + c.Height));

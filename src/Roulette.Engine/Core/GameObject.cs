@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roulette.Engine;
 
 /// <summary>A named node of the scene tree: children in draw order (last in front), a rect transform and components.</summary>
@@ -31,7 +33,11 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Parent?.ActiveInHierarchy ?? World.IsRoot(this));
+    public bool ActiveInHierarchy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => !IsDestroyed && _activeSelf && (Parent?.ActiveInHierarchy ?? World.IsRoot(this));
+    }
 
     public GameObject GetChild(int index) => _children[index];
 
@@ -135,6 +141,7 @@ public sealed class GameObject
 
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)

@@ -20,6 +20,7 @@ public sealed class RectTransform
     private float _rotationZ;
     private long _cachedVersion = -1;
     private Matrix3x2 _cachedWorld;
+    private Matrix3x2 _cachedLocal;
     private Rect _cachedRect;
 
     internal RectTransform(GameObject owner) => _owner = owner;
@@ -98,6 +99,16 @@ public sealed class RectTransform
         {
             Refresh();
             return _cachedWorld;
+        }
+    }
+
+    /// <summary>Local space to the parent's local space (canvas units): scale, rotation, then the place in the parent.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            Refresh();
+            return _cachedLocal;
         }
     }
 
@@ -188,6 +199,7 @@ public sealed class RectTransform
         var local = Matrix3x2.CreateScale(_scale.X, _scale.Y)
                     * Matrix3x2.CreateRotation(_rotationZ * MathF.PI / 180f)
                     * Matrix3x2.CreateTranslation(pivotPos);
+        _cachedLocal = local;
         _cachedWorld = _owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
         _cachedVersion = version;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Roulette.Engine;
 
@@ -19,6 +20,7 @@ public sealed class DrawList
     /// <summary>A fingerprint of the whole frame: unchanged means the same picture as the last collected one.</summary>
     public ulong Fingerprint { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect(World world)
     {
         _items.Clear();
@@ -66,6 +68,7 @@ public sealed class DrawList
     }
 
     /// <summary>The visible state of one graphic drawn with <paramref name="ctx"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ulong FingerprintOf(Graphic g, in DrawContext ctx)
     {
         var h = Hash.Add(Hash.Seed, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(g));
@@ -113,6 +116,7 @@ public sealed class DrawList
         return h;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool ClipOf(GameObject go, out Rect? clip)
     {
         clip = null;

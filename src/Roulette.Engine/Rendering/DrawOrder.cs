@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roulette.Engine;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Roulette.Engine;
 /// </summary>
 public static class DrawOrder
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<GameObject> Compute(World world)
     {
         var entries = new List<(int Order, int Index, GameObject Obj)>();
@@ -19,6 +22,7 @@ public static class DrawOrder
         return entries.Select(e => e.Obj).ToList();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Walk(GameObject go, int order, bool inCanvas, List<(int, int, GameObject)> entries, ref int index)
     {
         if (!go.ActiveSelf || go.IsDestroyed)

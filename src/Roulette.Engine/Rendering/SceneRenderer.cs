@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roulette.Engine;
 
 /// <summary>Walks the object tree in draw order and hands every visible graphic to the renderer.</summary>
@@ -12,6 +14,7 @@ public static class SceneRenderer
     }
 
     /// <summary>Draws the items <paramref name="start"/> up to (not including) <paramref name="end"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(IReadOnlyList<DrawItem> items, int start, int end, IRenderer renderer)
     {
         for (var i = start; i < end; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roulette.Engine;
 
 /// <summary>Fades a whole subtree and can stop it from catching pointer events.</summary>
@@ -7,6 +9,7 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts { get; set; } = true;
     public bool Interactable { get; set; } = true;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float AlphaFor(GameObject go)
     {
         var a = 1f;

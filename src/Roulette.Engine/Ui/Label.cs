@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roulette.Engine;
 
 /// <summary>A text label with inline markup (see <see cref="RichText"/>).</summary>
@@ -31,6 +33,7 @@ public sealed class Label : Graphic
     /// <summary>Colour of link text that has no colour of its own.</summary>
     public Color? LinkColor { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public LaidOutText GetLayout()
     {
         var key = (Text, FontSize, Rect.LocalRect, Bold, EffectiveColor, Align, VAlign, WordWrap, LineSpacing, MinFontSize, RichTextEnabled);
