@@ -21,9 +21,20 @@ public sealed record Measure(string Name, double[] FrameMs, double CpuMsPerFrame
         return sorted[(int)Math.Clamp(Math.Round(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
     }
 
+    /// <summary>
+    /// Frames drawn before a scene is timed, so the figures are the scene's steady cost and not the draw path's
+    /// first compilations or the screen's opening animations. A run until a condition (the spin) is timed whole.
+    /// </summary>
+    public static int WarmupFrames { get; set; } = 300;
+
     /// <summary>Times <paramref name="frame"/> over <paramref name="frames"/> calls, or until <paramref name="until"/> holds.</summary>
     public static Measure Run(string name, int frames, Action frame, Func<RenderCounts>? counts = null, Func<bool>? until = null)
     {
+        for (var i = 0; until == null && i < WarmupFrames; i++)
+        {
+            frame();
+        }
+
         var process = Process.GetCurrentProcess();
         var before = counts?.Invoke() ?? default;
         process.Refresh();

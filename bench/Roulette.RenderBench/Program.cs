@@ -7,7 +7,7 @@ using Roulette.RenderBench;
 // The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
 // (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap; then the program
 // itself in its own process: start-up time and resident memory.
-//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --uncached --shots FOLDER | --process-only]
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only]
 if (!DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -16,6 +16,7 @@ if (!DisplayCheck.HasDisplay())
 
 var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
 var compare = args.Contains("--uncached");
+Measure.WarmupFrames = args.SkipWhile(a => a != "--warmup").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
 Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
 if (args.Contains("--process-only"))
 {
