@@ -55,6 +55,7 @@ public sealed class DesktopHost
         // Screenshots read the drawn buffer, so the autopilot draws every frame.
         var skipIdle = !uncapped && _autopilot == null;
         var garbage = new PaintingGarbage();
+        var frameGarbage = new FrameGarbage();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         while (!world.QuitRequested)
@@ -115,6 +116,10 @@ public sealed class DesktopHost
             if (garbage.Update(atlas.Painted, now) is { } pause)
             {
                 Trace(sinceStart, $"painting garbage collected in {pause:F0} ms");
+            }
+            else
+            {
+                frameGarbage.Update();
             }
 
             // Script waits follow game time, so a busy machine slows the script with the game instead of racing it.
