@@ -24,8 +24,7 @@ public sealed partial class StrategyGamePlay
             return;
         }
 
-        var chips = Saturating.Add(ledger.Wallet, ledger.Table);
-        _runChips.Add(new BankrollPoint(chips, round.Net, round.Mode.Tier ?? StakeTier.Low));
+        _runChips.Add(BankrollPoint.After(round, ledger));
         // A losing last spin ends the run while its round is still being settled; its point arrives here, after.
         if (_resultPopUp is { IsDestroyed: false } popUp)
         {

@@ -41,12 +41,7 @@ public sealed partial class Tutorial
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
-            World.Tweens.Kill(ArrowTweenId);
-            if (Highlight != null)
-            {
-                Highlight.Rect.SizeDelta = RestHighlightSize;
-                Highlight.SetActive(false);
-            }
+            PutRingAway();
 
             LeadingClaims = false;
         });
@@ -60,12 +55,7 @@ public sealed partial class Tutorial
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
-            World.Tweens.Kill(ArrowTweenId);
-            if (Highlight != null)
-            {
-                Highlight.Rect.SizeDelta = RestHighlightSize;
-                Highlight.SetActive(false);
-            }
+            PutRingAway();
 
             var club = GetComponent<MilionairesClub>();
             MilClub?.SetActive(true);
@@ -129,6 +119,17 @@ public sealed partial class Tutorial
             LeadingClaims = false;
             GetComponent<RateUs>()?.OpenRateUs(true);
         });
+    }
+
+    // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
+    private void PutRingAway()
+    {
+        World.Tweens.Kill(ArrowTweenId);
+        if (Highlight != null)
+        {
+            Highlight.Rect.SizeDelta = RestHighlightSize;
+            Highlight.SetActive(false);
+        }
     }
 
     private void LeadToClaim(float timeToHighlight)

@@ -22,7 +22,6 @@ public sealed class BankrollRecorder : Component
             return;
         }
 
-        var chips = Saturating.Add(ledger.Wallet, ledger.Table);
-        BankrollSession.Of(World).Add(new BankrollPoint(chips, round.Net, round.Mode.Tier ?? StakeTier.Low));
+        BankrollSession.Of(World).Add(BankrollPoint.After(round, ledger));
     }
 }

@@ -3,7 +3,12 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>The player's chips (wallet and table) after one settled spin, its net result and the stakes it was played at.</summary>
-public readonly record struct BankrollPoint(long Chips, long Net, StakeTier Tier);
+public readonly record struct BankrollPoint(long Chips, long Net, StakeTier Tier)
+{
+    /// <summary>The point a settled round leaves: the ledger's wallet and table balance once every effect has run.</summary>
+    public static BankrollPoint After(RoundSettled round, ChipLedger ledger) =>
+        new(Saturating.Add(ledger.Wallet, ledger.Table), round.Net, round.Mode.Tier ?? StakeTier.Low);
+}
 
 /// <summary>
 /// The chips after each settled spin of this session, kept exactly, for the bankroll chart. One per world, made on
