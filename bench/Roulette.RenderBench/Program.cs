@@ -7,7 +7,7 @@ using Roulette.RenderBench;
 // The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
 // (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap; then the program
 // itself in its own process: start-up time and resident memory.
-//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only]
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only | --bare-process]
 if (!DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -21,6 +21,11 @@ Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault()
 if (args.Contains("--process-only"))
 {
     return ReportProcess();
+}
+
+if (args.Contains(BareProcess.Switch))
+{
+    return BareProcess.Run();
 }
 
 var sinceStart = Stopwatch.StartNew();
@@ -77,5 +82,6 @@ static int ReportProcess()
     Console.WriteLine($"resident memory, lobby rested    {game.LobbyBytes / 1_048_576,8} MB");
     Console.WriteLine($"resident memory, table rested    {game.TableBytes / 1_048_576,8} MB");
     Console.WriteLine($"resident memory, peak            {game.PeakBytes / 1_048_576,8} MB");
+    Console.WriteLine($"resident memory, bare loop       {BareProcess.Measure() / 1_048_576,8} MB  (its own process, table drawn at the cap)");
     return 0;
 }

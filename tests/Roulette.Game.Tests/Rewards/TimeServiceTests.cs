@@ -48,6 +48,51 @@ public sealed class TimeServiceTests
         Assert.Equal(404, missing.Status);
     }
 
+    [Theory]
+    [InlineData("GET /time.php HTTP/1.1\r\nHost: x\r\n\r\n", 200, "05-06-2031/07:08:09\n")]
+    [InlineData("GET /time.php?nonce=4 HTTP/1.0\r\n\r\n", 200, "05-06-2031/07:08:09\n")]
+    [InlineData("GET http://127.0.0.1:80/time.php HTTP/1.1\r\n\r\n", 200, "05-06-2031/07:08:09\n")]
+    [InlineData("HEAD /time.php HTTP/1.1\r\n\r\n", 200, "")]
+    [InlineData("POST /time.php HTTP/1.1\r\nContent-Length: 0\r\n\r\n", 405, "")]
+    [InlineData("GET /time.php/../etc HTTP/1.1\r\n\r\n", 404, "")]
+    [InlineData("GET / HTTP/1.1\r\n\r\n", 404, "")]
+    [InlineData("GET /time.php\r\n\r\n", 400, "")]
+    [InlineData("GET /time.php SPDY/3\r\n\r\n", 400, "")]
+    [InlineData("\r\n\r\n", 400, "")]
+    public void EachRequestHeadGetsItsOwnAnswer(string head, int status, string body)
+    {
+        var now = new DateTime(2031, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        var answer = System.Text.Encoding.UTF8.GetString(TimeRequest.Answer(System.Text.Encoding.ASCII.GetBytes(head), () => now));
+        var split = answer.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        Assert.StartsWith($"HTTP/1.1 {status} ", answer);
+        // HEAD announces the length a GET would carry.
+        var length = head.StartsWith("HEAD", StringComparison.Ordinal) ? TimeBody.For(now).Length : body.Length;
+        Assert.Contains($"Content-Length: {length}\r\n", answer);
+        Assert.Contains("Connection: close\r\n", answer);
+        Assert.Equal(body, answer[(split + 4)..]);
+        Assert.Equal(status == 405, answer.Contains("Allow: GET, HEAD\r\n", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AnOversizedOrUnfinishedRequestIsRefusedAndAStalledClientHoldsUpNoOther()
+    {
+        var now = new DateTime(2031, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        var endless = new MemoryStream(System.Text.Encoding.ASCII.GetBytes("GET /time.php HTTP/1.1\r\nX: " + new string('a', TimeRequest.MaxHeadBytes)));
+        Assert.StartsWith("HTTP/1.1 431 ", System.Text.Encoding.ASCII.GetString(await TimeRequest.Answer(endless, () => now, default)));
+        var cut = new MemoryStream(System.Text.Encoding.ASCII.GetBytes("GET /time.php HTTP/1.1\r\n"));
+        Assert.StartsWith("HTTP/1.1 400 ", System.Text.Encoding.ASCII.GetString(await TimeRequest.Answer(cut, () => now, default)));
+
+        await using var server = await TimeServer.StartLoopbackAsync(() => now);
+        using var stalled = new System.Net.Sockets.TcpClient();
+        await stalled.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+        await stalled.GetStream().WriteAsync("GET /ti"u8.ToArray());
+        for (var i = 0; i < TimeServer.MaxConnections + 2; i++)
+        {
+            var result = await new HttpClientWebRequest().Get(server.TimeUrl, TimeSpan.FromSeconds(10));
+            Assert.Equal("05-06-2031/07:08:09\n", result.Body);
+        }
+    }
+
     [Fact]
     public async Task TheStandAloneServiceAnswersARealGet()
     {
