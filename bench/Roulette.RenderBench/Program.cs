@@ -7,7 +7,14 @@ using Roulette.RenderBench;
 // The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
 // (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap; then the program
 // itself in its own process: start-up time and resident memory.
-//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only | --bare-process]
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only | --bare-process | --seed FOLDER]
+// A data folder in the benchmark's saved state, for measuring the program by hand (needs no window).
+if (args.SkipWhile(a => a != "--seed").Skip(1).FirstOrDefault() is { } seedFolder)
+{
+    GameSession.Seed(seedFolder, Scenes.Prepare);
+    return 0;
+}
+
 if (!DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);

@@ -9,6 +9,7 @@ if (DrawVerifier.Requested(args))
 }
 
 var sinceStart = Stopwatch.StartNew();
+NativeHeap.ReturnLargeBlocks();
 
 if (!DisplayCheck.HasDisplay())
 {

@@ -29,6 +29,9 @@ public sealed class SpriteAtlas(GameFonts fonts)
 
     public static bool Has(string name) => SpriteCatalog.Has(name);
 
+    /// <summary>The characters painted into sprites, whose glyphs keep their own image in the fonts.</summary>
+    public static IReadOnlySet<int> PaintedCodepoints => SpriteCatalog.PaintedCodepoints;
+
     /// <summary>How many sprites have been painted so far.</summary>
     public int Painted { get; private set; }
 

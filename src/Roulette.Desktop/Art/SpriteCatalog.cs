@@ -13,6 +13,13 @@ internal static class SpriteCatalog
 
     public static Canvas Paint(string name, GameFonts fonts) => Painters[name](fonts);
 
+    /// <summary>
+    /// Every character the painters draw into sprites (chip values, wheel numbers, the double icon's 2): the fonts keep
+    /// a glyph image, which drawing into an image needs, for these alone.
+    /// </summary>
+    public static IReadOnlySet<int> PaintedCodepoints { get; } =
+        string.Concat(ChipStyle.All.Select(c => c.Label)).Concat("0123456789").Select(c => (int)c).ToHashSet();
+
     private static Dictionary<string, Func<GameFonts, Canvas>> Build()
     {
         var painters = new Dictionary<string, Func<GameFonts, Canvas>>(StringComparer.Ordinal)

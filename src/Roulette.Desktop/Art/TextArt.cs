@@ -8,6 +8,7 @@ internal static class TextArt
 {
     public static AlphaMask Render(Font font, string text, int size, float spacing = 0)
     {
+        System.Diagnostics.Debug.Assert(text.All(c => SpriteCatalog.PaintedCodepoints.Contains(c)), $"\"{text}\" has a glyph the fonts keep no image of");
         var measured = Raylib.MeasureTextEx(font, text, size, spacing);
         var image = Raylib.GenImageColor((int)MathF.Ceiling(measured.X) + 8, (int)MathF.Ceiling(measured.Y) + 8, new Color(0, 0, 0, 0));
         Raylib.ImageDrawTextEx(ref image, font, text, new Vector2(4, 4), size, spacing, Color.White);

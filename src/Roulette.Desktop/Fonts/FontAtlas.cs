@@ -37,8 +37,12 @@ public static unsafe class FontAtlas
         return (places, y + row);
     }
 
-    /// <summary>The font at <paramref name="size"/> with the given glyphs; null when Raylib cannot read the file.</summary>
-    public static Font? Load(string path, int size, int[] codepoints)
+    /// <summary>
+    /// The font at <paramref name="size"/> with the given glyphs; null when Raylib cannot read the file. Only the
+    /// glyphs in <paramref name="keptImages"/> keep their own image, which drawing text into images (the chip and
+    /// wheel labels) reads; the others are drawn from the atlas alone, and their images would only hold memory.
+    /// </summary>
+    public static Font? Load(string path, int size, int[] codepoints, IReadOnlySet<int>? keptImages = null)
     {
         var bytes = File.ReadAllBytes(path);
         GlyphInfo* glyphs;
@@ -63,8 +67,12 @@ public static unsafe class FontAtlas
         var (places, used) = Pack(sizes);
         // A power-of-two height keeps every mipmap level whole.
         var height = (int)Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)used));
-        var pixels = (byte*)Raylib.MemAlloc((uint)(Width * height * 2));
-        new Span<byte>(pixels, Width * height * 2).Clear();
+        // One byte of coverage a pixel, shown as white with that alpha by the texture's swizzle; two bytes (white and
+        // coverage) where the driver cannot swizzle.
+        var swizzle = TextureSwizzle.Available;
+        var stride = swizzle ? 1 : 2;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(Width * height * stride));
+        new Span<byte>(pixels, Width * height * stride).Clear();
         for (var i = 0; i < count; i++)
         {
             var image = glyphs[i].Image;
@@ -79,21 +87,30 @@ public static unsafe class FontAtlas
             {
                 for (var col = 0; col < image.Width; col++)
                 {
-                    var at = ((py + row) * Width + px + col) * 2;
-                    pixels[at] = 255;
-                    pixels[at + 1] = source[row * image.Width + col];
+                    var at = ((py + row) * Width + px + col) * stride;
+                    pixels[at] = swizzle ? source[row * image.Width + col] : (byte)255;
+                    if (!swizzle)
+                    {
+                        pixels[at + 1] = source[row * image.Width + col];
+                    }
                 }
             }
         }
 
-        var atlas = new Image { Data = pixels, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var atlas = new Image { Data = pixels, Width = Width, Height = height, Mipmaps = 1, Format = swizzle ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha };
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++)
         {
             recs[i] = places[i];
-            // Drawing into images (chip and wheel labels) reads each glyph's own image, cut from the atlas.
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, places[i]);
+            var coverage = glyphs[i].Image;
+            glyphs[i].Image = keptImages == null || keptImages.Contains(codepoints[i]) ? WhiteWithAlpha(coverage) : default;
+            Raylib.UnloadImage(coverage);
+        }
+
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        if (swizzle)
+        {
+            TextureSwizzle.AlphaFromRed(texture.Id);
         }
 
         var font = new Font
@@ -101,11 +118,31 @@ public static unsafe class FontAtlas
             BaseSize = size,
             GlyphCount = count,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    // A glyph's coverage as the white, alpha-carrying image Raylib's loader gives each glyph.
+    private static Image WhiteWithAlpha(Image coverage)
+    {
+        var count = coverage.Width * coverage.Height;
+        if (coverage.Data == null || count == 0)
+        {
+            return default;
+        }
+
+        var source = (byte*)coverage.Data;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(count * 2));
+        for (var i = 0; i < count; i++)
+        {
+            pixels[i * 2] = 255;
+            pixels[i * 2 + 1] = source[i];
+        }
+
+        return new Image { Data = pixels, Width = coverage.Width, Height = coverage.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }

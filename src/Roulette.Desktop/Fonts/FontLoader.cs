@@ -40,7 +40,7 @@ public static class FontLoader
     public static Font? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        if (FontAtlas.Load(path, AtlasSize, Codepoints) is not { } font) return null;
+        if (FontAtlas.Load(path, AtlasSize, Codepoints, SpriteCatalog.PaintedCodepoints) is not { } font) return null;
         if (!Raylib.IsFontValid(font))
         {
             Raylib.UnloadFont(font);

@@ -11,7 +11,7 @@ public sealed class DesktopApp(World world) : IApp
     public string Version { get; } =
         typeof(DesktopApp).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";
 
-    public string SystemLanguage => LanguageName(CultureInfo.CurrentUICulture);
+    public string SystemLanguage => LanguageName(SystemLocale());
 
     public bool OpenUrl(string url)
     {
@@ -72,21 +72,40 @@ public sealed class DesktopApp(World world) : IApp
 
     public void Quit() => world.RequestQuit();
 
-    public static string LanguageName(CultureInfo culture)
+    /// <summary>
+    /// The desktop's language as a locale code ("sk_SK.UTF-8"): the program runs without culture data, so it reads
+    /// the POSIX variables in their order of precedence, and the culture's name elsewhere.
+    /// </summary>
+    public static string SystemLocale(Func<string, string?>? variable = null)
     {
-        var lang = culture.TwoLetterISOLanguageName;
-        if (lang == "iv" && Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } env)
+        variable ??= Environment.GetEnvironmentVariable;
+        foreach (var name in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
         {
-            lang = env[..2];
+            if (variable(name) is { Length: > 0 } value)
+            {
+                return value;
+            }
         }
 
-        return lang switch
+        return CultureInfo.CurrentUICulture.Name;
+    }
+
+    /// <summary>The language's English name for a locale code; "Unknown" when the game does not know it.</summary>
+    public static string LanguageName(string locale)
+    {
+        var end = locale.IndexOfAny(['_', '-', '.', '@']);
+        return (end < 0 ? locale : locale[..end]).ToLowerInvariant() switch
         {
             "en" => "English",
             "sk" => "Slovak",
             "de" => "German",
             "cs" => "Czech",
-            _ => culture.EnglishName.Split(' ')[0],
+            "fr" => "French",
+            "es" => "Spanish",
+            "it" => "Italian",
+            "pl" => "Polish",
+            "hu" => "Hungarian",
+            _ => "Unknown",
         };
     }
 

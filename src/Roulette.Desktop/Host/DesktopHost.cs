@@ -113,7 +113,7 @@ public sealed class DesktopHost
                 fpsSamples.Add((int)Math.Round(dt * 1000_000));
             }
 
-            if (garbage.Update(atlas.Painted, now) is { } pause)
+            if (garbage.Update(atlas.Painted, now, world.SceneLoads) is { } pause)
             {
                 Trace(sinceStart, $"painting garbage collected in {pause:F0} ms");
             }

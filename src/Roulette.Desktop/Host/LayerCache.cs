@@ -29,12 +29,19 @@ public sealed class LayerCache : IDisposable
 
     private readonly record struct Seen(ulong Fingerprint, int Since, Vector4 Bounds, int ViewStamp);
 
-    private sealed class Overlay(RenderTexture2D target)
+    // An overlay's picture covers only its areas' extent, its top-left corner at Origin in the window.
+    private sealed class Overlay(RenderTexture2D target, (int X, int Y) origin)
     {
         public readonly RenderTexture2D Target = target;
+        public readonly (int X, int Y) Origin = origin;
         public readonly List<Rectangle> Areas = [];
         public int UsedInFrame;
     }
+
+    private readonly record struct Spare(RenderTexture2D Target, int Since);
+
+    /// <summary>Frames a spare overlay texture is kept for reuse before it is let go.</summary>
+    public const int SpareFrames = 120;
 
     // Per graphic: its last fingerprint, the frame it took it, and its window bounds under the view of that stamp.
     private Dictionary<Graphic, Seen> _seen = new(ReferenceEqualityComparer.Instance);
@@ -42,7 +49,7 @@ public sealed class LayerCache : IDisposable
     private int _viewStamp;
     private readonly List<Vector4> _liveBounds = [];
     private readonly Dictionary<ulong, Overlay> _overlays = [];
-    private readonly List<RenderTexture2D> _spare = [];
+    private readonly List<Spare> _spare = [];
     private readonly MovingGroups _groups = new();
     private readonly GroupPictures _groupPictures = new();
     private readonly List<ulong> _evict = [];
@@ -147,9 +154,9 @@ public sealed class LayerCache : IDisposable
             Raylib.UnloadRenderTexture(overlay.Target);
         }
 
-        foreach (var target in _spare)
+        foreach (var spare in _spare)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadRenderTexture(spare.Target);
         }
 
         _overlays.Clear();
@@ -164,7 +171,7 @@ public sealed class LayerCache : IDisposable
         _baseKey = 0;
         foreach (var overlay in _overlays.Values)
         {
-            _spare.Add(overlay.Target);
+            _spare.Add(new Spare(overlay.Target, _frame));
         }
 
         _overlays.Clear();
@@ -215,7 +222,7 @@ public sealed class LayerCache : IDisposable
                 var overlay = OverlayFor(items, k, end, renderer, box, camera);
                 foreach (var area in overlay.Areas)
                 {
-                    Picture.BlitOver(overlay.Target, area);
+                    Picture.BlitOver(overlay.Target, area, overlay.Origin);
                 }
 
                 renderer.Stats.LayerBlits++;
@@ -256,19 +263,14 @@ public sealed class LayerCache : IDisposable
             return overlay;
         }
 
-        RenderTexture2D target;
-        if (_spare.Count > 0)
-        {
-            target = _spare[^1];
-            _spare.RemoveAt(_spare.Count - 1);
-        }
-        else
-        {
-            target = Picture.Create(_view.W, _view.H);
-        }
-
+        // The picture needs only the extent of what it shows, often a small part of the window.
+        var areas = new List<Rectangle>();
+        AreasOf(start, end, box, areas);
+        var (x, y, width, height) = Extent(areas);
+        var target = TakeSpare(width, height) ?? Picture.Create(width, height);
         Picture.BeginTransparent(target);
-        Raylib.BeginMode2D(camera);
+        renderer.BeginPicture(x, y, width, height);
+        Raylib.BeginMode2D(camera with { Offset = camera.Offset - new Vector2(x, y) });
         for (var k = start; k < end; k++)
         {
             if (_live[k])
@@ -279,12 +281,55 @@ public sealed class LayerCache : IDisposable
 
         renderer.Suspend();
         Raylib.EndMode2D();
+        renderer.EndPicture();
         Picture.EndTransparent();
         renderer.Stats.LayerRedraws++;
-        overlay = new Overlay(target) { UsedInFrame = _frame };
-        AreasOf(start, end, box, overlay.Areas);
+        overlay = new Overlay(target, (x, y)) { UsedInFrame = _frame };
+        overlay.Areas.AddRange(areas);
         _overlays[key] = overlay;
         return overlay;
+    }
+
+    private static (int X, int Y, int W, int H) Extent(List<Rectangle> areas)
+    {
+        if (areas.Count == 0)
+        {
+            return (0, 0, 1, 1);
+        }
+
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var a in areas)
+        {
+            (x0, y0) = (MathF.Min(x0, a.X), MathF.Min(y0, a.Y));
+            (x1, y1) = (MathF.Max(x1, a.X + a.Width), MathF.Max(y1, a.Y + a.Height));
+        }
+
+        var (x, y) = ((int)MathF.Floor(x0), (int)MathF.Floor(y0));
+        return (x, y, Math.Max(1, (int)MathF.Ceiling(x1) - x), Math.Max(1, (int)MathF.Ceiling(y1) - y));
+    }
+
+    // The smallest kept texture that holds the size, taken out of the spares.
+    private RenderTexture2D? TakeSpare(int width, int height)
+    {
+        var best = -1;
+        for (var i = 0; i < _spare.Count; i++)
+        {
+            var t = _spare[i].Target.Texture;
+            if (t.Width >= width && t.Height >= height &&
+                (best < 0 || (long)t.Width * t.Height < (long)_spare[best].Target.Texture.Width * _spare[best].Target.Texture.Height))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            return null;
+        }
+
+        var target = _spare[best].Target;
+        _spare.RemoveAt(best);
+        return target;
     }
 
     // The window rectangles the overlay's items touch, merged until none overlap, so each pixel is laid once.
@@ -470,11 +515,21 @@ public sealed class LayerCache : IDisposable
             _overlays.Remove(key);
             if (_spare.Count < 1)
             {
-                _spare.Add(target);
+                _spare.Add(new Spare(target, _frame));
             }
             else
             {
                 Raylib.UnloadRenderTexture(target);
+            }
+        }
+
+        // A spare is for an overlay drawn again soon (its content changed); at rest it would only hold memory.
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            if (_frame - _spare[i].Since > SpareFrames)
+            {
+                Raylib.UnloadRenderTexture(_spare[i].Target);
+                _spare.RemoveAt(i);
             }
         }
     }

@@ -51,11 +51,14 @@ internal static unsafe class Picture
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Lays a window rectangle of a premultiplied picture over the frame.</summary>
-    public static void BlitOver(RenderTexture2D target, Rectangle area)
+    /// <summary>
+    /// Lays a window rectangle of a premultiplied picture over the frame; the picture's top-left corner lies at
+    /// <paramref name="origin"/> in the window.
+    /// </summary>
+    public static void BlitOver(RenderTexture2D target, Rectangle area, (int X, int Y) origin = default)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Draw(target, area);
+        Draw(target, area, origin);
         Raylib.EndBlendMode();
     }
 
@@ -84,14 +87,14 @@ internal static unsafe class Picture
     }
 
     // Render textures are stored bottom-up: the source rectangle is flipped.
-    private static void Draw(RenderTexture2D target, Rectangle area)
+    private static void Draw(RenderTexture2D target, Rectangle area, (int X, int Y) origin = default)
     {
         if (area.Width <= 0 || area.Height <= 0)
         {
             return;
         }
 
-        var source = new Rectangle(area.X, target.Texture.Height - area.Y - area.Height, area.Width, -area.Height);
+        var source = new Rectangle(area.X - origin.X, target.Texture.Height - (area.Y - origin.Y) - area.Height, area.Width, -area.Height);
         Raylib.DrawTextureRec(target.Texture, source, new Vector2(area.X, area.Y), RlColor.White);
     }
 }

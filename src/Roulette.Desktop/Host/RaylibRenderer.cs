@@ -25,6 +25,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     private (int X, int Y, int W, int H)? _scissor;
     private Texture2D? _hole;
     private (int X0, int Y0, int X1, int Y1)? _picture;
+    private (int X, int Y) _pictureOrigin;
 
     private uint _lastTexture;
 
@@ -55,12 +56,26 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
     {
         Suspend();
         _picture = (0, 0, width, height);
+        _pictureOrigin = (0, 0);
+    }
+
+    /// <summary>
+    /// Clips to the canvas within a picture of part of the window, its top-left corner at (x, y): clips are worked
+    /// out in the window and moved into the picture.
+    /// </summary>
+    public void BeginPicture(int x, int y, int width, int height)
+    {
+        Suspend();
+        var (x0, y0, x1, y1) = _box.CanvasScreenBounds();
+        _picture = (Math.Max(x0, x), Math.Max(y0, y), Math.Min(x1, x + width), Math.Min(y1, y + height));
+        _pictureOrigin = (x, y);
     }
 
     public void EndPicture()
     {
         Suspend();
         _picture = null;
+        _pictureOrigin = (0, 0);
     }
 
     /// <summary>Clips what follows to the canvas, for draws made outside the renderer.</summary>
@@ -349,7 +364,7 @@ public sealed class RaylibRenderer(SpriteAtlas atlas, GameFonts fonts) : IRender
             y1 = Math.Min(y1, (int)MathF.Ceiling(tl.Y + c.Height * _box.Scale));
         }
 
-        var rect = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var rect = (x0 - _pictureOrigin.X, y0 - _pictureOrigin.Y, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (_scissor == rect)
         {
             return;

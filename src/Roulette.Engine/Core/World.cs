@@ -54,6 +54,9 @@ public sealed class World
     public ScreenInfo Screen { get; }
     public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
     public string ActiveScene { get; private set; } = "";
+
+    /// <summary>How many scenes have been loaded so far, the same one again included.</summary>
+    public int SceneLoads { get; private set; }
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
@@ -170,6 +173,7 @@ public sealed class World
 
         Tweens.RemoveDestroyedTargets();
         ActiveScene = name;
+        SceneLoads++;
         using (Building())
         {
             Scenes.Build(name, this);

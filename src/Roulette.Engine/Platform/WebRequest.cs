@@ -19,27 +19,31 @@ public interface IWebRequest
     Task<WebResult> Get(Uri url, TimeSpan timeout);
 }
 
-/// <summary>The web request over one shared HTTP client. Never throws: every failure is a result kind.</summary>
+/// <summary>
+/// The web request: addresses on this machine over a plain socket, the rest over one shared HTTP client, made only
+/// when first needed. Never throws: every failure is a result kind.
+/// </summary>
 public sealed class HttpClientWebRequest : IWebRequest
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         AllowAutoRedirect = false,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-    };
+    });
 
     // The hop to the pool keeps even the request's synchronous start (proxy and DNS set-up) off the frame.
-    public Task<WebResult> Get(Uri url, TimeSpan timeout) => Task.Run(() => Send(url, timeout));
+    public Task<WebResult> Get(Uri url, TimeSpan timeout) =>
+        Task.Run(() => PlainHttpGet.Serves(url) ? PlainHttpGet.Send(url, timeout) : Send(url, timeout));
 
     private static async Task<WebResult> Send(Uri url, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
+            using var response = await Client.Value.GetAsync(url, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {

@@ -32,6 +32,8 @@ public sealed class FontAtlasPackTests
 [Collection(RaylibWindowCollection.Name)]
 public sealed unsafe class FontAtlasWindowTests(ArtWindowFixture window)
 {
+    private const string Sample = "Ag€žŽ…17";
+
     [DisplayFact]
     public void GlyphsMatchRaylibsOwnLoaderInAFractionOfItsAtlas()
     {
@@ -41,21 +43,51 @@ public sealed unsafe class FontAtlasWindowTests(ArtWindowFixture window)
         try
         {
             Assert.Equal(theirs.GlyphCount, ours.GlyphCount);
-            foreach (var rune in "Ag€žŽ…17".EnumerateRunes())
+            foreach (var rune in Sample.EnumerateRunes())
             {
                 var a = Raylib.GetGlyphInfo(ours, rune.Value);
                 var b = Raylib.GetGlyphInfo(theirs, rune.Value);
-                Assert.Equal((b.OffsetX, b.OffsetY, b.AdvanceX, b.Image.Width, b.Image.Height), (a.OffsetX, a.OffsetY, a.AdvanceX, a.Image.Width, a.Image.Height));
+                var rect = Raylib.GetGlyphAtlasRec(ours, rune.Value);
+                Assert.Equal((b.OffsetX, b.OffsetY, b.AdvanceX, b.Image.Width, b.Image.Height), (a.OffsetX, a.OffsetY, a.AdvanceX, (int)rect.Width, (int)rect.Height));
+                if (!SpriteAtlas.PaintedCodepoints.Contains(rune.Value))
+                {
+                    // Text is never painted with it: it is drawn from the atlas only and keeps no image of its own.
+                    Assert.True(a.Image.Data == null, $"glyph {rune} kept an image");
+                    continue;
+                }
+
                 var bytes = a.Image.Width * a.Image.Height * 2;
+                Assert.Equal((b.Image.Width, b.Image.Height, b.Image.Format), (a.Image.Width, a.Image.Height, a.Image.Format));
                 Assert.True(new ReadOnlySpan<byte>(a.Image.Data, bytes).SequenceEqual(new ReadOnlySpan<byte>(b.Image.Data, bytes)), $"glyph {rune}");
             }
 
-            Assert.True(ours.Texture.Width * ours.Texture.Height * 2 <= theirs.Texture.Width * theirs.Texture.Height,
+            // One byte a pixel where the driver swizzles, and the packing: at least four times smaller than Raylib's.
+            Assert.Equal(TextureSwizzle.Available ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha, ours.Texture.Format);
+            var ourBytes = ours.Texture.Width * ours.Texture.Height * (TextureSwizzle.Available ? 1 : 2);
+            Assert.True(ourBytes * 4 <= theirs.Texture.Width * theirs.Texture.Height * 2,
                 $"{ours.Texture.Width}x{ours.Texture.Height} against Raylib's {theirs.Texture.Width}x{theirs.Texture.Height}");
+
+            // Drawn text is the same pixel for pixel, in colour and in what shows through.
+            Assert.Equal(Drawn(theirs), Drawn(ours));
         }
         finally
         {
             Raylib.UnloadFont(theirs);
         }
+    }
+
+    // The sample drawn in a warm colour over a half-transparent blue, read back as bytes.
+    private static byte[] Drawn(Font font)
+    {
+        var target = Raylib.LoadRenderTexture(900, 140);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(20, 40, 200, 128));
+        Raylib.DrawTextEx(font, Sample, new System.Numerics.Vector2(10, 20), FontLoader.AtlasSize, 0, new Color(255, 200, 80, 255));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return bytes;
     }
 }
