@@ -15,7 +15,7 @@ public static class ArtPreview
         Raylib.BeginTextureMode(sheet);
         DrawSheet(atlas, fonts);
         Raylib.EndTextureMode();
-        Save(sheet.Texture, outputPng, flip: true);
+        Save(ReadTarget(sheet), outputPng);
         Raylib.UnloadRenderTexture(sheet);
     });
 
@@ -25,7 +25,7 @@ public static class ArtPreview
         Directory.CreateDirectory(folder);
         foreach (var name in SpriteAtlas.Names)
         {
-            if (atlas.TryGet(name, out var texture)) Save(texture, Path.Combine(folder, name + ".png"), flip: false);
+            if (atlas.TryGet(name, out var texture)) Save(ReadPixels(texture), Path.Combine(folder, name + ".png"));
         }
     });
 
@@ -49,10 +49,33 @@ public static class ArtPreview
         }
     }
 
-    private static void Save(Texture2D texture, string path, bool flip)
+    /// <summary>
+    /// A texture's pixels, top row first. A compressed one (a backdrop) cannot be read back, so it is drawn at its own
+    /// size into an offscreen target first.
+    /// </summary>
+    internal static Image ReadPixels(Texture2D texture)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
-        if (flip) Raylib.ImageFlipVertical(ref image);
+        if (texture.Format == PixelFormat.UncompressedR8G8B8A8) return Raylib.LoadImageFromTexture(texture);
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Blank);
+        Raylib.DrawTexture(texture, 0, 0, Color.White);
+        Raylib.EndTextureMode();
+        var image = ReadTarget(target);
+        Raylib.UnloadRenderTexture(target);
+        return image;
+    }
+
+    /// <summary>A render target's pixels, top row first (the target holds them bottom row first).</summary>
+    private static Image ReadTarget(RenderTexture2D target)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    private static void Save(Image image, string path)
+    {
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }

@@ -3,26 +3,28 @@ using Raylib_cs;
 namespace Roulette.Desktop;
 
 /// <summary>
-/// The named sprites, painted on the CPU into textures on first request and kept until <see cref="Unload"/>.
-/// Textures carry mipmaps with trilinear filtering so they scale down cleanly. Use only while the window exists.
+/// The named sprites, painted on the CPU into textures on first request and kept until <see cref="Unload"/>; a texture
+/// keeps no CPU copy of its pixels. Textures carry mipmaps with trilinear filtering so they scale down cleanly, except
+/// the backdrops (<see cref="SpriteCatalog.IsBackdrop"/>), which are stored DXT1-compressed without mipmaps where the
+/// driver can sample that. Use only while the window exists.
 /// </summary>
 public sealed class SpriteAtlas(GameFonts fonts)
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<Canvas>> _prepainted = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<ReadySprite>> _prepainted = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Starts painting sprites that need no font on worker threads (the first screen's background and logo), so the
-    /// painting overlaps opening the window and loading the fonts; <see cref="TryGet"/> then only uploads them.
-    /// The atlas takes the dictionary itself and empties it as it uploads, so a caller's reference to it never keeps
-    /// a canvas (tens of megabytes for a felt) alive.
+    /// painting, and the compression of a backdrop, overlap opening the window and loading the fonts; <see cref="TryGet"/>
+    /// then only uploads them. The atlas takes the dictionary itself and empties it as it uploads, so a caller's
+    /// reference to it never keeps a painted picture alive.
     /// </summary>
-    internal static Dictionary<string, Task<Canvas>> Prepaint(params string[] names) =>
-        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => SpriteCatalog.Paint(n, null!)), StringComparer.Ordinal);
+    internal static Dictionary<string, Task<ReadySprite>> Prepaint(params string[] names) =>
+        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!)), StringComparer.Ordinal);
 
-    internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<Canvas>> prepainted) : this(fonts) => _prepainted = prepainted;
+    internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<ReadySprite>> prepainted) : this(fonts) => _prepainted = prepainted;
 
     /// <summary>Every sprite name the atlas can paint.</summary>
     public static IReadOnlyList<string> Names => SpriteCatalog.Names;
@@ -39,18 +41,10 @@ public sealed class SpriteAtlas(GameFonts fonts)
     {
         if (_textures.TryGetValue(name, out texture)) return true;
         if (!SpriteCatalog.Has(name) || _failed.Contains(name) || !Raylib.IsWindowReady()) return false;
+        ReadySprite ready;
         try
         {
-            var canvas = _prepainted.Remove(name, out var pending) ? pending.GetAwaiter().GetResult() : SpriteCatalog.Paint(name, fonts);
-            Painted++;
-            var image = canvas.ToImage();
-            if (IsOpaque(image))
-            {
-                _opaque.Add(name);
-            }
-
-            texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            ready = _prepainted.Remove(name, out var pending) ? pending.GetAwaiter().GetResult() : Paint(name, fonts);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -58,12 +52,24 @@ public sealed class SpriteAtlas(GameFonts fonts)
             _failed.Add(name);
             return false;
         }
-        Raylib.GenTextureMipmaps(ref texture);
+        Painted++;
+        if (ready.Opaque) _opaque.Add(name);
+        texture = ready.Upload();
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[name] = texture;
         return true;
     }
+
+    private static ReadySprite Paint(string name, GameFonts fonts)
+    {
+        var image = SpriteCatalog.Paint(name, fonts).ToImage();
+        var opaque = IsOpaque(image);
+        return new ReadySprite(image, opaque, opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null);
+    }
+
+    private static unsafe byte[] Compress(Image image) =>
+        Dxt1.Encode(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
 
     /// <summary>Whether a painted sprite covers every pixel of its rectangle fully (nothing under it shows).</summary>
     public bool IsOpaque(string name) => _opaque.Contains(name);
@@ -85,9 +91,46 @@ public sealed class SpriteAtlas(GameFonts fonts)
 
     public void Unload()
     {
+        foreach (var pending in _prepainted.Values)
+            pending.ContinueWith(t => Raylib.UnloadImage(t.Result.Pixels), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _prepainted.Clear();
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         _textures.Clear();
         _failed.Clear();
         _opaque.Clear();
+    }
+
+    /// <summary>
+    /// A sprite painted and made ready on the CPU (any thread): its RGBA pixels and, for a backdrop, its DXT1 blocks.
+    /// </summary>
+    internal sealed record ReadySprite(Image Pixels, bool Opaque, byte[]? Blocks)
+    {
+        /// <summary>Uploads the blocks if the driver takes them, else the pixels with mipmaps; frees the pixels either way.</summary>
+        public Texture2D Upload()
+        {
+            try
+            {
+                if (Blocks is not null && TryUploadBlocks(out var compressed)) return compressed;
+                var texture = Raylib.LoadTextureFromImage(Pixels);
+                Raylib.GenTextureMipmaps(ref texture);
+                return texture;
+            }
+            finally
+            {
+                Raylib.UnloadImage(Pixels);
+            }
+        }
+
+        private unsafe bool TryUploadBlocks(out Texture2D texture)
+        {
+            fixed (byte* data = Blocks)
+            {
+                var image = new Image { Data = data, Width = Pixels.Width, Height = Pixels.Height, Mipmaps = 1, Format = PixelFormat.CompressedDxt1Rgb };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            if (Raylib.IsTextureValid(texture)) return true;
+            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            return false;
+        }
     }
 }

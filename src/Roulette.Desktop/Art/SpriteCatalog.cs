@@ -11,6 +11,12 @@ internal static class SpriteCatalog
 
     public static bool Has(string name) => Painters.ContainsKey(name);
 
+    /// <summary>
+    /// Opaque full-screen backgrounds, never drawn much smaller than painted: the atlas keeps them block-compressed
+    /// without mipmaps, a tenth of the memory of RGBA with a mipmap chain.
+    /// </summary>
+    public static bool IsBackdrop(string name) => name is "felt" or "felt_lobby";
+
     public static Canvas Paint(string name, GameFonts fonts) => Painters[name](fonts);
 
     /// <summary>

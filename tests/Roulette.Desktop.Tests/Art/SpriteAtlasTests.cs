@@ -111,12 +111,20 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
 
     [DisplayTheory]
     [MemberData(nameof(Sizes))]
-    public void EverySpriteTheGameNamesIsPaintedWithMipmaps(string sprite, int width, int height)
+    public void EverySpriteTheGameNamesIsPaintedWithMipmapsOrCompressedIfABackdrop(string sprite, int width, int height)
     {
         Assert.Contains(sprite, SpriteAtlas.Names);
         Assert.True(window.Atlas.TryGet(sprite, out var texture));
         Assert.Equal((width, height), (texture.Width, texture.Height));
-        Assert.True(texture.Mipmaps > 1, $"{sprite} has no mipmaps");
+        if (sprite is "felt" or "felt_lobby" && window.TakesDxt1)
+        {
+            Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
+        }
+        else
+        {
+            Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
+            Assert.True(texture.Mipmaps > 1, $"{sprite} has no mipmaps");
+        }
         Assert.True(window.Atlas.TryGet(sprite, out var again));
         Assert.Equal(texture.Id, again.Id);
     }
