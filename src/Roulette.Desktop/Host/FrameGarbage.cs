@@ -8,7 +8,7 @@ namespace Roulette.Desktop;
 /// </summary>
 public sealed class FrameGarbage(long budgetBytes = FrameGarbage.BudgetBytes)
 {
-    public const long BudgetBytes = 2 * 1024 * 1024;
+    public const long BudgetBytes = 1 * 1024 * 1024;
 
     private long _collectedAt = GC.GetTotalAllocatedBytes();
 
