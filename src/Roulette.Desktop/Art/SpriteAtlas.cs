@@ -89,6 +89,18 @@ public sealed class SpriteAtlas(GameFonts fonts)
         return true;
     }
 
+    /// <summary>
+    /// Lets go of one sprite's texture, for art that will not show again for a long while (the loading screen's
+    /// logo); a later request paints it again.
+    /// </summary>
+    public void Release(string name)
+    {
+        if (_textures.Remove(name, out var texture))
+        {
+            Raylib.UnloadTexture(texture);
+        }
+    }
+
     public void Unload()
     {
         foreach (var pending in _prepainted.Values)

@@ -11,6 +11,8 @@ namespace Roulette.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
+    private const string BootOnlySprite = "logo";
+
     private readonly Autopilot? _autopilot;
     private readonly LaunchOptions _options;
 
@@ -23,7 +25,7 @@ public sealed class DesktopHost
     public int Run(Stopwatch sinceStart)
     {
         var uncapped = DesktopWindow.Uncapped;
-        var prepainted = SpriteAtlas.Prepaint("felt_lobby", "logo", "glow");
+        var prepainted = SpriteAtlas.Prepaint("felt_lobby", BootOnlySprite, "glow");
         DesktopWindow.Open(uncapped);
 
         Trace(sinceStart, "window");
@@ -44,6 +46,7 @@ public sealed class DesktopHost
         Trace(sinceStart, "first scene");
 
         var firstFrame = true;
+        var bootArtReleased = false;
         // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
         // Only the wheel of the chosen table type: the other one is painted if the player switches.
         var wheel = SaveSystem.Instance?.TableType == true ? "wheel_us" : "wheel_eu";
@@ -106,6 +109,12 @@ public sealed class DesktopHost
             else if (warm.Count > 0 && world.ActiveScene == GameBootstrap.FirstScene)
             {
                 atlas.TryGet(warm.Dequeue(), out _);
+            }
+            else if (!bootArtReleased && world.ActiveScene != GameBootstrap.FirstScene)
+            {
+                // The loading screen shows once a start: its logo would only hold memory from here on.
+                bootArtReleased = true;
+                atlas.Release(BootOnlySprite);
             }
 
             if (fpsLog != null)

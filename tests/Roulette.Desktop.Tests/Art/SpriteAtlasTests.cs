@@ -9,6 +9,26 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
 {
     private static readonly HashSet<int> Red = [1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36];
 
+    [DisplayFact]
+    public void AReleasedSpriteIsPaintedAgainWhenNextAskedFor()
+    {
+        var atlas = new SpriteAtlas(window.Fonts);
+        try
+        {
+            atlas.Release("logo");
+            Assert.True(atlas.TryGet("logo", out var first));
+            atlas.Release("logo");
+            Assert.True(atlas.TryGet("logo", out var again));
+            Assert.Equal(2, atlas.Painted);
+            Assert.True(Raylib.IsTextureValid(again));
+            Assert.Equal((first.Width, first.Height), (again.Width, again.Height));
+        }
+        finally
+        {
+            atlas.Unload();
+        }
+    }
+
     [DisplayTheory]
     [InlineData("wheel_eu", false)]
     [InlineData("wheel_us", true)]
