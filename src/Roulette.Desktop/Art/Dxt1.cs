@@ -14,8 +14,6 @@ public static class Dxt1
     /// <summary>Encodes row-major RGBA8 pixels (alpha is ignored) into row-major blocks; any size works.</summary>
     public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         var blocks = new byte[Size(width, height)];
         BlockRows.Encode(rgba, width, height, alpha: false, blocks, 0);
         return blocks;

@@ -36,6 +36,18 @@ public sealed class ArtWindowFixture : IDisposable
         }
     }
 
+    /// <summary>That a texture is stored in the given compressed format where the driver takes S3TC, else as RGBA with mipmaps.</summary>
+    public void AssertStored(Texture2D texture, PixelFormat format, int mipmaps)
+    {
+        if (TakesS3tc)
+        {
+            Assert.Equal((format, mipmaps), (texture.Format, texture.Mipmaps));
+            return;
+        }
+        Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
+        Assert.True(texture.Mipmaps > 1, "no mipmaps");
+    }
+
     /// <summary>Reads a sprite's pixels back from the GPU.</summary>
     public Image ReadBack(string sprite)
     {

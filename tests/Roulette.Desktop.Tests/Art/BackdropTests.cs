@@ -19,10 +19,7 @@ public sealed class BackdropTests(ArtWindowFixture window)
         {
             Assert.True(atlas.TryGet(sprite, out var texture));
             Assert.True(atlas.IsOpaque(sprite));
-            if (window.TakesS3tc)
-                Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
-            else
-                Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
+            window.AssertStored(texture, PixelFormat.CompressedDxt1Rgb, 1);
 
             var drawn = ArtPreview.ReadPixels(texture);
             var paint = (sprite == "felt" ? FeltArt.Table() : FeltArt.Lobby()).ToImage();

@@ -136,13 +136,13 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
         Assert.Contains(sprite, SpriteAtlas.Names);
         Assert.True(window.Atlas.TryGet(sprite, out var texture));
         Assert.Equal((width, height), (texture.Width, texture.Height));
-        if (sprite is "felt" or "felt_lobby" && window.TakesS3tc)
+        if (sprite is "felt" or "felt_lobby")
         {
-            Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
+            window.AssertStored(texture, PixelFormat.CompressedDxt1Rgb, 1);
         }
-        else if (sprite is "wheel_eu" or "wheel_us" && window.TakesS3tc)
+        else if (sprite is "wheel_eu" or "wheel_us")
         {
-            Assert.Equal((PixelFormat.CompressedDxt5Rgba, 11), (texture.Format, texture.Mipmaps));
+            window.AssertStored(texture, PixelFormat.CompressedDxt5Rgba, 11);
         }
         else
         {

@@ -21,10 +21,7 @@ public sealed class WheelTextureTests(ArtWindowFixture window, ITestOutputHelper
             atlas.PaintAhead(sprite);
             Assert.True(atlas.TryGet(sprite, out var texture));
             Assert.False(atlas.IsOpaque(sprite));
-            if (window.TakesS3tc)
-                Assert.Equal((PixelFormat.CompressedDxt5Rgba, 11), (texture.Format, texture.Mipmaps));
-            else
-                Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
+            window.AssertStored(texture, PixelFormat.CompressedDxt5Rgba, 11);
 
             // Each level drawn at its size samples that level: all of them must be there, and like the paint's own.
             var paint = SpriteCatalog.Paint(sprite, window.Fonts).ToImage();
