@@ -131,14 +131,18 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
 
     [DisplayTheory]
     [MemberData(nameof(Sizes))]
-    public void EverySpriteTheGameNamesIsPaintedWithMipmapsOrCompressedIfABackdrop(string sprite, int width, int height)
+    public void EverySpriteTheGameNamesIsPaintedWithMipmapsOrCompressedIfABackdropOrAWheel(string sprite, int width, int height)
     {
         Assert.Contains(sprite, SpriteAtlas.Names);
         Assert.True(window.Atlas.TryGet(sprite, out var texture));
         Assert.Equal((width, height), (texture.Width, texture.Height));
-        if (sprite is "felt" or "felt_lobby" && window.TakesDxt1)
+        if (sprite is "felt" or "felt_lobby")
         {
-            Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
+            window.AssertStored(texture, PixelFormat.CompressedDxt1Rgb, 1);
+        }
+        else if (sprite is "wheel_eu" or "wheel_us")
+        {
+            window.AssertStored(texture, PixelFormat.CompressedDxt5Rgba, 11);
         }
         else
         {
