@@ -8,7 +8,6 @@ public static class ArtPreview
 {
     private const int SheetWidth = 2400;
     private const int SheetHeight = 3100;
-    private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     public static void Run(string outputPng) => WithWindow((atlas, fonts) =>
     {
@@ -51,21 +50,16 @@ public static class ArtPreview
     }
 
     /// <summary>
-    /// A texture's pixels, top row first, as its mipmap <paramref name="level"/> samples them. A compressed texture
-    /// (a backdrop, a wheel) cannot be read back, and a level only by drawing, so it is drawn at that level's size into
-    /// an offscreen target first, copied rather than blended so alpha stays as stored.
+    /// A texture's pixels, top row first. A compressed one (a backdrop) cannot be read back, so it is drawn at its own
+    /// size into an offscreen target first.
     /// </summary>
-    internal static Image ReadPixels(Texture2D texture, int level = 0)
+    internal static Image ReadPixels(Texture2D texture)
     {
-        if (texture.Format == PixelFormat.UncompressedR8G8B8A8 && level == 0) return Raylib.LoadImageFromTexture(texture);
-        var (width, height) = MipChain.Size(texture.Width, texture.Height, level);
-        var target = Raylib.LoadRenderTexture(width, height);
+        if (texture.Format == PixelFormat.UncompressedR8G8B8A8) return Raylib.LoadImageFromTexture(texture);
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
-        Raylib.EndBlendMode();
+        Raylib.DrawTexture(texture, 0, 0, Color.White);
         Raylib.EndTextureMode();
         var image = ReadTarget(target);
         Raylib.UnloadRenderTexture(target);

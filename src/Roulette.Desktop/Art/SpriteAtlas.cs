@@ -6,8 +6,7 @@ namespace Roulette.Desktop;
 /// The named sprites, painted on the CPU into textures on first request and kept until <see cref="Unload"/>; a texture
 /// keeps no CPU copy of its pixels. Textures carry mipmaps with trilinear filtering so they scale down cleanly, except
 /// the backdrops (<see cref="SpriteCatalog.IsBackdrop"/>), which are stored DXT1-compressed without mipmaps where the
-/// driver can sample that; the wheels (<see cref="SpriteCatalog.IsWheel"/>) are stored DXT5-compressed with their own
-/// mipmaps there. Use only while the window exists.
+/// driver can sample that. Use only while the window exists.
 /// </summary>
 public sealed class SpriteAtlas(GameFonts fonts)
 {
@@ -26,19 +25,6 @@ public sealed class SpriteAtlas(GameFonts fonts)
         names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!)), StringComparer.Ordinal);
 
     internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<ReadySprite>> prepainted) : this(fonts) => _prepainted = prepainted;
-
-    /// <summary>
-    /// Starts painting (and compressing) a sprite on a worker thread, so that a later <see cref="TryGet"/> only uploads
-    /// it: for the big sprites a screen will need soon, painted while the current one runs.
-    /// </summary>
-    public void PaintAhead(string name)
-    {
-        if (_textures.ContainsKey(name) || _prepainted.ContainsKey(name) || !SpriteCatalog.Has(name)) return;
-        _prepainted[name] = Task.Run(() => Paint(name, fonts));
-    }
-
-    /// <summary>Whether a sprite is still being painted on a worker, so <see cref="TryGet"/> would wait for it.</summary>
-    public bool IsPainting(string name) => _prepainted.TryGetValue(name, out var pending) && !pending.IsCompleted;
 
     /// <summary>Every sprite name the atlas can paint.</summary>
     public static IReadOnlyList<string> Names => SpriteCatalog.Names;
@@ -79,17 +65,11 @@ public sealed class SpriteAtlas(GameFonts fonts)
     {
         var image = SpriteCatalog.Paint(name, fonts).ToImage();
         var opaque = IsOpaque(image);
-        if (opaque && SpriteCatalog.IsBackdrop(name))
-            return new ReadySprite(image, opaque, new Blocks(Dxt1.Encode(PixelsOf(image), image.Width, image.Height), PixelFormat.CompressedDxt1Rgb, 1));
-        if (SpriteCatalog.IsWheel(name))
-        {
-            var levels = MipChain.Levels(image.Width, image.Height);
-            return new ReadySprite(image, opaque, new Blocks(Dxt5.EncodeMipmapped(PixelsOf(image), image.Width, image.Height), PixelFormat.CompressedDxt5Rgba, levels));
-        }
-        return new ReadySprite(image, opaque, null);
+        return new ReadySprite(image, opaque, opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null);
     }
 
-    private static unsafe ReadOnlySpan<byte> PixelsOf(Image image) => new(image.Data, image.Width * image.Height * 4);
+    private static unsafe byte[] Compress(Image image) =>
+        Dxt1.Encode(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
 
     /// <summary>Whether a painted sprite covers every pixel of its rectangle fully (nothing under it shows).</summary>
     public bool IsOpaque(string name) => _opaque.Contains(name);
@@ -132,21 +112,17 @@ public sealed class SpriteAtlas(GameFonts fonts)
         _opaque.Clear();
     }
 
-    /// <summary>Compressed texture data: every level of it back to back, the largest first.</summary>
-    internal sealed record Blocks(byte[] Data, PixelFormat Format, int Levels);
-
     /// <summary>
-    /// A sprite painted and made ready on the CPU (any thread): its RGBA pixels and, for a backdrop or a wheel, its
-    /// compressed blocks.
+    /// A sprite painted and made ready on the CPU (any thread): its RGBA pixels and, for a backdrop, its DXT1 blocks.
     /// </summary>
-    internal sealed record ReadySprite(Image Pixels, bool Opaque, Blocks? Blocks)
+    internal sealed record ReadySprite(Image Pixels, bool Opaque, byte[]? Blocks)
     {
         /// <summary>Uploads the blocks if the driver takes them, else the pixels with mipmaps; frees the pixels either way.</summary>
         public Texture2D Upload()
         {
             try
             {
-                if (Blocks is not null && TryUploadBlocks(Blocks, out var compressed)) return compressed;
+                if (Blocks is not null && TryUploadBlocks(out var compressed)) return compressed;
                 var texture = Raylib.LoadTextureFromImage(Pixels);
                 Raylib.GenTextureMipmaps(ref texture);
                 return texture;
@@ -157,27 +133,14 @@ public sealed class SpriteAtlas(GameFonts fonts)
             }
         }
 
-        /// <summary>
-        /// Uploads the blocks where the driver takes the format, with every level they hold: a mipmapped texture short
-        /// of a level would not sample at all.
-        /// </summary>
-        private unsafe bool TryUploadBlocks(Blocks blocks, out Texture2D texture)
+        private unsafe bool TryUploadBlocks(out Texture2D texture)
         {
-            texture = default;
-            // Raylib reads the levels by its own count of each one's bytes: upload only if that matches the encoder's.
-            var counted = 0;
-            for (var i = 0; i < blocks.Levels; i++)
+            fixed (byte* data = Blocks)
             {
-                var (w, h) = MipChain.Size(Pixels.Width, Pixels.Height, i);
-                counted += Raylib.GetPixelDataSize(w, h, blocks.Format);
-            }
-            if (counted != blocks.Data.Length) return false;
-            fixed (byte* data = blocks.Data)
-            {
-                var image = new Image { Data = data, Width = Pixels.Width, Height = Pixels.Height, Mipmaps = blocks.Levels, Format = blocks.Format };
+                var image = new Image { Data = data, Width = Pixels.Width, Height = Pixels.Height, Mipmaps = 1, Format = PixelFormat.CompressedDxt1Rgb };
                 texture = Raylib.LoadTextureFromImage(image);
             }
-            if (Raylib.IsTextureValid(texture) && texture.Mipmaps == blocks.Levels) return true;
+            if (Raylib.IsTextureValid(texture)) return true;
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
             return false;
         }

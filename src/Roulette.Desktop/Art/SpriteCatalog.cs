@@ -17,12 +17,6 @@ internal static class SpriteCatalog
     /// </summary>
     public static bool IsBackdrop(string name) => name is "felt" or "felt_lobby";
 
-    /// <summary>
-    /// The wheels, large and drawn at many sizes with soft, transparent edges: the atlas keeps them DXT5-compressed
-    /// with a mipmap chain of its own, a quarter of the memory of RGBA with mipmaps.
-    /// </summary>
-    public static bool IsWheel(string name) => name is "wheel_eu" or "wheel_us";
-
     public static Canvas Paint(string name, GameFonts fonts) => Painters[name](fonts);
 
     /// <summary>

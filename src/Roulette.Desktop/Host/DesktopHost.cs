@@ -50,8 +50,6 @@ public sealed class DesktopHost
         // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
         // Only the wheel of the chosen table type: the other one is painted if the player switches.
         var wheel = SaveSystem.Instance?.TableType == true ? "wheel_us" : "wheel_eu";
-        // The wheel, the longest to paint and compress, on a worker: the bar keeps moving meanwhile.
-        atlas.PaintAhead(wheel);
         var warm = new Queue<string>(["felt_lobby", "felt", wheel, "ball", "ring", "arrow",
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");
@@ -110,9 +108,7 @@ public sealed class DesktopHost
 
             else if (warm.Count > 0 && world.ActiveScene == GameBootstrap.FirstScene)
             {
-                var next = warm.Dequeue();
-                if (atlas.IsPainting(next)) warm.Enqueue(next);
-                else atlas.TryGet(next, out _);
+                atlas.TryGet(warm.Dequeue(), out _);
             }
             else if (!bootArtReleased && world.ActiveScene != GameBootstrap.FirstScene)
             {

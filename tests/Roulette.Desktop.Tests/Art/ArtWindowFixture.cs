@@ -7,7 +7,7 @@ public sealed class ArtWindowFixture : IDisposable
 {
     private readonly GameFonts? _fonts;
     private readonly SpriteAtlas? _atlas;
-    private bool? _takesS3tc;
+    private bool? _takesDxt1;
 
     public ArtWindowFixture()
     {
@@ -22,37 +22,25 @@ public sealed class ArtWindowFixture : IDisposable
     public GameFonts Fonts => _fonts ?? throw new InvalidOperationException("No display.");
     public SpriteAtlas Atlas => _atlas ?? throw new InvalidOperationException("No display.");
 
-    /// <summary>Whether the driver takes S3TC (DXT1, DXT5) textures: a one-block DXT1 one uploads as a valid texture.</summary>
-    public unsafe bool TakesS3tc
+    /// <summary>Whether the driver takes DXT1 textures: a one-block one uploads as a valid texture.</summary>
+    public unsafe bool TakesDxt1
     {
         get
         {
-            if (_takesS3tc is { } known) return known;
+            if (_takesDxt1 is { } known) return known;
             var block = stackalloc byte[8];
             var texture = Raylib.LoadTextureFromImage(new Image { Data = block, Width = 4, Height = 4, Mipmaps = 1, Format = PixelFormat.CompressedDxt1Rgb });
-            _takesS3tc = Raylib.IsTextureValid(texture);
+            _takesDxt1 = Raylib.IsTextureValid(texture);
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
-            return _takesS3tc.Value;
+            return _takesDxt1.Value;
         }
-    }
-
-    /// <summary>That a texture is stored in the given compressed format where the driver takes S3TC, else as RGBA with mipmaps.</summary>
-    public void AssertStored(Texture2D texture, PixelFormat format, int mipmaps)
-    {
-        if (TakesS3tc)
-        {
-            Assert.Equal((format, mipmaps), (texture.Format, texture.Mipmaps));
-            return;
-        }
-        Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
-        Assert.True(texture.Mipmaps > 1, "no mipmaps");
     }
 
     /// <summary>Reads a sprite's pixels back from the GPU.</summary>
     public Image ReadBack(string sprite)
     {
         Assert.True(Atlas.TryGet(sprite, out var texture), $"{sprite} was not painted");
-        return ArtPreview.ReadPixels(texture);
+        return Raylib.LoadImageFromTexture(texture);
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ public sealed class BackdropTests(ArtWindowFixture window)
 
     [DisplayTheory]
     [MemberData(nameof(Backdrops))]
-    public void ABackdropIsKeptCompressedWhereTheDriverTakesS3tcAndDrawsLikeItsPaint(string sprite)
+    public void ABackdropIsKeptCompressedWhereTheDriverTakesDxt1AndDrawsLikeItsPaint(string sprite)
     {
         // Prepainted on a worker, as the game does with the lobby's felt.
         var atlas = new SpriteAtlas(window.Fonts, SpriteAtlas.Prepaint(sprite));
@@ -19,7 +19,10 @@ public sealed class BackdropTests(ArtWindowFixture window)
         {
             Assert.True(atlas.TryGet(sprite, out var texture));
             Assert.True(atlas.IsOpaque(sprite));
-            window.AssertStored(texture, PixelFormat.CompressedDxt1Rgb, 1);
+            if (window.TakesDxt1)
+                Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
+            else
+                Assert.Equal(PixelFormat.UncompressedR8G8B8A8, texture.Format);
 
             var drawn = ArtPreview.ReadPixels(texture);
             var paint = (sprite == "felt" ? FeltArt.Table() : FeltArt.Lobby()).ToImage();

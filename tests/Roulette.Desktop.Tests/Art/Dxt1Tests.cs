@@ -12,7 +12,7 @@ public sealed class Dxt1Tests
     public void AFlatColourKeepsToTheTwo565LevelsAroundItAndItsMeanAtAnySize(int r, int g, int b, int width, int height)
     {
         var blocks = Dxt1.Encode(Picture(width, height, (_, _) => (r, g, b)), width, height);
-        var decoded = BlockDecoder.Dxt1(blocks, width, height);
+        var decoded = Decode(blocks, width, height);
         AssertFourColourMode(blocks);
         var sum = new double[3];
         for (var i = 0; i < width * height; i++)
@@ -52,7 +52,7 @@ public sealed class Dxt1Tests
         Assert.Equal((width + 3) / 4 * ((height + 3) / 4) * 8, blocks.Length);
         AssertFourColourMode(blocks);
 
-        var decoded = BlockDecoder.Dxt1(blocks, width, height);
+        var decoded = Decode(blocks, width, height);
         for (var c = 0; c < 3; c++)
         {
             double squared = 0, before = 0, after = 0;
@@ -73,7 +73,7 @@ public sealed class Dxt1Tests
     {
         // 5 x 5: the last column and row are white, the rest black; the edge blocks hold only white.
         var blocks = Dxt1.Encode(Picture(5, 5, (x, y) => x == 4 || y == 4 ? (255, 255, 255) : (0, 0, 0)), 5, 5);
-        var decoded = BlockDecoder.Dxt1(blocks, 8, 8);
+        var decoded = Decode(blocks, 8, 8);
         for (var y = 0; y < 8; y++)
         for (var x = 0; x < 8; x++)
             Assert.Equal(x >= 4 || y >= 4 ? 255 : 0, decoded[(y * 8 + x) * 4 + 1]);
@@ -129,11 +129,44 @@ public sealed class Dxt1Tests
     /// <summary>The values a channel of <paramref name="bits"/> bits widens to just at or below and at or above a value.</summary>
     private static (int Below, int Above) Around(int v, int bits)
     {
-        var levels = Enumerable.Range(0, 1 << bits).Select(q => BlockDecoder.Widen(q, bits)).ToList();
+        var levels = Enumerable.Range(0, 1 << bits).Select(q => Widen(q, bits)).ToList();
         return (levels.Where(w => w <= v).Max(), levels.Where(w => w >= v).Min());
     }
 
     /// <summary>The closest value a channel of <paramref name="bits"/> bits widens to.</summary>
     private static int Nearest(int v, int bits) =>
-        Enumerable.Range(0, 1 << bits).Select(q => BlockDecoder.Widen(q, bits)).MinBy(w => Math.Abs(w - v));
+        Enumerable.Range(0, 1 << bits).Select(q => Widen(q, bits)).MinBy(w => Math.Abs(w - v));
+
+    private static int Widen(int q, int bits) => (q << (8 - bits)) | (q >> (2 * bits - 8));
+
+    /// <summary>Decodes four-colour BC1 blocks to RGBA8 of the given size (cropping partial blocks).</summary>
+    private static byte[] Decode(byte[] blocks, int width, int height)
+    {
+        var px = new byte[width * height * 4];
+        var across = (width + 3) / 4;
+        for (var by = 0; by * 4 < height; by++)
+        for (var bx = 0; bx < across; bx++)
+        {
+            var at = (by * across + bx) * 8;
+            int[] c0 = Colour(BitConverter.ToUInt16(blocks, at)), c1 = Colour(BitConverter.ToUInt16(blocks, at + 2));
+            int[][] palette =
+            [
+                c0, c1,
+                [.. Enumerable.Range(0, 3).Select(k => (2 * c0[k] + c1[k]) / 3)],
+                [.. Enumerable.Range(0, 3).Select(k => (c0[k] + 2 * c1[k]) / 3)],
+            ];
+            var bits = BitConverter.ToUInt32(blocks, at + 4);
+            for (var i = 0; i < 16; i++)
+            {
+                int x = bx * 4 + i % 4, y = by * 4 + i / 4;
+                if (x >= width || y >= height) continue;
+                var c = palette[(bits >> (2 * i)) & 3];
+                var o = (y * width + x) * 4;
+                (px[o], px[o + 1], px[o + 2], px[o + 3]) = ((byte)c[0], (byte)c[1], (byte)c[2], 255);
+            }
+        }
+        return px;
+    }
+
+    private static int[] Colour(int c) => [Widen(c >> 11, 5), Widen((c >> 5) & 63, 6), Widen(c & 31, 5)];
 }

@@ -131,18 +131,14 @@ public sealed class SpriteAtlasTests(ArtWindowFixture window)
 
     [DisplayTheory]
     [MemberData(nameof(Sizes))]
-    public void EverySpriteTheGameNamesIsPaintedWithMipmapsOrCompressedIfABackdropOrAWheel(string sprite, int width, int height)
+    public void EverySpriteTheGameNamesIsPaintedWithMipmapsOrCompressedIfABackdrop(string sprite, int width, int height)
     {
         Assert.Contains(sprite, SpriteAtlas.Names);
         Assert.True(window.Atlas.TryGet(sprite, out var texture));
         Assert.Equal((width, height), (texture.Width, texture.Height));
-        if (sprite is "felt" or "felt_lobby")
+        if (sprite is "felt" or "felt_lobby" && window.TakesDxt1)
         {
-            window.AssertStored(texture, PixelFormat.CompressedDxt1Rgb, 1);
-        }
-        else if (sprite is "wheel_eu" or "wheel_us")
-        {
-            window.AssertStored(texture, PixelFormat.CompressedDxt5Rgba, 11);
+            Assert.Equal((PixelFormat.CompressedDxt1Rgb, 1), (texture.Format, texture.Mipmaps));
         }
         else
         {
