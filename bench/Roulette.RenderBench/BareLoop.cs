@@ -7,13 +7,14 @@ namespace Roulette.RenderBench;
 
 /// <summary>
 /// What a window of this kind costs without the game: the floor (one window-sized texture a frame) and a bare loop
-/// drawing a comparable table straight with Raylib (felt, 36 numbers, a wheel, labels, optionally chips).
+/// drawing a comparable table straight with Raylib (felt, 36 numbers, a wheel, labels, optionally chips), its art held
+/// plainly (<see cref="PlainSprites"/>).
 /// </summary>
 public static class BareLoop
 {
-    public static void Floor(SpriteAtlas atlas)
+    public static void Floor(PlainSprites art)
     {
-        atlas.TryGet("felt", out var felt);
+        var felt = art.Felt;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.DrawTexturePro(felt, new Rectangle(0, 0, felt.Width, felt.Height),
@@ -21,11 +22,9 @@ public static class BareLoop
         Raylib.EndDrawing();
     }
 
-    public static void Table(SpriteAtlas atlas, GameFonts fonts, int chips)
+    public static void Table(PlainSprites art, GameFonts fonts, int chips)
     {
-        atlas.TryGet("felt", out var felt);
-        atlas.TryGet("wheel_eu", out var wheel);
-        atlas.TryGet("chip_25", out var chip);
+        var (felt, wheel, chip) = (art.Felt, art.Wheel, art.Chip);
         float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         var s = MathF.Min(w / 1920, h / 1080);
         Raylib.BeginDrawing();

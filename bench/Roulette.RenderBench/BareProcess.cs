@@ -18,20 +18,20 @@ public static class BareProcess
     {
         DesktopWindow.Open(uncapped: false);
         var fonts = GameFonts.Load();
-        var atlas = new SpriteAtlas(fonts);
-        BareLoop.Table(atlas, fonts, 37);
+        var art = PlainSprites.Load(fonts);
+        BareLoop.Table(art, fonts, 37);
         // The sprites are painted on the CPU here as in the game; their buffers go back as the game's do.
         var garbage = new PaintingGarbage();
-        garbage.Update(atlas.Painted, 0);
-        garbage.Update(atlas.Painted, PaintingGarbage.QuietSeconds);
+        garbage.Update(PlainSprites.Count, 0);
+        garbage.Update(PlainSprites.Count, PaintingGarbage.QuietSeconds);
         for (var i = 0; i < Frames && !Raylib.WindowShouldClose(); i++)
         {
-            BareLoop.Table(atlas, fonts, 37);
+            BareLoop.Table(art, fonts, 37);
         }
 
         using var self = Process.GetCurrentProcess();
         Console.WriteLine("resident " + self.WorkingSet64);
-        atlas.Unload();
+        art.Dispose();
         fonts.Unload();
         Raylib.CloseWindow();
         return 0;

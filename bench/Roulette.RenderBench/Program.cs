@@ -39,6 +39,7 @@ var sinceStart = Stopwatch.StartNew();
 DesktopWindow.Open(uncapped: true);
 var fonts = GameFonts.Load();
 var atlas = new SpriteAtlas(fonts);
+var plain = PlainSprites.Load(fonts);
 foreach (var name in SpriteAtlas.Names)
 {
     atlas.TryGet(name, out _);
@@ -46,15 +47,15 @@ foreach (var name in SpriteAtlas.Names)
 
 Console.WriteLine($"window, fonts and every sprite ready after {sinceStart.ElapsedMilliseconds} ms; {frames} frames a scene, window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
 var results = new List<Measure>();
-results.Add(Measure.Run("floor", frames, () => BareLoop.Floor(atlas)));
-results.Add(Measure.Run("bare loop, table", frames, () => BareLoop.Table(atlas, fonts, 0)));
-results.Add(Measure.Run("bare loop, 37 chips", frames, () => BareLoop.Table(atlas, fonts, 37)));
+results.Add(Measure.Run("floor", frames, () => BareLoop.Floor(plain)));
+results.Add(Measure.Run("bare loop, table", frames, () => BareLoop.Table(plain, fonts, 0)));
+results.Add(Measure.Run("bare loop, 37 chips", frames, () => BareLoop.Table(plain, fonts, 37)));
 foreach (var cached in compare ? new[] { true, false } : [true])
 {
     results.AddRange(Scenes.All(atlas, fonts, cached, frames));
 }
 
-results.Add(Measure.Run("floor (again)", frames, () => BareLoop.Floor(atlas)));
+results.Add(Measure.Run("floor (again)", frames, () => BareLoop.Floor(plain)));
 var floor = results[0].Median;
 Console.WriteLine();
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p90 ms",8} {"x floor",8} {"cpu ms/f",9} {"RSS MB",7} {"draws",6} {"switch",7} {"shapes",7} {"layers",7} {"redraw",7}");
@@ -68,13 +69,14 @@ Console.WriteLine();
 Console.WriteLine("At the 60 fps cap (idle frames not redrawn, as the game runs): CPU per frame and cores busy");
 Raylib.SetTargetFPS(DesktopWindow.Fps);
 var capped = new List<Measure>();
-capped.Add(Measure.Run("bare loop, table", 180, () => BareLoop.Table(atlas, fonts, 0)));
+capped.Add(Measure.Run("bare loop, table", 180, () => BareLoop.Table(plain, fonts, 0)));
 capped.AddRange(Scenes.Capped(atlas, fonts, 180));
 foreach (var m in capped)
 {
     Console.WriteLine($"{m.Name,-34} {Measure.F(m.CpuMsPerFrame),9} ms/frame  {Measure.F(m.CpuMsPerFrame / (1000.0 / DesktopWindow.Fps)),5} cores  RSS {m.ResidentBytes / 1_048_576} MB");
 }
 
+plain.Dispose();
 atlas.Unload();
 fonts.Unload();
 Raylib.CloseWindow();
