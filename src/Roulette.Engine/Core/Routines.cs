@@ -85,7 +85,18 @@ public sealed class RoutineRunner
 
             if (r.Until != null)
             {
-                if (!r.Until())
+                bool met;
+                try
+                {
+                    met = r.Until();
+                }
+                catch (Exception e)
+                {
+                    Failed(r, e);
+                    continue;
+                }
+
+                if (!met)
                 {
                     continue;
                 }
@@ -102,10 +113,24 @@ public sealed class RoutineRunner
                 r.ResumeAt = 0;
             }
 
-            Advance(r);
+            try
+            {
+                Advance(r);
+            }
+            catch (Exception e)
+            {
+                Failed(r, e);
+            }
         }
 
         _routines.RemoveAll(r => r.IsDone);
+    }
+
+    // A routine that throws takes its owner down with it, as its owner's own update would.
+    private void Failed(Routine r, Exception e)
+    {
+        r.IsDone = true;
+        _world.Fail(r.Owner, e);
     }
 
     private void Advance(Routine r)

@@ -15,7 +15,17 @@ public sealed class HeadlessHost
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new RecordingAudioBackend();
         World = new World(Clock, new SeededRandom(seed), new SeededRandom(unchecked(seed * 31 + 7)));
+        World.Faulted += Faults.Add;
     }
+
+    /// <summary>Every fault the world caught and logged, in order.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>
+    /// False (the default): a frame in which a component threw fails the test that stepped it, although the game
+    /// itself went on. Tests about that isolation set it.
+    /// </summary>
+    public bool ToleratesFaults { get; set; }
 
     public World World { get; }
     public ManualClock Clock { get; }
@@ -24,7 +34,12 @@ public sealed class HeadlessHost
     public void Step(float dt = FrameTime)
     {
         Clock.Advance(TimeSpan.FromSeconds(dt));
+        var before = Faults.Count;
         World.Tick(dt);
+        if (!ToleratesFaults && Faults.Count > before)
+        {
+            throw new InvalidOperationException("The frame logged an error: " + Faults[before]);
+        }
     }
 
     public void Run(double seconds)
