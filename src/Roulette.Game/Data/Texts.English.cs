@@ -80,9 +80,10 @@ public static partial class Texts
             "You can stop it at any time.",
         ["Strategy.Title"] = "Strategies",
         ["Strategy.Strategy"] = "STRATEGY",
-        ["Strategy.Stop"] = "STOP",
+        ["Strategy.Stop"] = "END RUN",
         ["Strategy.Spin"] = "SPIN",
         ["Strategy.Hold"] = "Hold for auto",
+        ["Strategy.StopAfterSpin"] = "The run ends after this spin.",
         ["Strategy.Autospin"] = "Auto-spin on",
         ["Strategy.StopAutospin"] = "STOP",
         ["Strategy.AutoStop"] = "STOP",
@@ -430,6 +431,8 @@ public static partial class Texts
         ["VipC.Days"] = "days",
         ["VipC.Day"] = "day",
         ["Mission.Claim"] = "CLAIM",
+        ["PopUp.Broke"] = "You are out of chips. Watch a video for free chips in the shop, or break your piggy bank.",
+        ["Mission.AutoSpinOff"] = "Auto-spin is off. Claim the reward once this spin has ended.",
 
         // Clock, VIP screen and house adverts
         ["ErrorType.Server"] = "Waiting for the time service",

@@ -83,6 +83,7 @@ public static partial class Texts
         ["Strategy.Stop"] = "UKONČIŤ",
         ["Strategy.Spin"] = "TOČIŤ",
         ["Strategy.Hold"] = "Podržte pre auto",
+        ["Strategy.StopAfterSpin"] = "Stratégia sa skončí po tomto točení.",
         ["Strategy.Autospin"] = "Auto-točenie zapnuté",
         ["Strategy.StopAutospin"] = "ZASTAVIŤ",
         ["Strategy.AutoStop"] = "ZASTAVIŤ",
@@ -431,6 +432,8 @@ public static partial class Texts
         ["VipC.Days"] = "dní",
         ["VipC.Day"] = "deň",
         ["Mission.Claim"] = "PREVZIAŤ",
+        ["PopUp.Broke"] = "Minuli sa ti žetóny. V obchode si pozri video za žetóny zadarmo alebo rozbi prasiatko.",
+        ["Mission.AutoSpinOff"] = "Automatické točenie je vypnuté. Odmenu prevezmite po skončení tohto točenia.",
 
         // Clock, VIP screen and house adverts
         ["ErrorType.Server"] = "Čaká sa na časovú službu",

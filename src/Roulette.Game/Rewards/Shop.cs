@@ -74,7 +74,14 @@ public sealed partial class Shop : Component
         });
     }
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+        _hold.Release();
+    }
+
+    // The open shop covers the table.
+    private readonly GateHandle _hold = new(GateHolds.Shop, TableActions.Covered);
 
     protected override void FixedUpdate() => FreeChipsShop();
 
@@ -98,6 +105,7 @@ public sealed partial class Shop : Component
         }
 
         Open = true;
+        _hold.Take(this);
         SoundManager.Instance?.Click();
         Analytics.Instance?.ScreenTransition(Analytics.Screen.Shop);
         if (AtTable)
@@ -118,10 +126,13 @@ public sealed partial class Shop : Component
         }
 
         Open = false;
+        _hold.Release();
         SoundManager.Instance?.Click();
         if (AtTable)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
+            // Chips taken in the shop by a table that has run out are offered for a buy-in at once.
+            GetComponent<TotalBet>()?.SetChipsAtTable();
         }
 
         Slide().Hide();

@@ -24,6 +24,10 @@ public sealed class RateUs : Component
     public bool IsOpen { get; private set; }
 
     private bool _closing;
+    private bool _waiting;
+
+    // The prompt covers the table while it is up.
+    private readonly GateHandle _hold = new(GateHolds.RatePrompt, TableActions.Covered);
 
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
 
@@ -48,9 +52,33 @@ public sealed class RateUs : Component
 
         if (save.ListOfProperties.Count > 0 && save.ListOfProperties[0] > 0)
         {
+            OpenWhenNothingElseIsOn();
+        }
+    }
+
+    // Never over a run, a tournament or another dialog: the prompt waits until the table is free.
+    private void OpenWhenNothingElseIsOn()
+    {
+        if (TableGate.Of(World).Allows(TableActions.Prompt))
+        {
+            OpenRateUs(false);
+        }
+        else
+        {
+            _waiting = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_waiting && TableGate.Of(World).Allows(TableActions.Prompt))
+        {
+            _waiting = false;
             OpenRateUs(false);
         }
     }
+
+    protected override void OnDestroy() => _hold.Release();
 
     public void OpenRateUs(bool openInMilClub)
     {
@@ -60,6 +88,7 @@ public sealed class RateUs : Component
         }
 
         IsOpen = true;
+        _hold.Take(this);
         _closing = false;
         RateUsContainer.Parent?.SetAsLastSibling();
         OpenInMilClub = openInMilClub;
@@ -99,6 +128,7 @@ public sealed class RateUs : Component
 
                 NotNowClicked = true;
                 IsOpen = false;
+                _hold.Release();
                 _closing = false;
             });
         });

@@ -56,9 +56,15 @@ public sealed class PopUpStrategyEnd : Component
         }
     }
 
+    // The result covers the table until it has gone.
+    private readonly GateHandle _hold = new(GateHolds.Dialog, TableActions.Covered);
+
+    protected override void OnDestroy() => _hold.Release();
+
     public void PopUpStrategyEndSettings(string TextOfPopUp, int Bet, int Spins, long Profit, float Alpha, float TimeToFade, float TranslationTime,
         bool checkScene, bool checkSceneBool)
     {
+        _hold.Take(this);
         if (checkScene)
         {
             CheckScene(checkSceneBool);

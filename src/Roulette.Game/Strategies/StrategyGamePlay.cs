@@ -23,7 +23,13 @@ public sealed partial class StrategyGamePlay : Component
     public List<GameObject> FieldsOfCurrentStrategy = [];
     public int ActualSpinOfCurrentStrategy;
     public List<Slot> WhereIsChipPlaced = [];
-    public bool SpinButtonStrategyClickable = true;
+
+    /// <summary>No strategy spin is under way (read from the table's gate).</summary>
+    public bool SpinButtonStrategyClickable
+    {
+        get => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
+        private set => _strategySpin.Set(this, !value);
+    }
 
     // Scene references.
     public TableAreas? Areas;
@@ -32,6 +38,10 @@ public sealed partial class StrategyGamePlay : Component
     public GameObject? Canvas;
     public Func<GameObject, PopUpStrategyEnd>? ResultPopUpTemplate;
 
+    // From the bet's placing to the spin's settling nothing else may use the table; the run itself only keeps
+    // unasked dialogs away until it has ended.
+    private readonly GateHandle _strategySpin = new(GateHolds.StrategySpin, TableActions.Covered);
+    private readonly GateHandle _runHold = new(GateHolds.StrategyRun, TableActions.Prompt);
     private readonly StrategyRun _run = new();
     private readonly List<Routine> _pending = [];
     private bool _ending;
@@ -56,6 +66,7 @@ public sealed partial class StrategyGamePlay : Component
         CancelPending();
         _ending = false;
         CurrentStrategy = strategy;
+        _runHold.Take(this);
         VariantOfCurrnetStrategy = variant;
         BetOfCurrentStrategy = bet;
         SpinOfCurrentStrategy = spins;
@@ -121,6 +132,9 @@ public sealed partial class StrategyGamePlay : Component
         _pending.Add(Invoke(() => SpinCycle?.SpinStartButton(true), SpinAfterSeconds));
     }
 
+    /// <summary>The spin cycle has settled and cleared the strategy's spin.</summary>
+    public void StrategySpinSettled() => SpinButtonStrategyClickable = true;
+
     /// <summary>A spin of the run won: one of its positions is among the winning areas.</summary>
     public void WinByStrategy(long WinAmount, int BetOfSpinBefore) => Outcome(true, WinAmount, BetOfSpinBefore);
 
@@ -157,6 +171,7 @@ public sealed partial class StrategyGamePlay : Component
         ActualSpinOfCurrentStrategy = 0;
         BetOfCurrentStrategy = 0;
         CurrentStrategy = null;
+        _runHold.Release();
         VariantOfCurrnetStrategy = null;
         _run.Profit = 0;
         _run.ActualProfit = 0;

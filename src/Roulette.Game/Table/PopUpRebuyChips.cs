@@ -39,9 +39,10 @@ public sealed partial class PopUpRebuyChips : Component
     public Label? WaitingForPlayersText;
 
     /// <summary>The dialog is open: from its opening until a claim or a cancel starts to close it.</summary>
-    public bool IsOpen => _open && PopUpRebuy != null && PopUpRebuy.ActiveSelf;
+    public bool IsOpen => _buyIn.Held && PopUpRebuy != null && PopUpRebuy.ActiveSelf;
 
-    private bool _open;
+    // The dialog holds the whole table, the claim button included, until a claim or a cancel starts to close it.
+    private readonly GateHandle _buyIn = new(GateHolds.BuyIn, TableActions.Covered);
 
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
@@ -85,6 +86,18 @@ public sealed partial class PopUpRebuyChips : Component
             return;
         }
 
+        // The first session offers no free chips in this dialog: a player with nothing left to buy in with is told
+        // where chips are to be had and taken there, instead of a buy-in of 0 that does nothing.
+        var tableChips = TotalBet?.ChipsAtTable ?? 0;
+        var onLayout = TotalBet?.TotalBetInGame ?? 0;
+        if (save.GDPRfirstSession && BuyInRange.For(save.Mode, save.ChipsInGame, _StartFromProfilTable, tableChips, onLayout).Maximum <= 0
+            && tableChips + onLayout <= TotalBet.LowBalance)
+        {
+            SendBrokePlayerToShop(asked: _StartFromProfilTable);
+            return;
+        }
+
+        _sentToShop = false;
         if (_StartFromProfilTable)
         {
             Analytics.Instance?.ScreenTransition("Rebuy");
@@ -136,12 +149,23 @@ public sealed partial class PopUpRebuyChips : Component
         ShowAmount();
         if (PopUpRebuy != null && PopUpRebuyWindow != null)
         {
-            _open = true;
+            _buyIn.Take(this);
             PopUpRebuy.SetActive(true);
             World.Tweens.KillTarget(PopUpRebuyWindow);
             PopUpRebuyWindow.Rect.MoveAnchoredY(0, SlideSeconds, Ease.OutBack);
         }
     }
+
+    // A dialog put away without its buttons (hidden by its scene, say) holds nothing.
+    protected override void Update()
+    {
+        if (_buyIn.Held && PopUpRebuy is { ActiveSelf: false })
+        {
+            _buyIn.Release();
+        }
+    }
+
+    protected override void OnDestroy() => _buyIn.Release();
 
     public void ChipsAtTablePlusButton() => SetAmount(Range.Plus(ChipsAtTable));
 
@@ -286,6 +310,19 @@ public sealed partial class PopUpRebuyChips : Component
         StartWaitingRoom();
     }
 
+    private bool _sentToShop;
+
+    private void SendBrokePlayerToShop(bool asked)
+    {
+        TotalBet?.ShowMessage(Loc.T(this, "PopUp.Broke"));
+        // Once unasked; every time the player asks (a tap on the table's chips).
+        if ((asked || !_sentToShop) && GetComponent<Shop>() is { Open: false } shop)
+        {
+            _sentToShop = true;
+            shop.OpenShopButton();
+        }
+    }
+
     private void SetAmount(long amount)
     {
         SoundManager.Instance?.Click();
@@ -303,7 +340,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     private void HideWindow()
     {
-        _open = false;
+        _buyIn.Release();
         if (PopUpRebuyWindow == null)
         {
             PopUpRebuy?.SetActive(false);

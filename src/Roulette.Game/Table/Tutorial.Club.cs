@@ -21,6 +21,12 @@ public sealed partial class Tutorial
 
     private List<BoxCollider2D>? _fieldsOnBeforeClaim;
 
+    // A lead to a claim waits until nothing else is on the table (a spin, a run, a dialog, an advert), and steps
+    // back while something opens in front of it.
+    private bool _leadPending;
+    private bool _leadShown;
+    private float _leadDelay;
+
     /// <summary>The claims part holds the table's input (from the highlight of a claim until the stand's first collect).</summary>
     public bool LeadingClaims { get; private set; }
 
@@ -30,10 +36,13 @@ public sealed partial class Tutorial
 
     public void FirstMissionClaimed()
     {
+        _leadPending = false;
         if (!LeadingClaims)
         {
             return;
         }
+
+        _leadShown = false;
 
         ResolveClub();
         ReportStep(7);
@@ -44,13 +53,17 @@ public sealed partial class Tutorial
             PutRingAway();
 
             LeadingClaims = false;
+            _step.Release();
         });
     }
 
     public void PropertyMissionClaimClick()
     {
         ResolveClub();
+        _leadPending = false;
+        _leadShown = false;
         LeadingClaims = true;
+        _step.Take(this);
         ReleaseTable(canvasToo: false);
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
@@ -117,6 +130,7 @@ public sealed partial class Tutorial
             Highlight?.SetActive(false);
             SetTouchInput(true);
             LeadingClaims = false;
+            _step.Release();
             GetComponent<RateUs>()?.OpenRateUs(true);
         });
     }
@@ -136,11 +150,54 @@ public sealed partial class Tutorial
     {
         Resolve();
         ResolveClub();
-        if (Running || MissionBtn == null)
+        if (Running || MissionBtn == null || _leadShown)
         {
             return;
         }
 
+        _leadDelay = timeToHighlight;
+        _leadPending = true;
+    }
+
+    protected override void Update()
+    {
+        var gate = TableGate.Of(World);
+        if (_leadPending && gate.Allows(TableActions.Prompt))
+        {
+            _leadPending = false;
+            ShowLead(_leadDelay);
+        }
+        else if (_leadShown && gate.Blocked(TableActions.Prompt, GateHolds.TutorialStep, GateHolds.MissionClaim))
+        {
+            StepBack();
+        }
+    }
+
+    // Something opened in front of the lead: the table answers again, and the lead comes back once it has gone.
+    private void StepBack()
+    {
+        _leadShown = false;
+        LeadingClaims = false;
+        _step.Release();
+        ReleaseTable(canvasToo: true);
+        ElementLift.Drop(MissionBtn);
+        World.Tweens.Kill(ArrowTweenId);
+        TutorialArrow?.SetActive(false);
+        Highlight?.SetActive(false);
+        FadeOverlay(0f, 0.2f, () => { });
+        _leadDelay = MoveSeconds;
+        _leadPending = true;
+    }
+
+    private void ShowLead(float timeToHighlight)
+    {
+        if (Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true })
+        {
+            return;
+        }
+
+        _leadShown = true;
+        _step.Take(this);
         LeadingClaims = true;
         _fieldsOnBeforeClaim ??= AllFields.Where(f => f.Enabled).ToList();
         TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
@@ -152,7 +209,7 @@ public sealed partial class Tutorial
         MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
         Invoke(() =>
         {
-            if (!LeadingClaims)
+            if (!LeadingClaims || !_leadShown)
             {
                 return;
             }

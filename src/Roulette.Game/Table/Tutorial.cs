@@ -37,9 +37,15 @@ public sealed partial class Tutorial : Component
     /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
     public bool Running { get; private set; }
 
+    // A step keeps unasked dialogs, panels and the way out away while it leads.
+    private readonly GateHandle _step = new(GateHolds.TutorialStep, TableActions.Leave | TableActions.Panel | TableActions.Prompt);
+
+    protected override void OnDestroy() => _step.Release();
+
     public void StartTutorial()
     {
         Running = true;
+        _step.Take(this);
         Resolve();
         Haptics.Initialise(World);
         _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
@@ -113,6 +119,7 @@ public sealed partial class Tutorial : Component
             SetCollider(TableBoxCollider, true);
             SetTouchInput(true);
             Running = false;
+            _step.Release();
             ElementLift.Drop(SpinBtn);
         }
 

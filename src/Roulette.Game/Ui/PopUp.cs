@@ -25,6 +25,9 @@ public sealed class PopUp : Component
 
     private bool _closing;
 
+    // The dialog covers the table from its opening until it has gone.
+    private readonly GateHandle _hold = new(GateHolds.Dialog, TableActions.Covered);
+
     public bool IsClosing => _closing;
 
     /// <summary>The window has arrived (anchored y exactly 0).</summary>
@@ -49,6 +52,7 @@ public sealed class PopUp : Component
             CheckScene(checkSceneBool);
         }
 
+        _hold.Take(this);
         GameObject.SetAsLastSibling();
         Rect.Stretch();
         RaycastTargetImage!.GameObject.SetActive(true);
@@ -130,15 +134,20 @@ public sealed class PopUp : Component
             return;
         }
 
-        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true } && FullyShown)
+        // Bets closing put away any dialog, still arriving or not.
+        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true })
         {
             Close();
         }
     }
 
+    protected override void OnDestroy() => _hold.Release();
+
     private void Close()
     {
         _closing = true;
+        World.Tweens.KillTarget(RaycastTargetImage!.GameObject);
+        World.Tweens.KillTarget(PopUpWindow!);
         PopUpWindow!.Rect.MoveAnchoredY(HiddenY, _TranslationTime, Ease.InBack).Then(() =>
             RaycastTargetImage!.Fade(0, _TimeToFade).Then(() => Destroy(GameObject)));
     }
