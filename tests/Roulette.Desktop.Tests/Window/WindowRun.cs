@@ -38,6 +38,12 @@ public sealed class WindowRun : IDisposable
 
         ExitCode = p.ExitCode;
         Output = output.Result + stdout.Result;
+        // The game goes on past a component that threw; the test that saw it does not.
+        if (Output.Split('\n').FirstOrDefault(l => l.StartsWith("Error: ", StringComparison.Ordinal) && l.Contains(" threw: ", StringComparison.Ordinal)) is { } fault)
+        {
+            throw new InvalidOperationException("The game logged an error: " + fault);
+        }
+
         return this;
     }
 

@@ -161,6 +161,8 @@ public sealed class ShellTests
         using var game = Lobby(s => { s.SoloPlayStakes = 1; s.SetWallet(9_000); });
         game.World.LoadSceneNow(SceneNames.GamePlay);
         game.Host.Run(0.5);
+        game.Host.Tap("RebuyClaimButton");
+        game.Host.Run(0.5);
         var total = game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<TotalBet>()!;
         game.Save.Chips!.SetBalance(ChipAccount.Table, 1_200);
         game.Save.Chips!.SetBalance(ChipAccount.Layout, 300);
