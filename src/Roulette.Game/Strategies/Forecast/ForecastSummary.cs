@@ -126,12 +126,13 @@ public sealed class ForecastSummary
 
     private double Share(int count) => Runs == 0 ? 0 : (double)count / Runs;
 
-    // Bins span the runs' range and the start, so the start's mark always lies on the chart.
+    // Bins span the runs' range and the start, so the start's mark always lies on the chart. The rarest half per
+    // cent at either end joins the end bins, so one lucky run does not squeeze every other bar into a corner.
     private int[] BuildHistogram(out long low, out long high)
     {
         var bins = new int[Bins];
-        low = Math.Min(Runs > 0 ? _finals[0] : Settings.Balance, Settings.Balance);
-        high = Math.Max(Runs > 0 ? _finals[^1] : Settings.Balance, Settings.Balance);
+        low = Math.Min(Runs > 0 ? Percentile(0.5) : Settings.Balance, Settings.Balance);
+        high = Math.Max(Runs > 0 ? Percentile(99.5) : Settings.Balance, Settings.Balance);
         if (high == low)
         {
             bins[Bins / 2] = Runs;
@@ -141,7 +142,7 @@ public sealed class ForecastSummary
         foreach (var final in _finals)
         {
             var bin = (int)((double)(final - low) / (high - low) * Bins);
-            bins[Math.Min(bin, Bins - 1)]++;
+            bins[Math.Clamp(bin, 0, Bins - 1)]++;
         }
 
         return bins;
