@@ -12,7 +12,7 @@ public static class TableTopButtonsBuilder
         var bar = UiKit.Node(root, "TopButtons", -270, -70, 480, 110, UiKit.TopRight);
         UiKit.IconButton(bar, "InfoButton", "icon_info", -60, 0, 96, buttons.InfoGamePlayButton);
         var settings = SettingsPanelBuilder.Build(root);
-        UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton);
+        GateBoundButton.Bind(UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton), TableActions.Panel);
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
         root.AddComponent<KeyboardShortcuts>().DialogParent = root;
         root.AddComponent<StorageNotices>();
@@ -20,6 +20,7 @@ public static class TableTopButtonsBuilder
         {
             back.RemoveAllListeners();
             back.AddListener(buttons.ReturnToMenuButton);
+            GateBoundButton.Bind(back, TableActions.Leave);
         }
     }
 }
