@@ -39,6 +39,44 @@ public sealed class GateWindowTests
     }
 
     [DisplayFact]
+    public void AMissionAdvertClosedEarlyLeavesATableThatTakesAChipAndASpin()
+    {
+        using var run = new WindowRun();
+        SavedGame.Seed(run.DataFolder, s =>
+        {
+            s.SetWallet(20_000);
+            s.SoloPlayStakes = 1;
+            s.Language = 0;
+            s.MissionCounter = 5;
+            s.SpinCounter = 15;
+            s.ListOfProperties[0] = 1;
+        });
+        run.Run(Scripts.SitAtLowTable + """
+            wait 2
+            click MissionClaimButton
+            wait 1
+            shot advert.png
+            click AdCloseButton
+            wait 1
+            shot closed.png
+            click ChipSlot4
+            click Black
+            wait 0.3
+            click SpinButton
+            wait 1.5
+            shot spinning.png
+            wait 14
+            quit
+            """, TimeSpan.FromSeconds(90));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Video closed", run.Output);
+        Assert.Equal(5, SavedGame.Read(run.DataFolder, s => s.MissionCounter));
+        // The spin was played: the wallet (the table's chips parked in it at the end) is no longer what it was.
+        Assert.NotEqual(20_000, SavedGame.Read(run.DataFolder, s => s.ChipsInGame));
+    }
+
+    [DisplayFact]
     public void StopDuringAStrategySpinEndsTheRunAfterThatSpin()
     {
         using var run = new WindowRun();
