@@ -112,4 +112,32 @@ public sealed class TableSoftLockTests
         Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
         Assert.Equal(10_000, game.Save.ChipsInGame);
     }
+
+    [Fact]
+    public void ADialogOpenedOverTheTutorialsLeadToAClaimAnswersTheMouseAndTheLeadComesBackAfterIt()
+    {
+        using var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
+        t.Run(0.5);
+        t.Seat(5_000);
+        t.Run(0.2);
+        t.Bet(4, "Red");
+        t.SpinToEnd(2);
+        t.Run(4);
+        var claim = t.Require("MissionClaimButton");
+        Assert.True(ElementLift.IsLifted(claim));
+
+        // The quit question (Ctrl+Q, say) opens in front of the lead: the lead steps back and the dialog answers.
+        t.Get<UiButtonsManager>().ExitGameButton();
+        t.Run(1.5);
+        Assert.False(ElementLift.IsLifted(claim));
+        t.Tap("NoButton");
+        t.Run(2);
+        Assert.Null(PopUp.FrontMost(t.World));
+
+        t.Run(2);
+        Assert.True(ElementLift.IsLifted(claim));
+        t.Tap(claim);
+        t.Run(1);
+        Assert.Equal(1, t.Save.MissionCounter);
+    }
 }
