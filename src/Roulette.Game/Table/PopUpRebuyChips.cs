@@ -314,13 +314,15 @@ public sealed partial class PopUpRebuyChips : Component
 
     private void SendBrokePlayerToShop(bool asked)
     {
-        TotalBet?.ShowMessage(Loc.T(this, "PopUp.Broke"));
-        // Once unasked; every time the player asks (a tap on the table's chips).
+        // Once unasked; every time the player asks (a tap on the table's chips). The message comes after the shop,
+        // so it is drawn in front of it.
         if ((asked || !_sentToShop) && GetComponent<Shop>() is { Open: false } shop)
         {
             _sentToShop = true;
             shop.OpenShopButton();
         }
+
+        TotalBet?.ShowMessage(Loc.T(this, "PopUp.Broke"));
     }
 
     private void SetAmount(long amount)
