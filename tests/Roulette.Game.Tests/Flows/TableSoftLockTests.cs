@@ -48,6 +48,9 @@ public sealed class TableSoftLockTests
         Assert.False(rebuy.IsOpen);
         Assert.Equal("You are out of chips. Watch a video for free chips in the shop, or break your piggy bank.", t.Banner);
         Assert.True(shop.Open);
+        var order = DrawOrder.Compute(t.World);
+        Assert.True(order.IndexOf(t.World.FindObjectOfType<PopUpNotEnoughBalance>()!.GameObject) > order.IndexOf(shop.ShopContainer!),
+            "the message is drawn in front of the shop");
 
         // Nothing under the shop answers, the claim the tutorial points at included.
         t.Run(4);
