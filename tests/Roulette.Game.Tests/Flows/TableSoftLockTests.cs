@@ -70,10 +70,10 @@ public sealed class TableSoftLockTests
         Assert.Equal(500, t.TotalBet.ChipsAtTable);
     }
 
-    [Fact]
-    public void AReturningPlayerWithTheFirstMissionUnclaimedCanBuyInAndIsThenLedToTheClaim()
+    /// <summary>Three spins played and the first mission left unclaimed; Low stakes clicked in the lobby.</summary>
+    private static GameHost ReturningPlayerAtTheLowTable()
     {
-        using var game = GameHost.Lobby(s =>
+        var game = GameHost.Lobby(s =>
         {
             s.SetWallet(10_000);
             s.MissionCounter = 0;
@@ -81,6 +81,13 @@ public sealed class TableSoftLockTests
         });
         game.Host.Tap("LowStakesBtn");
         game.Host.Run(4);
+        return game;
+    }
+
+    [Fact]
+    public void AReturningPlayerWithTheFirstMissionUnclaimedCanBuyInAndIsThenLedToTheClaim()
+    {
+        using var game = ReturningPlayerAtTheLowTable();
         var manager = game.World.FindWithTag(Tags.GamePlayManager)!;
         var rebuy = manager.GetComponent<PopUpRebuyChips>()!;
         Assert.True(rebuy.IsOpen);
@@ -101,14 +108,7 @@ public sealed class TableSoftLockTests
     [Fact]
     public void AReturningPlayerWithTheFirstMissionUnclaimedCanCancelTheBuyIn()
     {
-        using var game = GameHost.Lobby(s =>
-        {
-            s.SetWallet(10_000);
-            s.MissionCounter = 0;
-            s.SpinCounter = 3;
-        });
-        game.Host.Tap("LowStakesBtn");
-        game.Host.Run(4);
+        using var game = ReturningPlayerAtTheLowTable();
 
         game.Host.Tap("RebuyCancelButton");
         game.Host.Run(1);
