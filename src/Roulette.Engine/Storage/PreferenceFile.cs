@@ -57,7 +57,7 @@ public sealed class PreferenceFile : IPreferences
         byte[]? bytes;
         try
         {
-            bytes = TooLarge() ? throw new IOException($"larger than {MaxFileBytes} bytes") : AtomicFile.ReadAllBytes(FilePath);
+            bytes = AtomicFile.ReadAllBytes(FilePath, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -89,18 +89,6 @@ public sealed class PreferenceFile : IPreferences
         var aside = CorruptFile.SetAside(FilePath, _utcNow());
         _keepFileUntouched = aside is null && (File.Exists(FilePath) || Directory.Exists(FilePath));
         _status.Note(StorageProblem.Unreadable, FileName, aside is null ? reason : Path.GetFileName(aside));
-    }
-
-    private bool TooLarge()
-    {
-        try
-        {
-            return File.Exists(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     private void RemoveStaleTemporary()
