@@ -93,26 +93,8 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
 
     private List<Entry> Load()
     {
-        var path = Path.Combine(files.Folder, FileName);
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                files.SetAside(FileName);
-                return [];
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
-
-        var text = files.ReadText(FileName);
+        // Capped and regular files only: anything else is kept aside unread by the record files.
+        var text = files.Read(FileName, MaxFileBytes).Text;
         try
         {
             var stored = text == null ? null : JsonSerializer.Deserialize<Schedule>(text, Json);

@@ -46,7 +46,8 @@ public sealed class StorageNotices : Component
         StorageProblem.Unreadable => Loc.Format(this, "Save.Unreadable", notice.File, notice.Detail),
         StorageProblem.Edited => Loc.Format(this, "Save.Edited", notice.File, notice.Detail),
         StorageProblem.ValueLost when notice.Detail.Length == 0 => Loc.T(this, "Save.WalletLost"),
-        StorageProblem.ValueLost => Loc.Format(this, "Save.WalletRestored", notice.Detail),
+        StorageProblem.ValueLost => Loc.Format(this, "Save.WalletRestored",
+            long.TryParse(notice.Detail, System.Globalization.CultureInfo.InvariantCulture, out var chips) ? Format.N0(chips, this) : notice.Detail),
         _ => Loc.Format(this, "Save.Repaired", notice.Detail),
     };
 }
