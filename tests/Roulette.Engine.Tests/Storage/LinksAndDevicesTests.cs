@@ -89,13 +89,7 @@ public sealed class LinksAndDevicesTests : IDisposable
     [MemberData(nameof(NotRegular))]
     public void APreferenceFileThatIsNoRegularFileIsKeptAsideUnread(string target)
     {
-        if (target.StartsWith("a link"))
-        {
-            target = elsewhere.File("prefs.json");
-            File.WriteAllText(target, "{\"long\":{\"ChipsInGame\":777}}");
-        }
-
-        File.CreateSymbolicLink(folder.File(PreferenceFile.FileName), target);
+        LinkTo(PreferenceFile.FileName, target, "{\"long\":{\"ChipsInGame\":777}}");
         var status = new StorageStatus(folder.Path);
         var prefs = new PreferenceFile(folder.Path, () => Noon, status);
         prefs.Initialise();
@@ -112,19 +106,25 @@ public sealed class LinksAndDevicesTests : IDisposable
     [MemberData(nameof(NotRegular))]
     public void ARecordFileThatIsNoRegularFileIsKeptAsideUnread(string target)
     {
-        if (target.StartsWith("a link"))
-        {
-            target = elsewhere.File("record.json");
-            File.WriteAllText(target, "{}");
-        }
-
-        File.CreateSymbolicLink(folder.File("FairDraw.json"), target);
+        LinkTo("FairDraw.json", target, "{}");
         var status = new StorageStatus(folder.Path);
         var files = new RecordFiles(folder.Path, () => Noon, status);
 
         Assert.Equal(RecordReadStatus.Unreadable, files.Read("FairDraw.json").Status);
         Assert.Null(files.ReadText("FairDraw.json"));
         Assert.Equal(StorageProblem.Unreadable, status.Next?.Problem);
+    }
+
+    /// <summary>Puts a link named <paramref name="name"/> to a device, or to a small file elsewhere holding <paramref name="content"/>.</summary>
+    private void LinkTo(string name, string target, string content)
+    {
+        if (target.StartsWith("a link"))
+        {
+            target = elsewhere.File("linked-" + name);
+            File.WriteAllText(target, content);
+        }
+
+        File.CreateSymbolicLink(folder.File(name), target);
     }
 
     [Fact]

@@ -4,11 +4,9 @@ using Roulette.Game;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>
-/// More of the bad-input table: a wallet of the wrong type, a damaged preference file beside healthy statistics,
-/// links and devices in place of the game's files, and a valid but huge fair-draw file.
-/// </summary>
-public sealed class BadValueAndLinkTests
+// More of the bad-input table: a wallet of the wrong type, a damaged preference file beside healthy statistics,
+// links and devices in place of the game's files, and a valid but huge fair-draw file.
+public sealed partial class BadInputTests
 {
     private const string Rest = "\"int\":{\"VipPoints\":1600,\"Property0\":3,\"Property5\":1},\"bool\":{\"GDPR\":true},\"string\":{\"Name\":\"Eva\"}";
 
@@ -190,24 +188,5 @@ public sealed class BadValueAndLinkTests
         source.Boot();
         StatisticsGame.Instance!.AddToStatistics(17, 777, 10);
         return StatisticsGame.Instance.Record.ToData().ToJson();
-    }
-
-    private static GameHost Boot(Action<string> prepare, bool toLobby = true)
-    {
-        var game = GameHost.OnPreparedFolder(prepare);
-        game.Boot();
-        if (toLobby)
-        {
-            Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
-        }
-
-        game.Host.Run(0.5);
-        return game;
-    }
-
-    private static string? Notice(GameHost game)
-    {
-        game.Host.Run(0.6);
-        return PopUp.FrontMost(game.World)?.TextToDispay?.Text;
     }
 }
