@@ -18,7 +18,7 @@ public sealed class FairDrawService
     private readonly Func<DateTime> _utcNow;
     private readonly FairDrawFile _file;
     private readonly Func<int, byte[]>? _entropy;
-    private ServerSeed _seed = null!;
+    private ServerSeed _seed;
 
     /// <param name="entropy">Gives n random bytes for new seeds; null is the OS's secure source.</param>
     /// <param name="status">Where an edited file is reported for the player.</param>

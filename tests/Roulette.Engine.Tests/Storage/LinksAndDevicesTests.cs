@@ -128,6 +128,30 @@ public sealed class LinksAndDevicesTests : IDisposable
     }
 
     [Fact]
+    public void ANamedPipeInPlaceOfThePreferenceFileIsNeverOpened()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // Opening a pipe for reading would wait for a writer that never comes.
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File(PreferenceFile.FileName)))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        var status = new StorageStatus(folder.Path);
+        var prefs = new PreferenceFile(folder.Path, () => Noon, status);
+        prefs.Initialise();
+
+        Assert.False(prefs.HasKey("ChipsInGame"));
+        Assert.Equal(StorageProblem.Unreadable, status.Next?.Problem);
+        Assert.False(File.Exists(folder.File(PreferenceFile.FileName)));
+    }
+
+    [Fact]
     public void AReadStopsAtItsCapInsteadOfTakingTheWholeFile()
     {
         File.WriteAllBytes(folder.File("big.json"), new byte[3 * 1024 * 1024]);
