@@ -32,11 +32,85 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     /// <summary>What timers show in place of their countdown while the clock is not valid.</summary>
     public string ErrorType => Loc.T(this, ErrorTypeKey);
 
-    private DateTime Now => World.Time.UtcNow;
+    /// <summary>How old a valid check may be when a timed reward is paid; an older one is made again first.</summary>
+    public static readonly TimeSpan FreshFor = TimeSpan.FromMinutes(5);
+
+    private DateTime _checkedAt;
+    private TimeSpan _checkedElapsed;
+    private bool _anchored;
+    private ClockVerdict _lastVerdict = ClockVerdict.Connection;
+
+    /// <summary>
+    /// Now on the validated clock: the time of the last valid check plus the time passed since on the monotonic
+    /// clock, so setting the computer's clock afterwards moves no timer. Before any valid check, the computer's clock.
+    /// </summary>
+    public DateTime UtcNow => _anchored ? _checkedAt + SinceLastCheck : World.Time.UtcNow;
+
+    /// <summary>Monotonic time since the last valid check.</summary>
+    public TimeSpan SinceLastCheck => World.Clock.Elapsed - _checkedElapsed;
+
+    /// <summary>The clock is valid but was last checked too long ago to pay a timed reward on it.</summary>
+    public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
+
+    /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
+    public static DateTime NowFor(World world) => Instance?.UtcNow ?? world.Time.UtcNow;
+
+    private DateTime Now => UtcNow;
 
     protected override void Start() => StartCheck();
 
     public Routine StartCheck() => StartCoroutine(CheckIfSystemDateAndServerDateEquals());
+
+    /// <summary>Finishes once the clock has been checked within <see cref="FreshFor"/>, checking again if it was not.</summary>
+    public IEnumerator FreshCheck()
+    {
+        if (Checking)
+        {
+            yield return new WaitUntil(() => !Checking);
+        }
+        else if (CheckIsStale)
+        {
+            var check = StartCheck();
+            yield return new WaitUntil(() => check.IsDone);
+        }
+    }
+
+    /// <summary>
+    /// Before a timed reward is paid on a check older than <see cref="FreshFor"/>: checks again and then calls
+    /// <paramref name="retry"/> (the routine is returned); null when the check is recent and the caller goes on.
+    /// </summary>
+    public static Routine? RecheckFirst(Component owner, Action retry)
+    {
+        if (Instance is not { CheckIsStale: true } clock)
+        {
+            return null;
+        }
+
+        return owner.StartCoroutine(AfterFreshCheck(clock, retry));
+    }
+
+    private static IEnumerator AfterFreshCheck(WorldTime clock, Action retry)
+    {
+        yield return clock.FreshCheck();
+        retry();
+    }
+
+    protected override void Update()
+    {
+        if (!_anchored || Checking)
+        {
+            return;
+        }
+
+        // The computer's clock left the validated one (set by hand, or a sleep the monotonic clock did not count),
+        // or came back to it after a check that found it off: ask the service again.
+        var apart = Math.Abs((World.Time.UtcNow - UtcNow).TotalSeconds) >= ClockCheck.ToleranceSeconds;
+        if (SystemTimeEqualsServeTime ? apart : _lastVerdict == ClockVerdict.Time && !apart)
+        {
+            Log.Line("the computer's clock moved away from the checked time; checking again");
+            StartCheck();
+        }
+    }
 
     /// <summary>One clock check; the flag is cleared at once, before the request goes out.</summary>
     public IEnumerator CheckIfSystemDateAndServerDateEquals()
@@ -58,7 +132,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
                 var request = web.Get(url, timeout);
                 PendingRequest = request;
                 yield return new WaitUntil(() => request.IsCompleted);
-                verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, Now) : ClockVerdict.Connection;
+                verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, World.Time.UtcNow) : ClockVerdict.Connection;
             }
         }
 
@@ -70,9 +144,15 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         _checksRunning--;
         ChecksCompleted++;
+        _lastVerdict = verdict;
         SystemTimeEqualsServeTime = verdict == ClockVerdict.Valid;
         if (SystemTimeEqualsServeTime)
         {
+            // The computer's reading, which the service has just confirmed to within the tolerance (its answer has
+            // whole seconds only); from here on the time is counted on the monotonic clock.
+            _checkedAt = World.Time.UtcNow;
+            _checkedElapsed = World.Clock.Elapsed;
+            _anchored = true;
             if (Save is { resetVipDateTicks: 0 })
             {
                 GetVipResetDate();
