@@ -198,6 +198,13 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             return;
         }
 
+        if (CheckIsStale)
+        {
+            // Ended on an old check: the fresh one ends it, when the service still agrees.
+            StartCheck();
+            return;
+        }
+
         // The VIP screen redrawn by ResetVip still sees the old end and asks again; one period ends once.
         _endingPeriod = true;
         ResetVip();

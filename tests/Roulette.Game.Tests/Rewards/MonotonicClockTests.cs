@@ -85,6 +85,23 @@ public sealed class MonotonicClockTests : IDisposable
     }
 
     [Fact]
+    public void AVipPeriodThatRunsOutWhileTheGameRunsEndsOnAFreshCheck()
+    {
+        using var game = Lobby();
+        game.Save.VipPoints = 7_000;
+        var end = new DateTime(game.Save.resetVipDateTicks, DateTimeKind.Utc);
+        var checks = WorldTime.Instance!.ChecksCompleted;
+        game.Host.Clock.Advance(end - WorldTime.Instance.UtcNow + TimeSpan.FromMinutes(1));
+
+        WorldTime.Instance.CheckIfVipDateValid();
+        Assert.Equal(end.Ticks, game.Save.resetVipDateTicks);
+        Assert.True(game.SettleClock());
+        Assert.Equal(checks + 1, WorldTime.Instance.ChecksCompleted);
+        Assert.Equal(2_000, game.Save.VipPoints);
+        Assert.Equal(WorldTime.Instance.UtcNow.AddDays(30).Ticks, game.Save.resetVipDateTicks, TimeSpan.FromSeconds(1).Ticks);
+    }
+
+    [Fact]
     public void TimeThatReallyPassesStillPaysAfterAFreshCheck()
     {
         using var game = Lobby();
