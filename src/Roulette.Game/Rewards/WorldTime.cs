@@ -5,7 +5,8 @@ namespace Roulette.Game;
 
 /// <summary>
 /// The validated clock: timed rewards, the VIP period and tournaments wait until the phone's clock agrees with the
-/// time service. Also writes the four saved reward instants and runs the VIP period.
+/// time service; from a valid check on, time is counted on the monotonic clock, never read off the phone's clock.
+/// Also writes the four saved reward instants and runs the VIP period.
 /// </summary>
 public sealed class WorldTime : PersistentManager<WorldTime>
 {
@@ -39,6 +40,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     private TimeSpan _checkedElapsed;
     private bool _anchored;
     private ClockVerdict _lastVerdict = ClockVerdict.Connection;
+    private TimeSpan _offsetAtCheck;
 
     /// <summary>
     /// Now on the validated clock: the time of the last valid check plus the time passed since on the monotonic
@@ -102,15 +104,17 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             return;
         }
 
-        // The computer's clock left the validated one (set by hand, or a sleep the monotonic clock did not count),
-        // or came back to it after a check that found it off: ask the service again.
-        var apart = Math.Abs((World.Time.UtcNow - UtcNow).TotalSeconds) >= ClockCheck.ToleranceSeconds;
-        if (SystemTimeEqualsServeTime ? apart : _lastVerdict == ClockVerdict.Time && !apart)
+        // The computer's clock moved since the last answer (set by hand, or a sleep the monotonic clock did not
+        // count): ask the service again, once per move, whether it was valid then or found off.
+        var moved = Math.Abs((ComputerOffset - _offsetAtCheck).TotalSeconds) >= ClockCheck.ToleranceSeconds;
+        if (moved && (SystemTimeEqualsServeTime || _lastVerdict == ClockVerdict.Time))
         {
             Log.Line("the computer's clock moved away from the checked time; checking again");
             StartCheck();
         }
     }
+
+    private TimeSpan ComputerOffset => World.Time.UtcNow - UtcNow;
 
     /// <summary>One clock check; the flag is cleared at once, before the request goes out.</summary>
     public IEnumerator CheckIfSystemDateAndServerDateEquals()
@@ -153,6 +157,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
             _checkedAt = World.Time.UtcNow;
             _checkedElapsed = World.Clock.Elapsed;
             _anchored = true;
+            _offsetAtCheck = TimeSpan.Zero;
             if (Save is { resetVipDateTicks: 0 })
             {
                 GetVipResetDate();
@@ -163,6 +168,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         else
         {
             ErrorTypeKey = ClockCheck.ErrorKey(verdict);
+            _offsetAtCheck = ComputerOffset;
         }
 
         UpdateTextInVipProgram();

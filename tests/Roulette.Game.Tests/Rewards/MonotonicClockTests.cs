@@ -65,6 +65,13 @@ public sealed class MonotonicClockTests : IDisposable
         Assert.True(game.SettleClock());
 
         Assert.InRange((WorldTime.Instance.UtcNow - trusted).TotalSeconds, 0, 1);
+        // The move was checked once; the service found the computer's clock off and is not asked again and again.
+        Assert.False(WorldTime.Instance.SystemTimeEqualsServeTime);
+        Assert.Equal("ErrorType.Time", WorldTime.Instance.ErrorTypeKey);
+        var checks = WorldTime.Instance.ChecksCompleted;
+        game.Host.Run(1);
+        Assert.True(game.SettleClock());
+        Assert.Equal(checks, WorldTime.Instance.ChecksCompleted);
         Assert.False(Shop(game).FreeChipsOffered);
         Assert.False(TapFreeChips(game));
         Assert.Equal(wallet, game.Save.ChipsInGame);
