@@ -82,7 +82,9 @@ public sealed class TimeServer : IAsyncDisposable
             }
             catch (SocketException)
             {
-                // One failed accept (a client gone before it was taken, no descriptors left) stops no other.
+                // One failed accept (a client gone before it was taken, no descriptors left) stops no other; a short
+                // pause keeps a lasting failure from spinning.
+                await Task.Delay(10).ConfigureAwait(false);
                 continue;
             }
 
