@@ -24,25 +24,22 @@ internal sealed class ConnectionTable(int maxConnections, int maxPerAddress)
     public Entry Add(IPAddress remote, CancellationTokenSource cut)
     {
         var entry = new Entry(remote, cut);
-        Entry? fromSame = null, oldest = null;
+        Entry? victim;
         lock (_gate)
         {
             var count = _perAddress.GetValueOrDefault(remote);
-            if (count >= maxPerAddress)
+            victim = count >= maxPerAddress ? OldestWaiting(remote) : null;
+            if (victim == null && _order.Count >= maxConnections)
             {
-                fromSame = OldestWaiting(remote);
-            }
-            else if (_order.Count >= maxConnections)
-            {
-                oldest = OldestWaiting(null);
+                victim = OldestWaiting(null);
             }
 
             entry.Node = _order.AddLast(entry);
             _perAddress[remote] = count + 1;
-            Detach(fromSame ?? oldest);
+            Detach(victim);
         }
 
-        Cancel(fromSame ?? oldest);
+        Cancel(victim);
         return entry;
     }
 

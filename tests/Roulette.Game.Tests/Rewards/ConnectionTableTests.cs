@@ -44,6 +44,17 @@ public sealed class ConnectionTableTests
     }
 
     [Fact]
+    public void AnAddressWhoseConnectionsAreAllBeingAnsweredStillKeepsTheWholeBound()
+    {
+        _table.Answering(Add(A));
+        _table.Answering(Add(A));
+        Add(B);
+        Add(B);
+        Add(A);
+        Assert.Equal([false, false, true, false, false], Cut());
+    }
+
+    [Fact]
     public void AFinishedConnectionFreesItsPlace()
     {
         var first = Add(A);
