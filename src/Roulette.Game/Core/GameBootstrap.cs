@@ -84,7 +84,10 @@ public static class GameBootstrap
         world.Services.Set(new AttributionSdk(new JsonLineSink(dataFolder, AttributionManager.FileName, "attribution", world.Clock)));
         world.Services.Set(new SocialSdk(new JsonLineSink(dataFolder, SocialSdkManager.FileName, "social", world.Clock)));
         world.Services.Set<ILocalNotifications>(
-            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend()));
+            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend())
+            {
+                HandOff = world.Services.TryGet<IReminderHandOff>(),
+            });
         if (world.Services.TryGet<LaunchOptions>() == null)
         {
             world.Services.Set(new LaunchOptions());

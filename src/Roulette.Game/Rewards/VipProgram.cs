@@ -118,7 +118,7 @@ public sealed class VipProgram : Component
         }
 
         var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
-        if (VipRules.DaysLeftText(end - World.Time.UtcNow, k => Loc.T(this, k)) is { } text)
+        if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
             VipDaysLeftText.Text = text;
             AlreadyCalled = false;
