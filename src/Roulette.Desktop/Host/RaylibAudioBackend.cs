@@ -133,7 +133,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         var sound = SoundFor(clip);
-        Raylib.SetSoundVolume(sound, channel.Volume * channel.MixLevel);
+        Raylib.SetSoundVolume(sound, channel.Volume * channel.MixLevel * clip.Gain);
         Raylib.SetSoundPitch(sound, channel.Pitch);
         Raylib.PlaySound(sound);
     }
@@ -252,7 +252,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
-        var volume = channel.Volume * channel.MixLevel;
+        var volume = channel.Volume * channel.MixLevel * clip.Gain;
         if (_music.TryGetValue(clip, out var m))
         {
             Raylib.SetMusicVolume(m.Music, volume);

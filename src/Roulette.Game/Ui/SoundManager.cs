@@ -11,10 +11,6 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     public const float MusicFadeSeconds = 0.4f;
     public const string MusicFadeId = "MusicFade";
 
-    // Effects sit above the music; the ball's rolling is a bed under the effects.
-    public const float MusicMixLevel = 0.45f;
-    public const float EffectsMixLevel = 1f;
-    public const float BallLoopMixLevel = 0.6f;
 
     public AudioChannel BackgroundMusic = null!;
     public AudioChannel Sounds = null!;
@@ -49,9 +45,9 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     protected override void AwakeManager()
     {
         var backend = World.Services.TryGet<IAudioBackend>() ?? new SilentAudioBackend();
-        BackgroundMusic = new AudioChannel(nameof(BackgroundMusic), backend) { Loop = true, MixLevel = MusicMixLevel };
-        Sounds = new AudioChannel(nameof(Sounds), backend) { MixLevel = EffectsMixLevel };
-        Sounds2 = new AudioChannel(nameof(Sounds2), backend) { Loop = true, MixLevel = BallLoopMixLevel };
+        BackgroundMusic = new AudioChannel(nameof(BackgroundMusic), backend) { Loop = true, MixLevel = SoundMix.MusicLevel };
+        Sounds = new AudioChannel(nameof(Sounds), backend) { MixLevel = SoundMix.EffectsLevel };
+        Sounds2 = new AudioChannel(nameof(Sounds2), backend) { Loop = true, MixLevel = SoundMix.BallLoopLevel };
         SoundManagerClips.Fill(this, backend);
     }
 
