@@ -98,11 +98,7 @@ public sealed class Ball : Component
     private void Land(GameObject pocket)
     {
         var sound = SoundManager.Instance;
-        if (sound != null)
-        {
-            sound.Sounds2.Stop();
-            sound.Sounds2.Pitch = 1f;
-        }
+        sound?.StopBallLoop();
 
         StartSpining = false;
         SubBallHit = 0;

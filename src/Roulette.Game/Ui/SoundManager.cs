@@ -11,6 +11,10 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     public const float MusicFadeSeconds = 0.4f;
     public const string MusicFadeId = "MusicFade";
 
+    /// <summary>The rolling loop dies away under the ball's landing rather than switching off.</summary>
+    public const float BallLoopFadeSeconds = 0.08f;
+    public const string BallLoopFadeId = "BallLoopFade";
+
 
     public AudioChannel BackgroundMusic = null!;
     public AudioChannel Sounds = null!;
@@ -119,8 +123,38 @@ public sealed class SoundManager : PersistentManager<SoundManager>
             return;
         }
 
+        World.Tweens.Kill(BallLoopFadeId);
+        Sounds2.Volume = 1f;
         Sounds2.Clip = ballSpinLoop;
         Sounds2.Play();
+    }
+
+    /// <summary>Fades the rolling loop out over <see cref="BallLoopFadeSeconds"/>, then stops it and sets its volume
+    /// and pitch back for the next roll.</summary>
+    public void StopBallLoop()
+    {
+        World.Tweens.Kill(BallLoopFadeId);
+        Sounds2.FadeVolume(World.Tweens, 0f, BallLoopFadeSeconds).SetId(BallLoopFadeId).OnComplete(() =>
+        {
+            Sounds2.Stop();
+            Sounds2.Volume = 1f;
+            Sounds2.Pitch = 1f;
+        });
+    }
+
+    // Effects belong to the world: when it pauses (the window minimised) they hold where they are.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Sounds2.Pause();
+            Sounds.PauseOneShots();
+        }
+        else
+        {
+            Sounds2.Resume();
+            Sounds.ResumeOneShots();
+        }
     }
 
     // The latest fade wins, so a stop is never undone by a fade-in still running, nor the reverse.
