@@ -238,7 +238,7 @@ public sealed class Setting : Component
         Save.Sound = !Save.Sound;
         Sound = Save.Sound;
         Save.Save();
-        Log.Line(Sound ? "zapnute" : "Vypnute");
+        Log.Line(Sound ? "Sound on" : "Sound off");
         SetKnob(SoundKnob, SoundLabel, Sound);
     }
 
