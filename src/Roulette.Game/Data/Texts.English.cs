@@ -534,6 +534,7 @@ public static partial class Texts
         ["Settings.Music"] = "Music",
         ["Settings.Notification"] = "Notifications",
         ["Settings.Vibration"] = "Vibration",
+        ["Settings.QuickSpin"] = "Quick spin",
         ["Settings.Language"] = "Language",
         ["Settings.Name"] = "Name",
         ["Settings.Avatar"] = "Avatar",

@@ -535,6 +535,7 @@ public static partial class Texts
         ["Settings.Music"] = "Hudba",
         ["Settings.Notification"] = "Upozornenia",
         ["Settings.Vibration"] = "Vibrácie",
+        ["Settings.QuickSpin"] = "Rýchle točenie",
         ["Settings.Language"] = "Jazyk",
         ["Settings.Name"] = "Meno",
         ["Settings.Avatar"] = "Avatar",

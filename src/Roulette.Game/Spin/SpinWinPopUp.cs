@@ -56,7 +56,7 @@ public sealed partial class Spin
             return;
         }
 
-        WinBackground.Fade(WinBackgroundAlpha, WinFadeSeconds).Then(() => SlideWinIn(win));
+        WinBackground.Fade(WinBackgroundAlpha, _pace.WinFadeSeconds).Then(() => SlideWinIn(win));
     }
 
     private void SlideWinIn(long win)
@@ -68,7 +68,7 @@ public sealed partial class Spin
             return;
         }
 
-        WinContainer.Rect.MoveAnchoredY(0f, WinFadeSeconds, Ease.OutBack).Then(() => PulseWin(win));
+        WinContainer.Rect.MoveAnchoredY(0f, _pace.WinFadeSeconds, Ease.OutBack).Then(() => PulseWin(win));
     }
 
     private void PulseWin(long win)
@@ -78,8 +78,8 @@ public sealed partial class Spin
         Invoke(() =>
         {
             pulse?.StopScaleAnimation(WinPulseId);
-            Invoke(() => CloseWinPopUp(win), WinHoldSeconds);
-        }, WinPulseSeconds);
+            Invoke(() => CloseWinPopUp(win), _pace.WinHoldSeconds);
+        }, _pace.WinPulseSeconds);
     }
 
     private void CloseWinPopUp(long win)
@@ -112,7 +112,7 @@ public sealed partial class Spin
                 return;
             }
 
-            WinBackground.Fade(0f, WinFadeSeconds).Then(Faded);
+            WinBackground.Fade(0f, _pace.WinFadeSeconds).Then(Faded);
         }
 
         if (WinContainer == null)
@@ -121,7 +121,7 @@ public sealed partial class Spin
             return;
         }
 
-        WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, WinFadeSeconds, Ease.InBack).Then(SlidOut);
+        WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, _pace.WinFadeSeconds, Ease.InBack).Then(SlidOut);
     }
 
     private void AfterWinPopUp(long win)
