@@ -20,7 +20,7 @@ public static class MissionTabBuilder
         title.WordWrap = false;
         LocalizedLabel.On(title, "Mission.Title");
         UiKit.Image(tab.GameObject, "TitleLine", "line", Theme.Gold.WithAlpha(150), 0, 166, 150, 3).RaycastTarget = false;
-        var level = UiKit.Text(tab.GameObject, "LevelText", "Level 1", 28, Theme.Cream, 0, 132, 190, 40, bold: true);
+        var level = UiKit.Text(tab.GameObject, "LevelText", "", 28, Theme.Cream, 0, 132, 190, 40, bold: true);
         level.RichTextEnabled = false;
         var mission = UiKit.Text(tab.GameObject, "ActualMissionText", "", 26, Theme.Cream, 0, 78, 190, 70);
         mission.WordWrap = true;
