@@ -115,7 +115,8 @@ public static class ShopBuilder
         var holder = UiKit.Node(parent, name + "Holder", x, y, w / TextScale, h / TextScale);
         holder.Rect.UniformScale = TextScale;
         var label = UiKit.Text(holder, name, "", size, color, 0, 0, w / TextScale, h / TextScale, bold: true);
-        label.MinFontSize = 0;
+        // Long messages (a refusal in place of the usual line) shrink to the holder rather than spill out of it.
+        label.MinFontSize = size * 0.6f;
         label.LineSpacing = 1.05f;
         return label;
     }
