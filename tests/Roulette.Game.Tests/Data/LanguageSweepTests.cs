@@ -101,3 +101,25 @@ public partial class LanguageSweepTests
         AssertSlovak(game.World);
     }
 }
+
+public class FirstFrameTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_lobby_as_built_before_its_first_frame_shows_texts_and_the_player_not_keys(int language)
+    {
+        using var game = GameHost.Lobby(s => { s.Language = language; s.Name = "Marta"; s.SetWallet(12_345); });
+
+        // Built and drawn at once, before any of its components has started.
+        game.World.LoadSceneNow(SceneNames.Menu);
+
+        var keys = game.World.FindObjectsOfType<Roulette.Engine.Label>(includeInactive: true)
+            .Where(l => Texts.English.ContainsKey(l.Text)).Select(l => l.GameObject.Name + " " + l.Text).ToList();
+        Assert.Empty(keys);
+        Assert.Equal("Marta", game.World.Find("ProfileName")!.GetComponent<Roulette.Engine.Label>()!.Text);
+        Assert.Equal(Format.N0(12_345, Format.NumbersFor(language == 1 ? Texts.SlovakName : Texts.EnglishName)),
+            game.World.Find("ProfileChipsInGame")!.GetComponent<Roulette.Engine.Label>()!.Text);
+        Assert.NotEqual("", game.World.Find("ProfileVipPoints")!.GetComponent<Roulette.Engine.Label>()!.Text);
+    }
+}
