@@ -67,3 +67,47 @@ public class QuickSpinTests
         Assert.Equal(quick ? SpinPace.Quick : SpinPace.Normal, SpinPace.For(setting, new TableMode(mode)));
     }
 }
+
+public class SpinDuringWinPopUpTests
+{
+    [Fact]
+    public void A_tap_on_spin_while_the_win_shows_closes_it_and_spins_the_same_bets_again()
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000));
+        table.Seat(5_000);
+        table.Drag(table.PointOf("20"), table.PointOf("17"));
+        table.PressSpin(17);
+        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        table.Run(0.5);
+
+        table.Spin.ResultOverride = () => 4;
+        table.Tap("SpinButton");
+
+        Assert.True(table.Host.RunUntil(() => !table.Spin.WinPopUpOpen, 0.5), "the pop-up stays up");
+        Assert.True(table.Host.RunUntil(() => table.Spin.Ball!.StartSpining, 3), "no new spin");
+        Assert.Equal(100, table.TotalBet.TotalBetInGame);
+        Assert.Equal(4_900 + 3_600 - 100, table.TotalBet.ChipsAtTable);
+        Assert.True(table.RunUntilReady());
+        Assert.Equal(4_900 + 3_600 - 100, table.TotalBet.ChipsAtTable);
+        Assert.False(table.Spin.WinPopUpOpen);
+    }
+
+    [Fact]
+    public void A_tap_elsewhere_on_the_win_leaves_it_to_close_by_itself()
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000));
+        table.Seat(5_000);
+        table.Drag(table.PointOf("20"), table.PointOf("17"));
+        table.PressSpin(17);
+        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        table.Run(0.5);
+
+        table.Tap("WinPanel");
+        table.Run(0.3);
+
+        Assert.True(table.Spin.WinPopUpOpen);
+        Assert.True(table.RunUntilReady());
+        Assert.False(table.Spin.Ball!.StartSpining);
+        Assert.Equal(0, table.TotalBet.TotalBetInGame);
+    }
+}
