@@ -8,7 +8,8 @@ public sealed partial class Spin
 {
     public const float SlideSeconds = 0.4f;
     public const float TableSlideSeconds = 0.6f;
-    public const float TableAsideX = 1600f;
+    // Far enough that nothing of the table, from its left edge on, stays on the canvas while the wheel turns.
+    public const float TableAsideX = 2000f;
     public const float WheelShowSeconds = 0.3f;
     public const float BallLaunchAngle = -60f;
     public static readonly Vector2 BallLaunchPosition = new(390, 0);
