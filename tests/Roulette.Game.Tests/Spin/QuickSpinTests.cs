@@ -31,10 +31,7 @@ public class QuickSpinTests
     public void With_quick_spin_the_ball_lands_in_about_two_seconds(bool quick, bool landsWithinThree)
     {
         using var table = Table(quick);
-        table.Seat(5_000);
-        table.Drag(table.PointOf("20"), table.PointOf("17"));
-
-        table.PressSpin(4);
+        table.Spin100On17(4);
 
         Assert.Equal(landsWithinThree, table.Host.RunUntil(() => Landed(table), 3.0));
         Assert.True(table.RunUntilReady());
@@ -46,9 +43,7 @@ public class QuickSpinTests
     public void With_quick_spin_the_win_is_shown_at_once_after_the_landing(bool quick, bool shownWithinOneAndAHalf)
     {
         using var table = Table(quick);
-        table.Seat(5_000);
-        table.Drag(table.PointOf("20"), table.PointOf("17"));
-        table.PressSpin(17);
+        table.Spin100On17(17);
         Assert.True(table.Host.RunUntil(() => Landed(table), 20));
 
         Assert.Equal(shownWithinOneAndAHalf, table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 1.5));
@@ -74,9 +69,7 @@ public class SpinDuringWinPopUpTests
     public void A_tap_on_spin_while_the_win_shows_closes_it_and_spins_the_same_bets_again()
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
-        table.Seat(5_000);
-        table.Drag(table.PointOf("20"), table.PointOf("17"));
-        table.PressSpin(17);
+        table.Spin100On17(17);
         Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
         table.Run(0.5);
 
@@ -96,9 +89,7 @@ public class SpinDuringWinPopUpTests
     public void A_tap_elsewhere_on_the_win_leaves_it_to_close_by_itself()
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
-        table.Seat(5_000);
-        table.Drag(table.PointOf("20"), table.PointOf("17"));
-        table.PressSpin(17);
+        table.Spin100On17(17);
         Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
         table.Run(0.5);
 

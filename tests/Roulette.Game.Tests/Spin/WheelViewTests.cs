@@ -10,9 +10,7 @@ public class WheelViewTests
     public void While_the_wheel_turns_nothing_of_the_table_peeks_in_at_the_edge()
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
-        table.Seat(5_000);
-        table.Drag(table.PointOf("20"), table.PointOf("17"));
-        table.PressSpin(17);
+        table.Spin100On17(17);
         table.Run(Spin.TableSlideSeconds + 0.1);
 
         float rightEdge = table.World.CanvasSize.X / 2;
