@@ -32,3 +32,23 @@ public class WheelViewTests
             .Min(c => Vector2.Transform(c, m).X);
     }
 }
+
+public class LandingSoundTests
+{
+    [Fact]
+    public void The_rolling_dies_away_under_the_landing_instead_of_stopping_with_it()
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000, Sound: true));
+        table.Spin100On17(4);
+        var loop = SoundManager.Instance!.Sounds2;
+        Assert.True(table.Host.RunUntil(() => loop.IsPlaying, 3));
+
+        Assert.True(table.Host.RunUntil(() => !table.Spin.Ball!.StartSpining, 20));
+        Assert.True(loop.IsPlaying, "the rolling stopped at the landing");
+        Assert.Contains("ballCollide", table.Host.Audio.OneShots(nameof(SoundManager.Sounds)));
+
+        table.Run(SoundManager.BallLoopFadeSeconds + 0.05);
+        Assert.False(loop.IsPlaying);
+        Assert.Equal(1f, loop.Pitch);
+    }
+}
