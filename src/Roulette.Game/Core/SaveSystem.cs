@@ -37,6 +37,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public int Language;
     public bool TableType;
     public bool Vibration;
+    public bool QuickSpin;
     public int MissionCounter;
     public int SpinCounter;
     public int MissionCounterBet;

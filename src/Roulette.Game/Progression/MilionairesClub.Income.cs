@@ -251,8 +251,8 @@ public sealed partial class MilionairesClub
         _collecting = false;
         Disarm();
         RefreshProfile();
-        SetText(CollectText, ClubRules.CollectText(0, 0, T));
-        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(0, 0, T));
+        SetText(CollectText, ClubRules.CollectText(0, 0, T, Format.NumbersOf(World)));
+        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(0, 0, T, Format.NumbersOf(World)));
         if (from != null && CanvasRoot is { } root && root.ChildCount > 0)
         {
             var parent = root.GetChild(InLobby && root.ChildCount > 1 ? 1 : 0);
@@ -304,8 +304,8 @@ public sealed partial class MilionairesClub
     private void SetIncomeTexts(SaveSystem save)
     {
         var (chips, vip) = ClubRules.DailyIncome(ListOfProperties, save.ListOfProperties, save.VipPoints);
-        SetText(CollectText, ClubRules.CollectText(chips, vip, T));
-        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(chips, vip, T));
+        SetText(CollectText, ClubRules.CollectText(chips, vip, T, Format.NumbersOf(World)));
+        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(chips, vip, T, Format.NumbersOf(World)));
     }
 
     /// <summary>A refusal on the banner of the scene (the table-selection banner in the lobby).</summary>

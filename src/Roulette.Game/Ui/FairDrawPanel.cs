@@ -206,7 +206,7 @@ public sealed class FairDrawPanel : Component
 
         if (NonceText != null)
         {
-            NonceText.Text = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.Nonce"), Format.N0(fair.NextNonce));
+            NonceText.Text = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.Nonce"), Format.N0(fair.NextNonce, this));
         }
 
         ShowSessions(fair.Revealed);
@@ -249,7 +249,7 @@ public sealed class FairDrawPanel : Component
     private string SessionCaption(SeedSessionRecord session) =>
         string.Format(CultureInfo.InvariantCulture, Loc.T(this, session.SeedLost ? "Fair.SessionRowLost" : "Fair.SessionRow"),
             (session.Ended ?? session.Started).ToLocalTime().ToString("dd.MM. HH:mm", CultureInfo.InvariantCulture),
-            Format.N0(session.SpinCount));
+            Format.N0(session.SpinCount, this));
 
     private void ShowDetail(SeedSessionRecord session)
     {
@@ -313,7 +313,7 @@ public sealed class FairDrawPanel : Component
 
         if (session.SpinsDropped > 0)
         {
-            text.Append(string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SpinsDropped"), Format.N0(session.SpinsDropped)));
+            text.Append(string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SpinsDropped"), Format.N0(session.SpinsDropped, this)));
         }
 
         return text.ToString().TrimEnd('\n');
