@@ -346,7 +346,7 @@ public sealed partial class PopUpRebuyChips : Component
             ShowWaiting(_seatedShown);
         }
 
-        if (_open)
+        if (_buyIn.Held)
         {
             DrawAmountLines();
             ShowAmount();
