@@ -37,7 +37,8 @@ public interface ITableHold : IDisposable
 /// <summary>
 /// The one owner of whether the player may place, spin, claim, leave or open a panel. Whatever blocks the table takes
 /// a named hold and keeps its handle; the hold ends when the handle is disposed. A scene change ends every hold taken
-/// in that scene; a hold whose owner is destroyed or switched off is logged with its name and ended.
+/// in that scene (a manager kept across loads keeps its own); a hold whose owner is destroyed or switched off is logged
+/// with its name and ended.
 /// </summary>
 public sealed class TableGate
 {
@@ -97,7 +98,9 @@ public sealed class TableGate
     /// <param name="owner">The component whose end must end the hold; a hold it leaves behind is logged.</param>
     public ITableHold Hold(string name, TableActions blocks, Component? owner = null)
     {
-        var hold = new GateHold(this, name, blocks, owner, _world?.ActiveScene ?? "");
+        // A manager kept across scene loads (the adverts, say) holds across a change; everything else belongs to its scene.
+        var scene = owner is { GameObject.KeptAcrossLoads: true } ? null : _world?.ActiveScene ?? "";
+        var hold = new GateHold(this, name, blocks, owner, scene);
         _holds.Add(hold);
         Changed?.Invoke();
         return hold;
@@ -134,7 +137,7 @@ public sealed class TableGate
         }
     }
 
-    private sealed class GateHold(TableGate gate, string name, TableActions blocks, Component? owner, string scene) : ITableHold
+    private sealed class GateHold(TableGate gate, string name, TableActions blocks, Component? owner, string? scene) : ITableHold
     {
         private bool _ended;
 
@@ -143,7 +146,7 @@ public sealed class TableGate
         public string Name { get; } = name;
         public TableActions Blocks { get; } = blocks;
         public Component? Owner { get; } = owner;
-        public string Scene { get; } = scene;
+        public string? Scene { get; } = scene;
 
         /// <summary>True the first time only.</summary>
         public bool End()

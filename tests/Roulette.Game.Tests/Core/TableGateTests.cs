@@ -94,6 +94,24 @@ public sealed class TableGateTests
     }
 
     [Fact]
+    public void AManagerKeptAcrossLoadsKeepsItsHoldOverASceneChange()
+    {
+        var (host, gate) = World();
+        var manager = host.World.CreateObject("Adverts");
+        host.World.DontDestroyOnLoad(manager);
+        var advert = gate.Hold(GateHolds.Advert, TableActions.Covered, manager.AddComponent<Owner>());
+        var dialog = gate.Hold(GateHolds.Dialog, TableActions.Covered, host.World.CreateObject("Dialog").AddComponent<Owner>());
+
+        host.World.LoadSceneNow("B");
+
+        Assert.True(dialog.Ended);
+        Assert.False(advert.Ended);
+        Assert.Equal([GateHolds.Advert], gate.Holds);
+        advert.Dispose();
+        Assert.True(gate.Allows(TableActions.All));
+    }
+
+    [Fact]
     public void AHoldThatOutlivesItsOwnerIsLoggedWithItsNameAndEnded()
     {
         var (host, gate) = World();
