@@ -165,6 +165,29 @@ public sealed class CallBetTests
         Assert.Equal(5_000 - 120, t.TotalBet.ChipsAtTable);
     }
 
+    [Fact]
+    public void TheSlipGroupsACallBetsLinesUnderItsNameAndKeepsTheHandPlacedRest()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.Spin.ResultOverride = () => 26;
+        t.Drop("26");
+        Assert.Null(t.Rack.PlaceGroup(CalledBet.Of(CallBets.JeuZero, 10), t.Spin.Areas!));
+        t.Tap("SpinButton");
+        Assert.True(t.Host.RunUntil(() => t.Spin.SpinButtonClickable && t.Rack.ListOfOrderedChip.Count == 0, 40));
+
+        var sheet = SlipLines.From(t.Spin.LastRound!);
+        var group = Assert.Single(sheet.Groups);
+        Assert.Equal((CallBets.JeuZero.Key, 40L, 360L), (group.Name, group.Stake, group.Return));
+        Assert.Equal(["0/3", "12/15", "32/35", "26"], group.Lines.Select(l => string.Join("/", l.Areas)));
+        // The chip dropped on 26 by hand stays a line of its own, paid at the same rate.
+        var own = Assert.Single(sheet.Lines);
+        Assert.Equal(["26"], own.Areas);
+        Assert.Equal(own.Stake * 36, own.Return);
+        Assert.Equal(sheet.Staked, group.Stake + own.Stake);
+        Assert.Equal(sheet.Returned, group.Return + own.Return);
+    }
+
     // The layout as positions and what lies on each.
     private static SortedDictionary<string, long> Layout(TableHost t)
     {
