@@ -49,6 +49,7 @@ public static class GamePlaySceneBuilder
         StrategyTableBuilder.Build(root, main, manager, areas);
         SettlementSlipBuilder.Build(root, main, manager);
         RacetrackBuilder.Build(main, manager, areas, american);
+        FavouritesBuilder.Build(root, manager, areas);
         manager.AddComponent<BankrollRecorder>();
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);

@@ -16,6 +16,26 @@ public sealed partial class ChipsScrollRect
         return [.. _groups.Select(g => g.Bet)];
     }
 
+    /// <summary>The layout as positions and the chips on each, oldest position first: what a favourite keeps.</summary>
+    public IReadOnlyList<GroupLine> LayoutLines()
+    {
+        var lines = new List<(List<Slot> Slots, long Amount)>();
+        foreach (var chip in ListOfOrderedChip.Where(c => !c.Discarded && !c.IsDestroyed && !c.InFlight))
+        {
+            var at = lines.FindIndex(l => chip.MatchesBet(l.Slots));
+            if (at < 0)
+            {
+                lines.Add((chip.SlotsWhereIsChipPlaced, chip.ValueOfChip));
+            }
+            else
+            {
+                lines[at] = (lines[at].Slots, lines[at].Amount + chip.ValueOfChip);
+            }
+        }
+
+        return [.. lines.Select(l => new GroupLine([.. l.Slots.Select(s => s.GameObject.Name)], l.Amount))];
+    }
+
     /// <summary>
     /// Places every line of <paramref name="bet"/> as chips on its areas, merged with what lies there, in one save;
     /// or nothing, with the reason as the layout gives it. Returns the refusal shown, or null when placed.

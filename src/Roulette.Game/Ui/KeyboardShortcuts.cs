@@ -50,6 +50,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<FavouritesPanel>() is { Open: true } favourites)
+        {
+            favourites.Close();
+            return;
+        }
+
         if (World.FindObjectOfType<Racetrack>() is { Open: true } racetrack)
         {
             racetrack.Close();

@@ -188,6 +188,26 @@ public sealed class CallBetTests
         Assert.Equal(sheet.Returned, group.Return + own.Return);
     }
 
+    [Fact]
+    public void ASlipLongerThanItsListOpensOnItsFirstRows()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.Drop("17");
+        t.Drop("Red");
+        Assert.Null(t.Rack.PlaceGroup(CalledBet.Of(CallBets.Voisins, 10), t.Spin.Areas!));
+        t.Tap("SpinButton");
+        Assert.True(t.Host.RunUntil(() => t.Spin.SpinButtonClickable && t.Rack.ListOfOrderedChip.Count == 0, 40));
+        var slip = t.Get<SettlementSlip>();
+        slip.OpenLast();
+        t.Run(0.5);
+
+        var scroll = slip.RowsScroll!;
+        Assert.True(scroll.Content!.SizeDelta.Y > scroll.Rect.Size.Y, "the rows overflow the list");
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition);
+        Assert.Equal(0f, scroll.Content.AnchoredPosition.Y);
+    }
+
     // The layout as positions and what lies on each.
     private static SortedDictionary<string, long> Layout(TableHost t)
     {

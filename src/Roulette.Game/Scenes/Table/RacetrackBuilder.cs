@@ -30,13 +30,18 @@ public static class RacetrackBuilder
             TextAlign.Left, bold: true);
         title.WordWrap = false;
         LocalizedLabel.On(title, "Racetrack.Title");
-        UiKit.IconButton(p, "RacetrackClose", "icon_clear", PanelSize.X / 2 - 50, PanelSize.Y / 2 - 46, 72, track.Close);
+        UiKit.IconButton(p, "RacetrackClose", "icon_clear", PanelSize.X / 2 - 42, PanelSize.Y / 2 - 40, 64, track.Close);
 
         Oval(p, track, american);
         NeighbourChooser(p, track);
-        var hint = UiKit.Text(p, "RacetrackHint", "", 20, Theme.Muted, 540, -110, 330, 150);
-        hint.LineSpacing = 1.15f;
-        hint.MinFontSize = 14;
+        var favourites = UiKit.Button(p, "FavouritesButton", "button_gold", 540, -160, 300, 70, "", () => manager.GetComponent<FavouritesPanel>()?.Show(), 24);
+        LocalizedLabel.On(UiKit.Caption(favourites), "Favourites.Open");
+        // On the American wheel the oval holds no call bets, so the hint sits inside it.
+        var hint = american
+            ? UiKit.Text(p, "RacetrackHint", "", 28, Theme.Muted, OvalCentre.X, OvalCentre.Y, TrackWidth - 260, 120)
+            : UiKit.Text(p, "RacetrackHint", "", 19, Theme.Muted, 60, PanelSize.Y / 2 - 40, 760, 40, TextAlign.Left);
+        hint.WordWrap = american;
+        hint.MinFontSize = 13;
         LocalizedLabel.On(hint, american ? "Racetrack.HintAmerican" : "Racetrack.Hint");
 
         var open = UiKit.Button(main, "RacetrackButton", "circle", 100, -150, 100, 100, onClick: track.Toggle, tint: Theme.Gold, anchor: UiKit.Left);
@@ -95,15 +100,28 @@ public static class RacetrackBuilder
 
     private static void NeighbourChooser(GameObject panel, Racetrack track)
     {
-        var caption = UiKit.Text(panel, "RacetrackNeighboursCaption", "", 22, Theme.Cream, 540, 110, 330, 34, bold: true);
-        caption.WordWrap = false;
-        caption.MinFontSize = 14;
-        LocalizedLabel.On(caption, "Racetrack.K");
-        UiKit.Button(panel, "RacetrackFewer", "button_dark", 440, 40, 76, 76, "-", track.FewerNeighbours, 40);
-        var value = UiKit.Text(panel, "RacetrackNeighbours", "", 46, Theme.GoldLight, 540, 40, 100, 70, bold: true);
+        Caption(panel, "RacetrackNeighboursCaption", "Racetrack.K", 145);
+        UiKit.Button(panel, "RacetrackFewer", "button_dark", 440, 95, 68, 68, "-", track.FewerNeighbours, 38);
+        var value = UiKit.Text(panel, "RacetrackNeighbours", "", 44, Theme.GoldLight, 540, 95, 100, 64, bold: true);
         value.WordWrap = false;
         track.NeighboursText = value;
-        UiKit.Button(panel, "RacetrackMore", "button_dark", 640, 40, 76, 76, "+", track.MoreNeighbours, 40);
+        UiKit.Button(panel, "RacetrackMore", "button_dark", 640, 95, 68, 68, "+", track.MoreNeighbours, 38);
+
+        Caption(panel, "RacetrackUnitCaption", "Racetrack.Unit", 25);
+        UiKit.Button(panel, "RacetrackUnitDown", "button_dark", 440, -35, 68, 68, "<", track.PreviousUnit, 34);
+        var chip = UiKit.Image(panel, "RacetrackUnitChip", ChipTemplate.SpriteFor(0), Color.White, 540, -35, 72, 72);
+        chip.RaycastTarget = false;
+        // The chip's picture carries its value.
+        track.UnitChip = chip;
+        UiKit.Button(panel, "RacetrackUnitUp", "button_dark", 640, -35, 68, 68, ">", track.NextUnit, 34);
+    }
+
+    private static void Caption(GameObject panel, string name, string key, float y)
+    {
+        var caption = UiKit.Text(panel, name, "", 21, Theme.Cream, 530, y, 290, 32, bold: true);
+        caption.WordWrap = false;
+        caption.MinFontSize = 14;
+        LocalizedLabel.On(caption, key);
     }
 
     // Cells go clockwise round a stadium (two straights and two half circles), the zero at the right end.

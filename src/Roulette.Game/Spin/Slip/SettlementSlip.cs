@@ -249,7 +249,8 @@ public sealed class SettlementSlip : Component
 
         if (RowsScroll != null)
         {
-            RowsScroll.VerticalNormalizedPosition = 1f;
+            // 0 is the top of the list: a slip opens on its first lines.
+            RowsScroll.VerticalNormalizedPosition = 0f;
         }
     }
 

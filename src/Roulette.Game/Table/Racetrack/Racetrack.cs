@@ -16,6 +16,10 @@ public sealed class Racetrack : Component
     public GameObject? OpenButton;
     public TableAreas? Areas;
     public Label? NeighboursText;
+    public Image? UnitChip;
+
+    /// <summary>The rack chip that is one unit of every placement from the racetrack.</summary>
+    public int UnitIndex = -1;
     public List<GameObject> CallButtons = [];
     public float ShownY;
     public bool Open;
@@ -75,6 +79,15 @@ public sealed class Racetrack : Component
 
         Open = true;
         SoundManager.Instance?.Click();
+        // The panel lies over the layout's lower rows: taps on it must not drop chips there, so the rack lets go of
+        // its chip while the racetrack is open and takes the racetrack's unit back when it closes.
+        if (Rack is { } rack)
+        {
+            UnitIndex = Units().Contains(rack.IndexOfSelectedChip) ? rack.IndexOfSelectedChip : Units().FirstOrDefault(-1);
+            rack.ChipSelectUnselect(false);
+        }
+
+        ShowUnit();
         Panel.SetActive(true);
         Panel.SetAsLastSibling();
         World.Tweens.KillTarget(Panel.Rect);
@@ -90,6 +103,13 @@ public sealed class Racetrack : Component
 
         Open = false;
         SoundManager.Instance?.Click();
+        GetComponent<FavouritesPanel>()?.Close();
+        if (Rack is { } rack && UnitIndex >= 0)
+        {
+            rack.IndexOfSelectedChip = UnitIndex;
+            rack.ChipSelectUnselect(true);
+        }
+
         World.Tweens.KillTarget(Panel.Rect);
         var panel = Panel;
         panel.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack).Then(() =>
@@ -107,6 +127,14 @@ public sealed class Racetrack : Component
     /// <summary>A number of the oval: it and its neighbours either side.</summary>
     public string? PlaceNeighbours(int number) => Place(CallBets.Neighbours(number, NeighbourCount, American));
 
+    public void NextUnit() => StepUnit(1);
+
+    public void PreviousUnit() => StepUnit(-1);
+
+    /// <summary>The chips of this table's rack that can be a unit (the max chip cannot).</summary>
+    public IReadOnlyList<int> Units() =>
+        [.. (RackTable.ShownChips(TableMode.Current.Value) ?? []).Where(i => i >= 0 && i < ChipValues.MaxChipIndex)];
+
     public void MoreNeighbours() => SetNeighbourCount(NeighbourCount + 1);
 
     public void FewerNeighbours() => SetNeighbourCount(NeighbourCount - 1);
@@ -118,16 +146,15 @@ public sealed class Racetrack : Component
             return null;
         }
 
-        if (rack.ChipToSpawn is not { } chip || chip.Value == ChipValues.MaxChipMarker)
+        if (UnitIndex < 0 || UnitIndex >= ChipValues.MaxChipIndex)
         {
-            var refusal = Loc.T(this, "Racetrack.MaxChip");
-            GetComponent<TotalBet>()?.ShowMessage(refusal);
-            return refusal;
+            return null;
         }
 
+        var unit = ChipValues.Values[UnitIndex];
         var shown = bet.Key == "Racetrack.Neighbours"
-            ? new CalledBet(Loc.Format(this, "Racetrack.NeighboursOf", bet.Lines[bet.Lines.Count / 2].Areas[0]), false, CalledBet.Of(bet, chip.Value).Lines)
-            : CalledBet.Of(bet, chip.Value);
+            ? new CalledBet(Loc.Format(this, "Racetrack.NeighboursOf", bet.Lines[bet.Lines.Count / 2].Areas[0]), false, CalledBet.Of(bet, unit).Lines)
+            : CalledBet.Of(bet, unit);
         return rack.PlaceGroup(shown, Areas);
     }
 
@@ -136,6 +163,33 @@ public sealed class Racetrack : Component
         SoundManager.Instance?.Click();
         NeighbourCount = Math.Clamp(count, CallBets.MinNeighbours, CallBets.MaxNeighbours);
         ShowNeighbourCount();
+    }
+
+    private void StepUnit(int step)
+    {
+        var units = Units();
+        if (units.Count == 0)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Click();
+        var at = Math.Max(0, units.ToList().IndexOf(UnitIndex));
+        UnitIndex = units[Math.Clamp(at + step, 0, units.Count - 1)];
+        ShowUnit();
+    }
+
+    private void ShowUnit()
+    {
+        if (UnitIndex < 0)
+        {
+            return;
+        }
+
+        if (UnitChip != null)
+        {
+            UnitChip.Sprite = ChipTemplate.SpriteFor(UnitIndex);
+        }
     }
 
     private void ShowNeighbourCount()
