@@ -54,7 +54,7 @@ public sealed partial class ChipsScrollRect
         {
             foreach (var (slots, amount) in lines)
             {
-                PlaceLine(slots, amount);
+                PlaceLine(slots, amount, TotalBet!);
             }
         }
 
@@ -92,26 +92,45 @@ public sealed partial class ChipsScrollRect
         return MaxBet(total.TotalBetInGame, sum, total.ChipsAtTable) ? null : MaxBetMessage();
     }
 
-    // A line's chips land on the position a hand-placed chip would take and merge with the stack there.
-    private void PlaceLine(List<Slot> slots, long amount)
+    // A line's chips land where a hand-placed chip would and join the stack there as one stack of the largest
+    // chips, as the layout's merge makes it; the line's amount is staked in one move.
+    private void PlaceLine(List<Slot> slots, long amount, TotalBet total)
     {
-        var position = SnapPosition(slots);
-        Chip? last = null;
-        foreach (var index in ChipValues.Breakdown(amount))
+        if (!total.Stake(amount))
+        {
+            return;
+        }
+
+        var stack = ListOfOrderedChip.Where(c => !c.Discarded && c.MatchesBet(slots)).ToList();
+        var position = stack.Count > 0 ? stack[0].Rect.Position : SnapPosition(slots);
+        var sum = amount + stack.Sum(c => c.ValueOfChip);
+        foreach (var chip in stack)
+        {
+            DiscardChip(chip);
+        }
+
+        LayStack(slots, position, sum);
+    }
+
+    /// <summary>A stack of <paramref name="sum"/> in the largest chips, each a little right of and above the one below.</summary>
+    private void LayStack(List<Slot> slots, System.Numerics.Vector2 position, long sum)
+    {
+        var i = 0;
+        foreach (var index in ChipValues.Breakdown(sum))
         {
             var chip = ChipTemplates[index].Create(ChipParent, "ChipCalled");
             chip.SwitchColliderOff();
             chip.Rect.Position = position;
+            chip.Rect.AnchoredPosition += new System.Numerics.Vector2(1.5f * i, 3f * i);
             chip.SlotsWhereIsChipPlaced = slots;
-            chip.PlusTotalBet();
-            if (!chip.Discarded)
-            {
-                ListOfOrderedChip.Add(chip);
-                last = chip;
-            }
+            ListOfOrderedChip.Add(chip);
+            i++;
         }
 
-        last?.CheckIfStackOfChipsAtSelectedSlot();
+        if (sum > 0)
+        {
+            PopUpValueForChips.Create(ChipParent, position).ShowValueOfStack(sum);
+        }
     }
 
     /// <summary>Undo of a group placed last: each of its stacks gives back exactly what the group put on it.</summary>
@@ -154,29 +173,13 @@ public sealed partial class ChipsScrollRect
         var position = stack[0].Rect.Position;
         var held = stack.Sum(c => c.ValueOfChip);
         var back = Math.Min(amount, held);
-        var left = held - back;
         foreach (var chip in stack)
         {
             DiscardChip(chip);
         }
 
         total.Unstake(back);
-        var i = 0;
-        foreach (var index in ChipValues.Breakdown(left))
-        {
-            var chip = ChipTemplates[index].Create(ChipParent);
-            chip.SwitchColliderOff();
-            chip.Rect.Position = position;
-            chip.Rect.AnchoredPosition += new System.Numerics.Vector2(1.5f * i, 3f * i);
-            chip.SlotsWhereIsChipPlaced = slots;
-            ListOfOrderedChip.Add(chip);
-            i++;
-        }
-
-        if (left > 0)
-        {
-            PopUpValueForChips.Create(ChipParent, position).ShowValueOfStack(left);
-        }
+        LayStack(slots, position, held - back);
     }
 
     // A group whose chips have left the layout (settled, cleared, undone chip by chip) is no longer one.
