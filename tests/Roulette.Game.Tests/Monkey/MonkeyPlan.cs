@@ -31,7 +31,7 @@ public static class MonkeyPlan
         while (plan.Count < count)
         {
             var move = Draw(random.Next(Total));
-            var pick = move == MonkeyMove.Wait ? random.Next(1, 40) : random.Next(1 << 20);
+            var pick = move == MonkeyMove.Wait ? random.Next(1, 20) : random.Next(1 << 20);
             if (leaveOut?.Contains(move) != true)
             {
                 plan.Add(new MonkeyAction(move, pick));

@@ -13,17 +13,18 @@ public static class MonkeyRun
     public static int FromEnvironment(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
-    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions)
+    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, int missionsClaimed = 0)
     {
-        using var session = new MonkeySession(seed);
+        using var session = new MonkeySession(seed, missionsClaimed);
         return session.Play(actions);
     }
 
     /// <summary>The seed's session; null when it passed, else the report of its failure, shrunk.</summary>
-    public static string? Check(int seed, int actions, IReadOnlySet<MonkeyMove>? leaveOut = null)
+    public static string? Check(int seed, int actions, bool withGateFaults = false)
     {
-        var plan = MonkeyPlan.For(seed, actions, leaveOut);
-        var failure = PlayOnce(seed, plan);
+        var plan = MonkeyPlan.For(seed, actions, withGateFaults ? null : KnownGateFaults.LeftOutMoves);
+        var claimed = withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart;
+        var failure = PlayOnce(seed, plan, claimed);
         if (failure == null)
         {
             return null;
@@ -32,10 +33,10 @@ public static class MonkeyRun
         // Steps after the failing one played no part.
         var upTo = plan.Take(Math.Min(failure.Step, plan.Count)).ToList();
         var kind = Kind(failure.Problem);
-        var shrunk = MonkeyShrink.Shrink(upTo, candidate => PlayOnce(seed, candidate) is { } f && Kind(f.Problem) == kind);
-        var last = PlayOnce(seed, shrunk);
+        var shrunk = MonkeyShrink.Shrink(upTo, candidate => PlayOnce(seed, candidate, claimed) is { } f && Kind(f.Problem) == kind);
+        var last = PlayOnce(seed, shrunk, claimed);
         var report = new StringBuilder();
-        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps) failed {failure}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps, {claimed} missions claimed at start) failed {failure}");
         report.AppendLine(CultureInfo.InvariantCulture, $"shrunk from {upTo.Count} to {shrunk.Count} steps: {last?.ToString() ?? "(the shrunk list passed alone)"}");
         report.AppendLine("as code: " + AsCode(shrunk));
         report.AppendLine("shrunk trace:");

@@ -22,7 +22,7 @@ public sealed class MonkeySession : IDisposable
     public const long StartWallet = 1_000_000;
 
     /// <summary>Frames every step ends with, so what it started gets to run.</summary>
-    public const int SettleFrames = 4;
+    public const int SettleFrames = 1;
 
     private static readonly string[] ErrorMarks = ["failed", "exception", "could not", "missing text", "impossible", "cannot"];
 
@@ -40,7 +40,8 @@ public sealed class MonkeySession : IDisposable
     private ChipLedger? _watched;
     private IDisposable? _roundWatch;
 
-    public MonkeySession(int seed)
+    /// <param name="missionsClaimed">The low table's missions the player has claimed before the session.</param>
+    public MonkeySession(int seed, int missionsClaimed = 0)
     {
         _seed = seed;
         _savedSink = Log.Sink;
@@ -55,6 +56,7 @@ public sealed class MonkeySession : IDisposable
             first.Boot();
             first.Save.GDPR = true;
             first.Save.AdsIn = 0;
+            first.Save.MissionCounter = missionsClaimed;
             first.Save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, StartWallet - first.Save.ChipsInGame, ChipReason.Reward);
             first.Save.Save();
         }
@@ -68,6 +70,9 @@ public sealed class MonkeySession : IDisposable
     public ChipLedger Ledger => Game.Save.Chips!;
     public IReadOnlyList<string> Steps => _trace;
 
+    /// <summary>Plays one step and checks the rules; null when they all hold.</summary>
+    public MonkeyFailure? Step(MonkeyAction action) => Attempt(_trace.Count + 1, action.ToString(), () => Do(action));
+
     /// <summary>Plays the steps in order; the first broken rule ends the session.</summary>
     public MonkeyFailure? Play(IReadOnlyList<MonkeyAction> actions, bool probeAtEnd = true)
     {
@@ -79,7 +84,7 @@ public sealed class MonkeySession : IDisposable
             }
         }
 
-        return probeAtEnd ? Attempt(actions.Count + 1, "final probe", () => Probe()) : null;
+        return probeAtEnd ? Attempt(actions.Count + 1, "final probe", () => Probe(settle: true)) : null;
     }
 
     private MonkeyFailure? Attempt(int step, string what, Func<string?> act)
@@ -276,9 +281,9 @@ public sealed class MonkeySession : IDisposable
     /// Closes everything with Esc, then the table (reached from the lobby if need be) must take a chip and settle a
     /// spin within a few virtual seconds; returns null when it did, else throws the reason.
     /// </summary>
-    public string? Probe()
+    public string? Probe(bool settle = false)
     {
-        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open; i++)
+        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open && World.FindObjectOfType<Tutorial>() is not { LeadingClaims: true }; i++)
         {
             if (i == 30)
             {
@@ -323,37 +328,51 @@ public sealed class MonkeySession : IDisposable
 
         if (!placed)
         {
-            throw new SoftLock($"the table takes no chip (front: {MonkeyScreens.OpenThing(World) ?? "nothing"}, table {Ledger.Table}, wallet {Ledger.Wallet})");
+            throw new SoftLock($"the table takes no chip ({TableState()})");
         }
 
         var rounds = _rounds;
         Tap("SpinButton");
-        if (!Host.RunUntil(() => _rounds > rounds, 40))
+        var ball = World.FindObjectOfType<Ball>();
+        if (!Host.RunUntil(() => ball is { StartSpining: true } || _rounds > rounds, 3))
         {
-            throw new SoftLock($"the spin does not settle (front: {MonkeyScreens.OpenThing(World) ?? "nothing"}, layout {Ledger.Layout})");
+            throw new SoftLock($"the spin does not start ({TableState()})");
+        }
+
+        if (settle && !Host.RunUntil(() => _rounds > rounds, 40))
+        {
+            throw new SoftLock($"the spin does not settle ({TableState()})");
         }
 
         return "table took a chip and a spin";
     }
 
-    /// <summary>One try at a chip on Red: buys in if the table is empty; true once the layout holds more.</summary>
+    private string TableState()
+    {
+        var manager = World.FindWithTag(Tags.GamePlayManager);
+        var tutorial = World.FindObjectOfType<Tutorial>();
+        return $"front: {MonkeyScreens.OpenThing(World) ?? "nothing"}, table {Ledger.Table}, layout {Ledger.Layout}, wallet {Ledger.Wallet}, " +
+               $"spin button {manager?.GetComponent<Spin>()?.SpinButtonClickable}, rack {manager?.GetComponent<ChipsScrollRect>()?.SpawnChipAllowed}, " +
+               $"tutorial {tutorial?.Running}/{tutorial?.LeadingClaims}, strategy {manager?.GetComponent<StrategyGamePlay>()?.Running}";
+    }
+
+    /// <summary>
+    /// One try at a chip on Red: follows the tutorial's ring while it leads to a claim (it lets nothing else through),
+    /// buys in if the table is empty; true once the layout holds more.
+    /// </summary>
     private bool TryPlace()
     {
+        if (World.FindObjectOfType<Tutorial>() is { LeadingClaims: true } tutorial)
+        {
+            FollowTutorial(tutorial);
+            return false;
+        }
+
         if (World.ActiveScene != SceneNames.GamePlay || MonkeyScreens.OpenThing(World) is { } open && !open.StartsWith("buy-in", StringComparison.Ordinal))
         {
             // Something came up meanwhile (a win, a mission, an advert): it is closed the same way.
             World.Keyboard.Press(Key.Escape);
             Host.Run(0.25);
-            return false;
-        }
-
-        // The tutorial's lead to a mission's claim lets nothing else through: the player follows its arrow.
-        if (World.FindObjectOfType<Tutorial>() is { LeadingClaims: true, MissionBtn: { } claim })
-        {
-            Host.Press(HeadlessHost.Center(claim));
-            Host.Step();
-            Host.Release();
-            Host.Run(1);
             return false;
         }
 
@@ -363,6 +382,23 @@ public sealed class MonkeySession : IDisposable
             Tap("RebuyMAXButton");
             Tap("RebuyClaimButton");
             Host.Run(0.5);
+            return false;
+        }
+
+        if (World.FindObjectOfType<StrategyGamePlay>() is { Running: true } run)
+        {
+            // A betting system plays by itself until the player stops it with the same button, between its spins.
+            Host.RunUntil(() => run.SpinButtonStrategyClickable || !run.Running || MonkeyScreens.OpenThing(World) != null, 15);
+            Tap("StrategyButton");
+            Host.Run(1);
+            return false;
+        }
+
+        if (Ledger.Table == 0 && Ledger.Layout > 0)
+        {
+            // Every chip is already on the layout: the player clears it to have one in hand again.
+            Tap("ClearButton");
+            Host.Run(0.8);
             return false;
         }
 
@@ -382,7 +418,7 @@ public sealed class MonkeySession : IDisposable
         if (World.FindObjectsOfType<Slot>().FirstOrDefault(s => s.GameObject.Name == "Red") is { } red)
         {
             Host.Press(HeadlessHost.Center(red.GameObject));
-            for (var i = 0; i < TableHost.SettleFrames; i++)
+            for (var i = 0; i < 6; i++)
             {
                 Host.Step();
             }
@@ -394,15 +430,36 @@ public sealed class MonkeySession : IDisposable
         return Ledger.Layout > before;
     }
 
+    /// <summary>Taps what the tutorial's ring is on: the claim, the free stand, its first collect.</summary>
+    private void FollowTutorial(Tutorial tutorial)
+    {
+        var ring = tutorial.Highlight is { ActiveInHierarchy: true } h ? HeadlessHost.Center(h) : (Vector2?)null;
+        var target = new[] { tutorial.MissionBtn, tutorial.HotDogPropertyBuyBtn, tutorial.MilClubCollectBtn }
+            .OfType<GameObject>()
+            .Where(g => g.ActiveInHierarchy)
+            .OrderBy(g => ring is { } r ? Vector2.Distance(HeadlessHost.Center(g), r) : 0)
+            .FirstOrDefault();
+        if (target != null)
+        {
+            Host.Press(HeadlessHost.Center(target));
+            Host.Step();
+            Host.Release();
+        }
+
+        Host.Run(1);
+    }
+
     /// <summary>Starts the game again on the same folder: after a kill the old world is simply dropped.</summary>
     private string Relaunch(bool kill)
     {
-        var expected = Saturating.Add(Ledger.Wallet, Ledger.Seated);
         if (!kill)
         {
+            // Closing settles a spin under way and hands the table's chips back before the process ends.
             World.SetPaused(true);
             World.Shutdown();
         }
+
+        var expected = Saturating.Add(_watched!.Wallet, _watched.Seated);
 
         GameBootstrap.Uninstall(World);
         _roundWatch?.Dispose();

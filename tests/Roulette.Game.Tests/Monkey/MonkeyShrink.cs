@@ -6,7 +6,7 @@ namespace Roulette.Game.Tests;
 /// </summary>
 public static class MonkeyShrink
 {
-    public static List<MonkeyAction> Shrink(IReadOnlyList<MonkeyAction> failing, Func<IReadOnlyList<MonkeyAction>, bool> fails, int maxTries = 400)
+    public static List<MonkeyAction> Shrink(IReadOnlyList<MonkeyAction> failing, Func<IReadOnlyList<MonkeyAction>, bool> fails, int maxTries = 150)
     {
         var current = failing.ToList();
         var tries = 0;

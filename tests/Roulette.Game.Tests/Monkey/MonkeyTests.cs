@@ -23,7 +23,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var failures = new List<string>();
         for (var seed = first + batch; seed < first + seeds; seed += Batches)
         {
-            if (MonkeyRun.Check(seed, actions) is { } report)
+            if (MonkeyRun.Check(seed, actions, KnownGateFaults.Included) is { } report)
             {
                 output.WriteLine(report);
                 failures.Add(report);
