@@ -2,18 +2,12 @@ namespace Roulette.Game.Tests;
 
 /// <summary>
 /// Soft-locks of the table's controls that the monkey finds and whose fix is the table's gate (under way). The
-/// default run steers clear of exactly what triggers them, so it stays a guard for everything else; set
+/// default run steers clear of exactly what triggers them (named here), so it stays a guard for everything else; set
 /// ROULETTE_MONKEY_GATE_FAULTS=1 to play them too. Once the gate is in, empty this and the switch goes.
 /// </summary>
 public static class KnownGateFaults
 {
     public const string IncludeVariable = "ROULETTE_MONKEY_GATE_FAULTS";
-
-    /// <summary>
-    /// A rewarded advert closed before its countdown: closed over a mission's claim it leaves the table frozen
-    /// (claiming and spinning stay off).
-    /// </summary>
-    public static readonly IReadOnlySet<MonkeyMove> LeftOutMoves = new HashSet<MonkeyMove> { MonkeyMove.CloseAdvertEarly };
 
     /// <summary>
     /// The player starts with the low table's first two missions claimed: the tutorial's lead to those claims turns

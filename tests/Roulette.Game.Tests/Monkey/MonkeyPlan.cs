@@ -24,7 +24,7 @@ public static class MonkeyPlan
 
     private static readonly int Total = Weights.Sum(w => w.Weight);
 
-    public static List<MonkeyAction> For(int seed, int count, IReadOnlySet<MonkeyMove>? leaveOut = null)
+    public static List<MonkeyAction> For(int seed, int count)
     {
         var random = new Random(seed);
         var plan = new List<MonkeyAction>(count);
@@ -32,10 +32,7 @@ public static class MonkeyPlan
         {
             var move = Draw(random.Next(Total));
             var pick = move == MonkeyMove.Wait ? random.Next(1, 20) : random.Next(1 << 20);
-            if (leaveOut?.Contains(move) != true)
-            {
-                plan.Add(new MonkeyAction(move, pick));
-            }
+            plan.Add(new MonkeyAction(move, pick));
         }
 
         return plan;

@@ -9,6 +9,7 @@ public static class MonkeyRun
     public const string SeedsVariable = "ROULETTE_MONKEY_SEEDS";
     public const string ActionsVariable = "ROULETTE_MONKEY_ACTIONS";
     public const string FirstSeedVariable = "ROULETTE_MONKEY_FIRST_SEED";
+    public const string ShrinkTriesVariable = "ROULETTE_MONKEY_SHRINK_TRIES";
 
     public static int FromEnvironment(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
@@ -22,7 +23,7 @@ public static class MonkeyRun
     /// <summary>The seed's session; null when it passed, else the report of its failure, shrunk.</summary>
     public static string? Check(int seed, int actions, bool withGateFaults = false)
     {
-        var plan = MonkeyPlan.For(seed, actions, withGateFaults ? null : KnownGateFaults.LeftOutMoves);
+        var plan = MonkeyPlan.For(seed, actions);
         var claimed = withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart;
         var failure = PlayOnce(seed, plan, claimed);
         if (failure == null)
@@ -33,7 +34,7 @@ public static class MonkeyRun
         // Steps after the failing one played no part.
         var upTo = plan.Take(Math.Min(failure.Step, plan.Count)).ToList();
         var kind = Kind(failure.Problem);
-        var shrunk = MonkeyShrink.Shrink(upTo, candidate => PlayOnce(seed, candidate, claimed) is { } f && Kind(f.Problem) == kind);
+        var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: candidate => PlayOnce(seed, candidate, claimed) is { } f && Kind(f.Problem) == kind);
         var last = PlayOnce(seed, shrunk, claimed);
         var report = new StringBuilder();
         report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps, {claimed} missions claimed at start) failed {failure}");

@@ -41,7 +41,8 @@ public sealed class MonkeySession : IDisposable
     private IDisposable? _roundWatch;
 
     /// <param name="missionsClaimed">The low table's missions the player has claimed before the session.</param>
-    public MonkeySession(int seed, int missionsClaimed = 0)
+    /// <param name="prepare">Changes the saved state further before the session starts.</param>
+    public MonkeySession(int seed, int missionsClaimed = 0, Action<SaveSystem>? prepare = null)
     {
         _seed = seed;
         _savedSink = Log.Sink;
@@ -57,6 +58,7 @@ public sealed class MonkeySession : IDisposable
             first.Save.GDPR = true;
             first.Save.AdsIn = 0;
             first.Save.MissionCounter = missionsClaimed;
+            prepare?.Invoke(first.Save);
             first.Save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, StartWallet - first.Save.ChipsInGame, ChipReason.Reward);
             first.Save.Save();
         }
@@ -283,7 +285,8 @@ public sealed class MonkeySession : IDisposable
     /// </summary>
     public string? Probe(bool settle = false)
     {
-        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open && World.FindObjectOfType<Tutorial>() is not { LeadingClaims: true }; i++)
+        // While the tutorial leads to a claim only an advert is closed: the lead itself is followed below.
+        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open && (HouseAdverts.Instance is { Showing: not null } || !LeadingClaims); i++)
         {
             if (i == 30)
             {
@@ -347,6 +350,8 @@ public sealed class MonkeySession : IDisposable
         return "table took a chip and a spin";
     }
 
+    private bool LeadingClaims => World.FindObjectOfType<Tutorial>() is { LeadingClaims: true };
+
     private string TableState()
     {
         var manager = World.FindWithTag(Tags.GamePlayManager);
@@ -362,6 +367,14 @@ public sealed class MonkeySession : IDisposable
     /// </summary>
     private bool TryPlace()
     {
+        if (HouseAdverts.Instance is { Showing: not null } advert)
+        {
+            Host.Run(advert.Countdown + 0.1);
+            World.Keyboard.Press(Key.Escape);
+            Host.Run(0.6);
+            return false;
+        }
+
         if (World.FindObjectOfType<Tutorial>() is { LeadingClaims: true } tutorial)
         {
             FollowTutorial(tutorial);
