@@ -14,9 +14,9 @@ public static class MonkeyRun
     public static int FromEnvironment(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
-    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, int missionsClaimed = 0)
+    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults)
     {
-        using var session = new MonkeySession(seed, missionsClaimed);
+        using var session = new MonkeySession(seed, withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart);
         return session.Play(actions);
     }
 
@@ -24,8 +24,7 @@ public static class MonkeyRun
     public static string? Check(int seed, int actions, bool withGateFaults = false)
     {
         var plan = MonkeyPlan.For(seed, actions);
-        var claimed = withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart;
-        var failure = PlayOnce(seed, plan, claimed);
+        var failure = PlayOnce(seed, plan, withGateFaults);
         if (failure == null)
         {
             return null;
@@ -34,10 +33,10 @@ public static class MonkeyRun
         // Steps after the failing one played no part.
         var upTo = plan.Take(Math.Min(failure.Step, plan.Count)).ToList();
         var kind = Kind(failure.Problem);
-        var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: candidate => PlayOnce(seed, candidate, claimed) is { } f && Kind(f.Problem) == kind);
-        var last = PlayOnce(seed, shrunk, claimed);
+        var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: candidate => PlayOnce(seed, candidate, withGateFaults) is { } f && Kind(f.Problem) == kind);
+        var last = PlayOnce(seed, shrunk, withGateFaults);
         var report = new StringBuilder();
-        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps, {claimed} missions claimed at start) failed {failure}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps{(withGateFaults ? ", known gate faults included" : "")}) failed {failure}");
         report.AppendLine(CultureInfo.InvariantCulture, $"shrunk from {upTo.Count} to {shrunk.Count} steps: {last?.ToString() ?? "(the shrunk list passed alone)"}");
         report.AppendLine("as code: " + AsCode(shrunk));
         report.AppendLine("shrunk trace:");

@@ -21,14 +21,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var actions = MonkeyRun.FromEnvironment(MonkeyRun.ActionsVariable, 400);
         var first = MonkeyRun.FromEnvironment(MonkeyRun.FirstSeedVariable, 1);
         var failures = new List<string>();
+        var played = 0;
         for (var seed = first + batch; seed < first + seeds; seed += Batches)
         {
+            played++;
             if (MonkeyRun.Check(seed, actions, KnownGateFaults.Included) is { } report)
             {
                 output.WriteLine(report);
                 failures.Add(report);
             }
         }
+
+        output.WriteLine($"{played} seeds of {actions} steps, {failures.Count} failed");
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
