@@ -31,6 +31,21 @@ public static class MonkeyTargets
 
 public static class MonkeyScreens
 {
+    /// <summary>What Esc closes, front-most first after an advert and a dialog.</summary>
+    private static readonly (string What, Func<World, bool> IsOpen)[] Panels =
+    [
+        ("the settlement slip", w => w.FindObjectOfType<SettlementSlip>() is { Open: true }),
+        ("the rate prompt", w => w.FindObjectOfType<RateUs>() is { IsOpen: true }),
+        ("the fair draw panel", w => w.FindObjectOfType<FairDrawPanel>() is { Open: true }),
+        ("the settings", w => w.FindObjectOfType<Setting>() is { Open: true }),
+        ("the statistics", w => w.FindObjectOfType<Statistics>() is { Open: true }),
+        ("the VIP panel", w => w.FindObjectOfType<VipProgram>() is { Open: true }),
+        ("the club", w => w.FindObjectOfType<MilionairesClub>() is { Open: true }),
+        ("the strategies", w => w.FindObjectOfType<Strategies>() is { Open: true }),
+        ("buy-in dialog", w => w.FindObjectOfType<PopUpRebuyChips>() is { IsOpen: true }),
+        ("the shop", w => w.FindObjectOfType<Shop>() is { Open: true }),
+    ];
+
     /// <summary>The front-most thing Esc should close (an advert, a dialog, a panel), or null when nothing is open.</summary>
     public static string? OpenThing(World world)
     {
@@ -39,61 +54,11 @@ public static class MonkeyScreens
             return $"the {advert} advert";
         }
 
-        if (world.FindObjectOfType<SettlementSlip>() is { Open: true })
-        {
-            return "the settlement slip";
-        }
-
         if (PopUp.FrontMost(world) is { } dialog)
         {
             return $"the dialog {dialog.GameObject.Name}";
         }
 
-        if (world.FindObjectOfType<RateUs>() is { IsOpen: true })
-        {
-            return "the rate prompt";
-        }
-
-        if (world.FindObjectOfType<FairDrawPanel>() is { Open: true })
-        {
-            return "the fair draw panel";
-        }
-
-        if (world.FindObjectOfType<Setting>() is { Open: true })
-        {
-            return "the settings";
-        }
-
-        if (world.FindObjectOfType<Statistics>() is { Open: true })
-        {
-            return "the statistics";
-        }
-
-        if (world.FindObjectOfType<VipProgram>() is { Open: true })
-        {
-            return "the VIP panel";
-        }
-
-        if (world.FindObjectOfType<MilionairesClub>() is { Open: true })
-        {
-            return "the club";
-        }
-
-        if (world.FindObjectOfType<Strategies>() is { Open: true })
-        {
-            return "the strategies";
-        }
-
-        if (world.FindObjectOfType<PopUpRebuyChips>() is { IsOpen: true })
-        {
-            return "buy-in dialog";
-        }
-
-        if (world.FindObjectOfType<Shop>() is { Open: true })
-        {
-            return "the shop";
-        }
-
-        return null;
+        return Panels.FirstOrDefault(p => p.IsOpen(world)).What;
     }
 }
