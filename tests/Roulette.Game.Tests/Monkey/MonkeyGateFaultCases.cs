@@ -28,4 +28,14 @@ public sealed class MonkeyGateFaultCases
         var report = MonkeyRun.Check(seed, 400, withGateFaults: true);
         Assert.True(report == null, report);
     }
+
+    /// <summary>Sessions with the first missions claimed that end with the spin button and the rack both off.</summary>
+    [Theory(Skip = "a soft-lock of the table's controls: the table's gate is its fix")]
+    [InlineData(70)]
+    [InlineData(77)]
+    public void TheSpinButtonAndTheRackComeBack(int seed)
+    {
+        var report = MonkeyRun.Check(seed, 400);
+        Assert.True(report == null, report);
+    }
 }

@@ -14,26 +14,38 @@ public static class MonkeyRun
     public static int FromEnvironment(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
-    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults)
+    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults) =>
+        PlayOnce(seed, actions, withGateFaults, out _);
+
+    private static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults, out List<MonkeyAction> resolved)
     {
         using var session = new MonkeySession(seed, withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart);
-        return session.Play(actions);
+        var failure = session.Play(actions);
+        resolved = session.Resolved.ToList();
+        return failure;
     }
 
     /// <summary>The seed's session; null when it passed, else the report of its failure, shrunk.</summary>
     public static string? Check(int seed, int actions, bool withGateFaults = false)
     {
         var plan = MonkeyPlan.For(seed, actions);
-        var failure = PlayOnce(seed, plan, withGateFaults);
+        var failure = PlayOnce(seed, plan, withGateFaults, out var resolved);
         if (failure == null)
         {
             return null;
         }
 
-        // Steps after the failing one played no part.
-        var upTo = plan.Take(Math.Min(failure.Step, plan.Count)).ToList();
+        // Shrinking works on the steps that name what they touched, when they fail the same way; steps after the
+        // failing one played no part.
         var kind = Kind(failure.Problem);
-        var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: candidate => PlayOnce(seed, candidate, withGateFaults) is { } f && Kind(f.Problem) == kind);
+        bool Fails(IReadOnlyList<MonkeyAction> candidate) => PlayOnce(seed, candidate, withGateFaults) is { } f && Kind(f.Problem) == kind;
+        var upTo = resolved.Take(Math.Min(failure.Step, resolved.Count)).ToList();
+        if (!Fails(upTo))
+        {
+            upTo = plan.Take(Math.Min(failure.Step, plan.Count)).ToList();
+        }
+
+        var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: Fails);
         var last = PlayOnce(seed, shrunk, withGateFaults);
         var report = new StringBuilder();
         report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps{(withGateFaults ? ", known gate faults included" : "")}) failed {failure}");
@@ -45,7 +57,7 @@ public static class MonkeyRun
             report.AppendLine("  " + line);
         }
 
-        report.AppendLine("steps of the full session: " + string.Join(", ", upTo));
+        report.AppendLine("steps of the full session: " + string.Join(", ", plan.Take(failure.Step)));
         return report.ToString();
     }
 
@@ -58,5 +70,7 @@ public static class MonkeyRun
     }
 
     public static string AsCode(IEnumerable<MonkeyAction> actions) =>
-        "[" + string.Join(", ", actions.Select(a => $"new(MonkeyMove.{a.Move}, {a.Pick})")) + "]";
+        "[" + string.Join(", ", actions.Select(a => a.Target != null
+            ? $"new(MonkeyMove.{a.Move}, {a.Pick}, \"{a.Target}\")"
+            : $"new(MonkeyMove.{a.Move}, {a.Pick})")) + "]";
 }

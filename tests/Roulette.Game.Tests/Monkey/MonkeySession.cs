@@ -31,6 +31,7 @@ public sealed class MonkeySession : IDisposable
     private readonly ILog _savedSink;
     private readonly TraceListener[] _savedListeners;
     private readonly List<string> _trace = [];
+    private readonly List<MonkeyAction> _resolved = [];
     private int _seed;
     private int _loggedChecked;
     private long _playerChips = StartWallet;
@@ -72,6 +73,12 @@ public sealed class MonkeySession : IDisposable
     public ChipLedger Ledger => Game.Save.Chips!;
     public IReadOnlyList<string> Steps => _trace;
 
+    /// <summary>
+    /// The steps played so far, each naming the object it touched instead of picking among what was on screen: the
+    /// same session, but one whose steps keep their meaning when others are dropped (what shrinking needs).
+    /// </summary>
+    public IReadOnlyList<MonkeyAction> Resolved => _resolved;
+
     /// <summary>Plays one step and checks the rules; null when they all hold.</summary>
     public MonkeyFailure? Step(MonkeyAction action) => Attempt(_trace.Count + 1, action.ToString(), () => Do(action));
 
@@ -110,6 +117,7 @@ public sealed class MonkeySession : IDisposable
     /// <summary>Runs one step; returns what it touched, for the trace.</summary>
     private string? Do(MonkeyAction action)
     {
+        _resolved.Add(action);
         string? note = null;
         switch (action.Move)
         {
@@ -201,6 +209,7 @@ public sealed class MonkeySession : IDisposable
             return "nothing there";
         }
 
+        _resolved[^1] = MonkeyAction.Click(target.Name);
         Host.Press(HeadlessHost.Center(target));
         Host.Step();
         Host.Release();
@@ -229,6 +238,7 @@ public sealed class MonkeySession : IDisposable
             return "no such area";
         }
 
+        _resolved[^1] = new MonkeyAction(MonkeyMove.DragToArea, pick % chips.Count, area.Name);
         Drag(HeadlessHost.Center(chip), HeadlessHost.Center(area));
         return $"{chip.Name} to {area.Name}";
     }

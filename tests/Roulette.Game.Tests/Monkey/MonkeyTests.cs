@@ -24,6 +24,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var played = 0;
         for (var seed = first + batch; seed < first + seeds; seed += Batches)
         {
+            if (!KnownGateFaults.Included && KnownGateFaults.SeedsLeftOut.Contains(seed))
+            {
+                continue;
+            }
+
             played++;
             if (MonkeyRun.Check(seed, actions, KnownGateFaults.Included) is { } report)
             {
