@@ -35,6 +35,8 @@ public static class MonkeyScreens
     private static readonly (string What, Func<World, bool> IsOpen)[] Panels =
     [
         ("the settlement slip", w => w.FindObjectOfType<SettlementSlip>() is { Open: true }),
+        ("the favourite bets", w => w.FindObjectOfType<FavouritesPanel>() is { Open: true }),
+        ("the racetrack", w => w.FindObjectOfType<Racetrack>() is { Open: true }),
         ("the rate prompt", w => w.FindObjectOfType<RateUs>() is { IsOpen: true }),
         ("the fair draw panel", w => w.FindObjectOfType<FairDrawPanel>() is { Open: true }),
         ("the settings", w => w.FindObjectOfType<Setting>() is { Open: true }),
