@@ -134,15 +134,16 @@ public sealed class StrategyCatalogMathTests
 
     [Theory]
     [InlineData(10, 20, 500, 500, true)]
-    [InlineData(10, 20, 150, 100, true)]
+    [InlineData(10, 20, 201, 201, true)]
+    [InlineData(10, 20, 150, 100, false)]
     [InlineData(10, 20, 200, 100, false)]
     [InlineData(10, 20, 0, 100, false)]
-    [InlineData(10, 20, 100, 100, true)]
-    [InlineData(10, 20, 99, 100, true)]
-    public void TheResultsAdvertOffer(int bet, int spins, long profit, long reward, bool doubleWinnings)
+    [InlineData(10, 20, 100, 100, false)]
+    [InlineData(10, 20, 99, 100, false)]
+    public void TheResultsAdvertOfferDoublesOnlyANetWin(int bet, int spins, long profit, long reward, bool doubleWinnings)
     {
         Assert.Equal(reward, PopUpStrategyEnd.GetValueOfReward(bet, spins, profit));
-        Assert.Equal(doubleWinnings, PopUpStrategyEnd.OffersDoubleWinnings(profit, reward));
+        Assert.Equal(doubleWinnings, PopUpStrategyEnd.OffersDoubleWinnings(bet, spins, profit));
     }
 
     [Fact]
