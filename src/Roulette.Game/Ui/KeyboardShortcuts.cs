@@ -64,6 +64,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<PopUpStrategyEnd>() is { } runResult)
+        {
+            runResult.UserAnswerClose(true);
+            return;
+        }
+
         if (World.FindObjectOfType<RateUs>() is { IsOpen: true } rateUs)
         {
             rateUs.NotNowButton(false);
@@ -98,6 +104,18 @@ public sealed class KeyboardShortcuts : Component
         if (World.FindObjectOfType<Shop>() is { Open: true } shop && World.FindObjectOfType<PopUpRebuyChips>() is not { IsOpen: true })
         {
             shop.BackBtnShop();
+            return;
+        }
+
+        if (World.FindObjectOfType<MilionairesClub>() is { Open: true } club)
+        {
+            club.BackBtnMilClub();
+            return;
+        }
+
+        if (World.FindObjectOfType<Strategies>() is { Open: true } catalog)
+        {
+            catalog.BackBtnStrategies(false);
             return;
         }
 
