@@ -374,6 +374,7 @@ public static partial class Texts
         ["Chart.Title"] = "Your chips this session",
         ["Chart.Summary"] = "Spins {0}     Start {1}     Now {2}     Best {3}",
         ["Chart.Empty"] = "No spins at a solo table yet this session",
+        ["Chart.Transfers"] = "Blue steps: chips that came or went between spins",
         ["Chart.ShowChart"] = "CHIPS CHART",
         ["Chart.ShowFigures"] = "FIGURES",
         ["Chart.Wins"] = "Win",

@@ -375,6 +375,7 @@ public static partial class Texts
         ["Chart.Title"] = "Vaše žetóny v tejto relácii",
         ["Chart.Summary"] = "Točenia {0}     Začiatok {1}     Teraz {2}     Najviac {3}",
         ["Chart.Empty"] = "V tejto relácii ešte nebolo točenie pri sólo stole",
+        ["Chart.Transfers"] = "Modré schodíky: žetóny, ktoré pribudli alebo ubudli medzi točeniami",
         ["Chart.ShowChart"] = "GRAF ŽETÓNOV",
         ["Chart.ShowFigures"] = "ÚDAJE",
         ["Chart.Wins"] = "Výhra",
