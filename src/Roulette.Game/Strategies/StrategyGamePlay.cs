@@ -83,7 +83,8 @@ public sealed partial class StrategyGamePlay : Component
             Auto?.SwitchOff();
             _ending = true;
             var text = EndText();
-            var (bet, spins, profit) = (BetOfCurrentStrategy, SpinOfCurrentStrategy, Profit);
+            // The result counts the spins played: a run ruined on its first spin of three shows one spin.
+            var (bet, spins, profit) = (BetOfCurrentStrategy, ActualSpinOfCurrentStrategy, Profit);
             _pending.Add(Invoke(() => StopStrategy(text, bet, spins, profit, false), BalanceStopSeconds));
             return;
         }
