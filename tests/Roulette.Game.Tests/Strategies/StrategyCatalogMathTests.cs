@@ -122,6 +122,38 @@ public sealed class StrategyCatalogMathTests
         Assert.Equal("+999,999,999", StrategyCatalogMath.WinText(StrategyCatalogMath.EstimatedWin(StrategyNames.ReverseMartingale, 200, 35)));
     }
 
+    // A 600-unit slider from 50 to 50,000: fine at the low end (at most one step of 5 per unit over its first tenth),
+    // and still reaching both ends.
+    [Fact]
+    public void TheBetSliderHasFineStepsAtTheLowEnd()
+    {
+        const int width = 600;
+        int BetAt(int unit) => StrategyCatalogMath.SnapBet(StrategyNames.Martingale, StrategyCatalogMath.SliderBet(50, 50_000, unit / (float)width));
+        for (var unit = 0; unit < width / 10; unit++)
+        {
+            Assert.InRange(BetAt(unit + 1) - BetAt(unit), 0, 5);
+        }
+
+        Assert.Equal(50, BetAt(0));
+        Assert.Equal(50_000, BetAt(width));
+        Assert.All(Enumerable.Range(0, width), u => Assert.True(BetAt(u + 1) >= BetAt(u)));
+    }
+
+    [Theory]
+    [InlineData(50, 50_000, 50)]
+    [InlineData(50, 50_000, 1_280)]
+    [InlineData(50, 50_000, 50_000)]
+    [InlineData(20, 1_000, 25)]
+    [InlineData(100, 100, 100)]
+    public void TheSliderPositionOfABetLeadsBackToIt(int min, int max, int bet) =>
+        Assert.Equal(bet, StrategyCatalogMath.SliderBet(min, max, StrategyCatalogMath.SliderPosition(min, max, bet)), 0.01);
+
+    [Theory]
+    [InlineData(StrategyNames.Martingale, 5)]
+    [InlineData(StrategyNames.Strategy32, 25)]
+    [InlineData(StrategyNames.Strategy666, 175)]
+    public void AnArrowKeyMovesTheBetByOneStep(string system, int step) => Assert.Equal(step, StrategyCatalogMath.BetStep(system));
+
     [Theory]
     [InlineData(1_000, 1_000, true)]
     [InlineData(1_001, 1_000, false)]

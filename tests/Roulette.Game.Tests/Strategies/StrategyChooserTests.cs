@@ -87,7 +87,7 @@ public sealed class StrategyChooserTests
         Assert.True(catalog.PlayButton!.Interactable);
 
         // A raw 22 snaps to 25, but the spins allowed still come from 22: 45 spins of 25 cost more than the balance.
-        t.TapSlider(catalog.BetSlider!, 2.2f / 980);
+        t.TapSlider(catalog.BetSlider!, (float)StrategyCatalogMath.SliderPosition(20, 1_000, 22.2));
         Assert.Equal(25, catalog.CurrentBet);
         Assert.Equal(45, catalog.CurrentSpins);
         Assert.False(catalog.ContainerEstimatedTexts!.ActiveSelf);
@@ -98,6 +98,36 @@ public sealed class StrategyChooserTests
         Assert.True(catalog.PlayButton.Interactable);
         Assert.Equal("-1000", catalog.EstimatedCostText.Text);
         Assert.Equal("2,000", catalog.EstimatedWinText!.Text);
+    }
+
+    [Fact]
+    public void TheArrowKeysMoveTheBetOneStepAtATime()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Martingale);
+        var catalog = t.Catalog();
+        Assert.Equal(20, catalog.CurrentBet);
+
+        t.World.Keyboard.Press(Key.Right);
+        t.Frames(1);
+        Assert.Equal(25, catalog.CurrentBet);
+        Assert.Equal("25", catalog.BetActualChipText!.Text);
+        Assert.Equal(40, catalog.CurrentSpins);
+        Assert.Equal(StrategyCatalogMath.SliderPosition(20, 1_000, 25), catalog.BetSlider!.Value, 0.001);
+        t.World.Keyboard.Press(Key.Right);
+        t.Frames(1);
+        Assert.Equal(30, catalog.CurrentBet);
+
+        for (var i = 0; i < 4; i++)
+        {
+            t.World.Keyboard.Press(Key.Left);
+            t.Frames(1);
+        }
+
+        Assert.Equal(20, catalog.CurrentBet);
+        Assert.Equal(0f, catalog.BetSlider.Value);
+        Assert.Equal(t.Catalog().CurrentBet, t.Bar().Bet);
     }
 
     [Fact]
