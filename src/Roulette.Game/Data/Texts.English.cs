@@ -101,6 +101,7 @@ public static partial class Texts
         ["Strategy.BetTooHigh"] = "The bet is too high for your balance at the table",
         ["Strategy.LobbyHint"] = "Play seats you at the low stakes table; the system starts once you have bought in.",
         ["Strategy.ChooseAgain"] = "Your chips at this table do not cover that run; choose again",
+        ["Strategy.FittedToTable"] = "Your run was fitted to this table: {0} chips a spin for {1} spins",
         ["Strategy.TapToChange"] = "Tap the table to change the field",
         ["Strategy.PickNumber"] = "Tap the number to bet on",
         ["Strategy.PickField"] = "Tap any field of the layout",

@@ -101,6 +101,7 @@ public static partial class Texts
         ["Strategy.BetTooHigh"] = "Stávka je na váš zostatok pri stole príliš vysoká",
         ["Strategy.LobbyHint"] = "Hrať vás posadí k stolu s nízkymi stávkami; systém sa spustí po nákupe žetónov.",
         ["Strategy.ChooseAgain"] = "Vaše žetóny pri tomto stole na túto hru nestačia; vyberte znova",
+        ["Strategy.FittedToTable"] = "Systém bol prispôsobený tomuto stolu: {0} žetónov na točenie, {1} točení",
         ["Strategy.TapToChange"] = "Ťuknutím na stôl zmeníte pole",
         ["Strategy.PickNumber"] = "Ťuknite na číslo, na ktoré chcete staviť",
         ["Strategy.PickField"] = "Ťuknite na ľubovoľné pole stola",

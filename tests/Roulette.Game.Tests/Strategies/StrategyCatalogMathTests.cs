@@ -155,6 +155,26 @@ public sealed class StrategyCatalogMathTests
     public void AnArrowKeyMovesTheBetByOneStep(string system, int step) => Assert.Equal(step, StrategyCatalogMath.BetStep(system));
 
     [Theory]
+    [InlineData(StrategyNames.Martingale, 1_000, 50, 50_000, 0, 1, 100, 50, true)]
+    [InlineData(StrategyNames.Martingale, 1_000, 50, 50_000, 5_000, 2, 1_000, 50, false)]
+    [InlineData(StrategyNames.Martingale, 40, 50, 2_000, 0, 1, 40, 50, false)]
+    [InlineData(StrategyNames.Martingale, 20_000, 50, 1_000_000, 45_000, 3, 20_000, 50, false)]
+    [InlineData(StrategyNames.Strategy666, 3_500, 20, 200_000, 0, 1, 175, 20, true)]
+    [InlineData(StrategyNames.Strategy666, 3_500, 50, 200_000, 0, 1, 175, 28, true)]
+    [InlineData(StrategyNames.Labouchere, 100, 10, 20_000, 0, 1, 90, 10, true)]
+    [InlineData(StrategyNames.Martingale, 10, 5, 5, 0, 1, 10, 5, false)]
+    public void ALobbyRunGoesToTheTableItFitsOrIsFittedToTheBestOne(string asset, int bet, int spins, long wallet, int vip,
+        int mode, int fittedBet, int fittedSpins, bool fitted)
+    {
+        var choice = StrategyTableChoice.For(asset, bet, spins, wallet, vip);
+        Assert.Equal(new StrategyTableChoice(mode, fittedBet, fittedSpins, fitted), choice);
+        if (fitted)
+        {
+            Assert.True(choice.Cost(asset) <= Math.Min(wallet, new TableMode(mode).BuyInMax!.Value));
+        }
+    }
+
+    [Theory]
     [InlineData(1_000, 1_000, true)]
     [InlineData(1_001, 1_000, false)]
     [InlineData(0, 1_000, false)]
