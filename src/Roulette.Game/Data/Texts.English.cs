@@ -526,6 +526,7 @@ public static partial class Texts
         ["Shop.PiggyBreak"] = "Break me!",
         ["Shop.PiggyInfo"] = "Chips you lose at solo tables fill the piggy. Your VIP level raises its size and your share.",
         ["Shop.PiggyEmpty"] = "The piggy bank is empty. Chips lost at solo tables fill it.",
+        ["Shop.BreakLightPiggy"] = "The piggy bank holds only {0} chips: breaking it now pays {1} and uses up this break. Break it anyway?",
         ["Shop.ComeBackLater"] = "More free chips are on the way. Come back when the timer ends.",
         ["Promote.FillBar1"] = "Fill the bar for",
         ["Promote.FillBar2"] = "at once",

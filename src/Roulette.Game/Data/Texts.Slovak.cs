@@ -527,6 +527,7 @@ public static partial class Texts
         ["Shop.PiggyBreak"] = "Rozbi ma!",
         ["Shop.PiggyInfo"] = "Žetóny prehraté pri sólo stoloch plnia prasiatko. VIP úroveň zvyšuje jeho veľkosť aj tvoj podiel.",
         ["Shop.PiggyEmpty"] = "Prasiatko je prázdne. Plnia ho žetóny prehraté pri sólo stoloch.",
+        ["Shop.BreakLightPiggy"] = "V prasiatku je len {0} žetónov: rozbitie teraz vyplatí {1} a minie toto rozbitie. Rozbiť ho aj tak?",
         ["Shop.ComeBackLater"] = "Ďalšie žetóny zadarmo sú na ceste. Vráť sa, keď časovač skončí.",
         ["Promote.FillBar1"] = "Naplň lištu a získaj",
         ["Promote.FillBar2"] = "naraz",
