@@ -57,6 +57,30 @@ public sealed class ClubTests
     }
 
     [Fact]
+    public void AfterTheCollectTheAdvertCollectNoLongerLooksActiveUntilTheNextIncomeIsDue()
+    {
+        using var lobby = new ClubLobby(s => s.SetWallet(50_000));
+        var club = lobby.Open();
+        lobby.Buy(0);
+        lobby.Host.Run(0.1);
+        var button = club.ClaimButtonWithoutTaxes!.GetComponent<Image>()!;
+        var label = club.ClaimBtnCollectWithoutTaxesText!;
+        Assert.True(club.Armed);
+        Assert.Equal(255, button.Color.A);
+        Assert.Equal(255, label.Color.A);
+
+        lobby.Collect();
+        Assert.False(club.Armed);
+        Assert.True(button.Color.A <= MilionairesClub.RestingAlpha, $"button alpha {button.Color.A}");
+        Assert.True(label.Color.A <= MilionairesClub.RestingAlpha, $"label alpha {label.Color.A}");
+
+        lobby.SetClock(new DateTime(lobby.Save.PropertyClaimTicks, DateTimeKind.Utc));
+        Assert.True(club.Armed);
+        Assert.Equal(255, button.Color.A);
+        Assert.Equal(255, label.Color.A);
+    }
+
+    [Fact]
     public void ACollectWithAndWithoutTaxesOf1234And7Pays1234And7Or1481And8()
     {
         using var lobby = new ClubLobby(s => { s.SetWallet(10_000); s.ListOfProperties[0] = 1; });
