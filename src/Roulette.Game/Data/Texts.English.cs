@@ -375,6 +375,8 @@ public static partial class Texts
         ["Chart.Title"] = "Your chips this session",
         ["Chart.Summary"] = "Spins {0}     Start {1}     Now {2}     Best {3}",
         ["Chart.Empty"] = "No spins at a solo table yet this session",
+        ["Table.Club"] = "CLUB",
+        ["Table.Shop"] = "SHOP",
         ["Tutorial.Chip100"] = "Pick the 100 chip",
         ["Tutorial.Black"] = "Tap Black to bet 100 on it",
         ["Tutorial.Chip10"] = "Now pick the 10 chip",

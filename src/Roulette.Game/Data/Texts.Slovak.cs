@@ -376,6 +376,8 @@ public static partial class Texts
         ["Chart.Title"] = "Vaše žetóny v tejto relácii",
         ["Chart.Summary"] = "Točenia {0}     Začiatok {1}     Teraz {2}     Najviac {3}",
         ["Chart.Empty"] = "V tejto relácii ešte nebolo točenie pri sólo stole",
+        ["Table.Club"] = "KLUB",
+        ["Table.Shop"] = "OBCHOD",
         ["Tutorial.Chip100"] = "Vyberte žetón 100",
         ["Tutorial.Black"] = "Ťuknite na čiernu a vsaďte na ňu 100",
         ["Tutorial.Chip10"] = "Teraz vyberte žetón 10",

@@ -2,10 +2,33 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The table's top-right buttons (club and shop at a solo table, info, settings, quit), the settings panel and the keyboard shortcuts.</summary>
+/// <summary>The table's top-right buttons (info, settings, quit), the club and shop buttons of a solo table, the settings panel and the keyboard shortcuts.</summary>
 public static class TableTopButtonsBuilder
 {
-    /// <summary>A panel opens from the top bar only between spins: a spin in flight or a run's spin keeps the table.</summary>
+    /// <summary>
+    /// The club's missions are played at the table, so the club and the shop are a tap away there too: two buttons in
+    /// the left column, under the piggy bank and the slip badge.
+    /// </summary>
+    private static void BuildClubAndShop(GameObject main, GameObject manager)
+    {
+        var club = UiKit.Button(main, "TableClubButton", "button_dark", 55, -180, 88, 88, null,
+            () => OpenWhenIdle(manager, m => m.GetComponent<MilionairesClub>()?.OpenMilClubButton()), anchor: UiKit.Left);
+        UiKit.Image(club.GameObject, "Icon", "property_0", Color.White, 0, 0, 64, 64).RaycastTarget = false;
+        Caption(club.GameObject, "Table.Club");
+        var shop = UiKit.IconButton(main, "TableShopButton", "icon_shop", 152, -180, 88,
+            () => OpenWhenIdle(manager, m => m.GetComponent<Shop>()?.OpenShopButton()), UiKit.Left);
+        Caption(shop.GameObject, "Table.Shop");
+    }
+
+    private static void Caption(GameObject button, string key)
+    {
+        var caption = UiKit.Text(button, "Caption", "", 20, Theme.Cream, 0, -62, 96, 28, bold: true);
+        caption.WordWrap = false;
+        caption.MinFontSize = 12;
+        LocalizedLabel.On(caption, key);
+    }
+
+    /// <summary>A panel opens from the table only between spins: a spin in flight or a run's spin keeps the table.</summary>
     private static void OpenWhenIdle(GameObject manager, Action<GameObject> open)
     {
         if (manager.GetComponent<Spin>() is { SpinButtonClickable: false }
@@ -27,12 +50,9 @@ public static class TableTopButtonsBuilder
         var settings = SettingsPanelBuilder.Build(root);
         UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton);
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
-        if (TableMode.Current.IsSolo)
+        if (TableMode.Current.IsSolo && manager.Parent is { } main)
         {
-            // The club's missions are played at the table, so the club and the shop are a tap away there too.
-            var club = UiKit.Button(bar, "TableClubButton", "button_dark", -420, 0, 96, 96, null, () => OpenWhenIdle(manager, m => m.GetComponent<MilionairesClub>()?.OpenMilClubButton()));
-            UiKit.Image(club.GameObject, "Icon", "property_0", Color.White, 0, 0, 66, 66).RaycastTarget = false;
-            UiKit.IconButton(bar, "TableShopButton", "icon_shop", -300, 0, 96, () => OpenWhenIdle(manager, m => m.GetComponent<Shop>()?.OpenShopButton()));
+            BuildClubAndShop(main, manager);
         }
 
         root.AddComponent<KeyboardShortcuts>().DialogParent = root;
