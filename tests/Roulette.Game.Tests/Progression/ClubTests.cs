@@ -57,6 +57,18 @@ public sealed class ClubTests
     }
 
     [Fact]
+    public void ACardLockedByItsRankSaysSoInLightTextOnTheCard()
+    {
+        using var lobby = new ClubLobby(s => s.SetWallet(50_000));
+        var club = lobby.Open();
+        var locked = club.ListOfPropertiesCards.First(c => c.PropertyScriptable!.MinVip > 0);
+        var price = locked.PriceText!;
+        Assert.EndsWith(Texts.English["MilC.VipRequired"], RichText.Plain(price.Text));
+        Assert.Equal(0, locked.LevelUpBtn!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(Color.Hex(Property.LockedCaptionHex), Contrast.TextColour(price));
+    }
+
+    [Fact]
     public void AfterTheCollectTheAdvertCollectNoLongerLooksActiveUntilTheNextIncomeIsDue()
     {
         using var lobby = new ClubLobby(s => s.SetWallet(50_000));
@@ -197,7 +209,7 @@ public sealed class ClubTests
     {
         using var lobby = new ClubLobby(s => { s.SetWallet(1_000); s.VipPoints = 1_499; });
         lobby.Open();
-        Assert.Equal("SILVER required", lobby.Card(2).PriceText!.Text);
+        Assert.Equal("SILVER required", RichText.Plain(lobby.Card(2).PriceText!.Text));
         Assert.Equal(0, lobby.Card(2).LevelUpBtn!.GetComponent<Image>()!.Color.A);
         Assert.Equal("7,500 <sprite=\"chip\" name=\"chip\">", lobby.Card(1).PriceText!.Text);
     }
