@@ -24,6 +24,36 @@ public sealed class StrategyChooserTests
         Assert.Equal(["Red", "Black", "Even", "Odd", "1_18", "19_36", "Red"], seen);
     }
 
+    // A marker chip sits in its field's corner, clear of the name or colour drawn in the field's middle.
+    [Fact]
+    public void TheMarkerChipsLeaveTheFieldsNamesVisible()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(1_000);
+        t.OpenCatalogOn(StrategyNames.Martingale);
+        var board = t.Require("TableForVariants");
+        var chips = board.Children.SelectMany(p => p.Children).Where(c => c.Name.StartsWith("Chip", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(chips);
+        foreach (var chip in chips)
+        {
+            var mark = chip.Parent!.Find("Mark" + chip.Name["Chip".Length..])!;
+            var (cellMin, cellMax) = Bounds(mark);
+            var (chipMin, chipMax) = Bounds(chip);
+            var centre = (cellMin + cellMax) / 2;
+            Assert.True(chipMin.X >= cellMin.X - 0.5f && chipMax.X <= cellMax.X + 0.5f && chipMin.Y >= cellMin.Y - 0.5f && chipMax.Y <= cellMax.Y + 0.5f,
+                $"{chip.Parent.Name}/{chip.Name} leaves its field");
+            Assert.False(centre.X > chipMin.X && centre.X < chipMax.X && centre.Y > chipMin.Y && centre.Y < chipMax.Y,
+                $"{chip.Parent.Name}/{chip.Name} covers the middle of its field");
+        }
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(GameObject go)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        go.Rect.GetWorldCorners(c);
+        return (System.Numerics.Vector2.Min(c[0], c[2]), System.Numerics.Vector2.Max(c[0], c[2]));
+    }
+
     [Fact]
     public void Strategy32KeepsOneFieldOfEachGroupInTheOrderLastChosen()
     {
