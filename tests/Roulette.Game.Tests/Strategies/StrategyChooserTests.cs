@@ -24,6 +24,47 @@ public sealed class StrategyChooserTests
         Assert.Equal(["Red", "Black", "Even", "Odd", "1_18", "19_36", "Red"], seen);
     }
 
+    private static List<PopUpValueForChips> Tags(TableHost t) => t.World.FindObjectsOfType<PopUpValueForChips>().ToList();
+
+    // Each stack's value tag stays inside the field the stack is on, not over the field above it.
+    [Fact]
+    public void AStacksValueTagStaysOnItsOwnField()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.Results(1);
+        t.StartRun(StrategyNames.Strategy32, 75, 3, null, "Black", "2ST12");
+        t.Tap("SpinForStrategies");
+        t.Run(StrategyGamePlay.ChipMoveSeconds + 0.35);
+        var tags = Tags(t);
+        Assert.Equal(2, tags.Count);
+        var fields = new[] { "Black", "2ST12" }.Select(n => t.World.FindObjectsOfType<Slot>().Single(s => s.GameObject.Name == n).GameObject).ToList();
+        foreach (var tag in tags)
+        {
+            var (min, max) = Bounds(tag.GameObject);
+            var centreX = (min.X + max.X) / 2;
+            Assert.Contains(fields, f =>
+            {
+                var (fMin, fMax) = Bounds(f);
+                return centreX > fMin.X && centreX < fMax.X && min.Y >= fMin.Y - 0.5f && max.Y <= fMax.Y + 0.5f;
+            });
+        }
+    }
+
+    // Strategy 666 puts 35 stacks down at once: one tag with the spin's total says what was staked.
+    [Fact]
+    public void Strategy666ShowsOneTotalInsteadOfATagOnEveryNumber()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.Results(1);
+        t.StartRun(StrategyNames.Strategy666, 175, 2);
+        t.Tap("SpinForStrategies");
+        t.Run(StrategyGamePlay.ChipMoveSeconds + 0.35);
+        var tag = Assert.Single(Tags(t));
+        Assert.Equal(StackValueText.Format(175), tag.GameObject.GetChild(0).GetComponent<Label>()!.Text);
+    }
+
     // A marker chip sits in its field's corner, clear of the name or colour drawn in the field's middle.
     [Fact]
     public void TheMarkerChipsLeaveTheFieldsNamesVisible()
