@@ -1,4 +1,3 @@
-using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game;
 
@@ -16,7 +15,7 @@ internal static class TutorialArrowCheck
         Assert.True(caption.GameObject.ActiveInHierarchy, "the caption is hidden");
         Assert.Equal(Loc.T(world, captionKey), caption.Text);
 
-        var (min, max) = Bounds(target);
+        var (min, max) = WorldBounds.Of(target);
         var tip = arrow.Rect.CanvasPosition;
         Assert.True(Math.Abs(tip.X - (min.X + max.X) / 2) < 1f, $"tip at x {tip.X}, {target.Name} spans {min.X}..{max.X}");
         const float reach = TutorialArrowPlacement.Gap + TutorialArrowPlacement.Bob + 0.5f;
@@ -29,19 +28,12 @@ internal static class TutorialArrowCheck
             Assert.InRange(tip.Y, min.Y - reach, min.Y);
         }
 
-        var (screenMin, screenMax) = Bounds(world.Find("Canvas")!);
+        var (screenMin, screenMax) = WorldBounds.Of(world.Find("Canvas")!);
         foreach (var part in new[] { arrow, caption.GameObject.Parent! })
         {
-            var (pMin, pMax) = Bounds(part);
+            var (pMin, pMax) = WorldBounds.Of(part);
             Assert.True(pMin.X >= screenMin.X - 0.5f && pMin.Y >= screenMin.Y - 0.5f && pMax.X <= screenMax.X + 0.5f && pMax.Y <= screenMax.Y + 0.5f,
                 $"{part.Name} at {pMin}..{pMax} leaves the screen {screenMin}..{screenMax}");
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(GameObject go)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        go.Rect.GetWorldCorners(c);
-        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
     }
 }

@@ -41,11 +41,11 @@ public sealed class StrategyChooserTests
         var fields = new[] { "Black", "2ST12" }.Select(n => t.World.FindObjectsOfType<Slot>().Single(s => s.GameObject.Name == n).GameObject).ToList();
         foreach (var tag in tags)
         {
-            var (min, max) = Bounds(tag.GameObject);
+            var (min, max) = WorldBounds.Of(tag.GameObject);
             var centreX = (min.X + max.X) / 2;
             Assert.Contains(fields, f =>
             {
-                var (fMin, fMax) = Bounds(f);
+                var (fMin, fMax) = WorldBounds.Of(f);
                 return centreX > fMin.X && centreX < fMax.X && min.Y >= fMin.Y - 0.5f && max.Y <= fMax.Y + 0.5f;
             });
         }
@@ -78,21 +78,14 @@ public sealed class StrategyChooserTests
         foreach (var chip in chips)
         {
             var mark = chip.Parent!.Find("Mark" + chip.Name["Chip".Length..])!;
-            var (cellMin, cellMax) = Bounds(mark);
-            var (chipMin, chipMax) = Bounds(chip);
+            var (cellMin, cellMax) = WorldBounds.Of(mark);
+            var (chipMin, chipMax) = WorldBounds.Of(chip);
             var centre = (cellMin + cellMax) / 2;
             Assert.True(chipMin.X >= cellMin.X - 0.5f && chipMax.X <= cellMax.X + 0.5f && chipMin.Y >= cellMin.Y - 0.5f && chipMax.Y <= cellMax.Y + 0.5f,
                 $"{chip.Parent.Name}/{chip.Name} leaves its field");
             Assert.False(centre.X > chipMin.X && centre.X < chipMax.X && centre.Y > chipMin.Y && centre.Y < chipMax.Y,
                 $"{chip.Parent.Name}/{chip.Name} covers the middle of its field");
         }
-    }
-
-    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(GameObject go)
-    {
-        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
-        go.Rect.GetWorldCorners(c);
-        return (System.Numerics.Vector2.Min(c[0], c[2]), System.Numerics.Vector2.Max(c[0], c[2]));
     }
 
     [Fact]
