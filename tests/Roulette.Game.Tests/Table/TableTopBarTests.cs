@@ -49,3 +49,28 @@ public sealed class TableTopBarTests
         Assert.Null(t.World.Find("TableShopButton"));
     }
 }
+
+/// <summary>The message banner is read whole: clear of the profile box and over a profile lifted above a panel.</summary>
+public sealed class BannerPlacementTests
+{
+    [Fact]
+    public void ABannerOverTheShopIsClearOfAndInFrontOfTheLiftedProfile()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.Tap("TableShopButton");
+        t.Run(1.2);
+        Assert.True(t.Get<Shop>().Open);
+        t.TotalBet.ShowMessage(Texts.English["Shop.PiggyEmpty"]);
+        t.Run(0.6);
+
+        var banner = t.World.FindObjectOfType<PopUpNotEnoughBalance>()!.GameObject;
+        var profile = t.Require("ProfileAtTable");
+        var (bMin, bMax) = WorldBounds.Of(banner);
+        var (pMin, pMax) = WorldBounds.Of(profile);
+        var overlaps = bMin.X < pMax.X && bMax.X > pMin.X && bMin.Y < pMax.Y && bMax.Y > pMin.Y;
+        Assert.False(overlaps, $"banner {bMin}..{bMax} overlaps the profile {pMin}..{pMax}");
+        var layer = banner.Parent!.GetComponent<Canvas>();
+        Assert.True(layer is { OverrideSorting: true } && layer.SortingOrder > InFrontWhileOpen.LayerAbovePanels, "the banner is not above lifted panels");
+    }
+}
