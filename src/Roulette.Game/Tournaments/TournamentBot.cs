@@ -199,7 +199,7 @@ public sealed class TournamentBot : Component
     {
         if (ChipsText != null)
         {
-            ChipsText.Text = Format.N0(Saturating.Add(Chips, Player?.OnLayout.Sum(b => b.Amount) ?? 0));
+            ChipsText.Text = Format.N0(Saturating.Add(Chips, Player?.OnLayout.Sum(b => b.Amount) ?? 0), this);
         }
     }
 
