@@ -11,20 +11,26 @@ public static class TableTopButtonsBuilder
     /// </summary>
     private static void BuildClubAndShop(GameObject main, GameObject manager)
     {
-        var club = UiKit.Button(main, "TableClubButton", "button_dark", 55, -180, 88, 88, null,
+        var club = UiKit.Button(main, "TableClubButton", "button_dark", ClubX, ShortcutY, 88, 88, null,
             () => OpenWhenIdle(manager, m => m.GetComponent<MilionairesClub>()?.OpenMilClubButton()), anchor: UiKit.Left);
         UiKit.Image(club.GameObject, "Icon", "property_0", Color.White, 0, 0, 64, 64).RaycastTarget = false;
-        Caption(club.GameObject, "Table.Club");
-        var shop = UiKit.IconButton(main, "TableShopButton", "icon_shop", 152, -180, 88,
+        Caption(main, "TableClubCaption", ClubX, "Table.Club");
+        UiKit.IconButton(main, "TableShopButton", "icon_shop", ShopX, ShortcutY, 88,
             () => OpenWhenIdle(manager, m => m.GetComponent<Shop>()?.OpenShopButton()), UiKit.Left);
-        Caption(shop.GameObject, "Table.Shop");
+        Caption(main, "TableShopCaption", ShopX, "Table.Shop");
     }
 
-    private static void Caption(GameObject button, string key)
+    private const float ClubX = 55f;
+    private const float ShopX = 152f;
+    private const float ShortcutY = -180f;
+
+    // Under its button, beside it in the tree: a caption of its own box, not one spilling out of the button.
+    private static void Caption(GameObject main, string name, float x, string key)
     {
-        var caption = UiKit.Text(button, "Caption", "", 20, Theme.Cream, 0, -62, 96, 28, bold: true);
+        var caption = UiKit.Text(main, name, "", 20, Theme.Cream, x, ShortcutY - 62, 96, 28, bold: true, anchor: UiKit.Left);
         caption.WordWrap = false;
         caption.MinFontSize = 12;
+        caption.RaycastTarget = false;
         LocalizedLabel.On(caption, key);
     }
 
