@@ -7,7 +7,7 @@ public static class TableTopButtonsBuilder
 {
     /// <summary>
     /// The club's missions are played at the table, so the club and the shop are a tap away there too: two buttons in
-    /// the left column, under the piggy bank and the slip badge.
+    /// the left column, under the piggy bank, the slip badge and the racetrack button.
     /// </summary>
     private static void BuildClubAndShop(GameObject main, GameObject manager)
     {
@@ -22,12 +22,12 @@ public static class TableTopButtonsBuilder
 
     private const float ClubX = 55f;
     private const float ShopX = 152f;
-    private const float ShortcutY = -180f;
+    private const float ShortcutY = -254f;
 
     // Under its button, beside it in the tree: a caption of its own box, not one spilling out of the button.
     private static void Caption(GameObject main, string name, float x, string key)
     {
-        var caption = UiKit.Text(main, name, "", 20, Theme.Cream, x, ShortcutY - 62, 96, 28, bold: true, anchor: UiKit.Left);
+        var caption = UiKit.Text(main, name, "", 20, Theme.Cream, x, ShortcutY - 60, 96, 28, bold: true, anchor: UiKit.Left);
         caption.WordWrap = false;
         caption.MinFontSize = 12;
         caption.RaycastTarget = false;
