@@ -131,18 +131,6 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
-        if (World.FindObjectOfType<MilionairesClub>() is { Open: true } club)
-        {
-            club.BackBtnMilClub();
-            return;
-        }
-
-        if (World.FindObjectOfType<Strategies>() is { Open: true } catalog)
-        {
-            catalog.BackBtnStrategies(false);
-            return;
-        }
-
         if (World.FindWithTag(Tags.GamePlayManager) is { } table)
         {
             if (table.GetComponent<PopUpRebuyChips>() is { IsOpen: true } buyIn)
