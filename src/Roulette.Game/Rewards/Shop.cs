@@ -27,6 +27,9 @@ public sealed partial class Shop : Component
     public Button? FreeChipsButton;
     public Label? FreeChipsBtnText;
     public GameObject? Canvas;
+
+    /// <summary>Where the shop's questions are created (in front of the shop).</summary>
+    public GameObject? DialogParent;
     public GameObject? WhereAnimate;
     public List<string> ChipsToAnimate = [.. ClaimFlight.DefaultTemplates];
     public Label? PiggyText;

@@ -3,7 +3,7 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The rate prompt at the table: it asks on every 20th winning spin once the Hot Dog Stand is owned, and at the end
+/// The rate prompt at the table: it asks on every 20th winning spin (never at 0) once the Hot Dog Stand is owned, and at the end
 /// of the tutorial. Rate opens the game's page and ends the prompts for good; not now waits for the next 20 wins.
 /// </summary>
 public sealed class RateUs : Component
@@ -45,7 +45,8 @@ public sealed class RateUs : Component
             NotNowClicked = false;
         }
 
-        if (remainder != 0 || NotNowClicked || IsOpen)
+        // A count of 0 is no twentieth win: the first prompt waits for 20 wins.
+        if (save.RateUsWinCount <= 0 || remainder != 0 || NotNowClicked || IsOpen)
         {
             return;
         }

@@ -54,11 +54,13 @@ public sealed partial class StrategiesVariants
         if (InLobby)
         {
             SoundManager.Instance?.Click();
-            PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], Bet, Spins,
-                World.Time.FrameCount));
+            var save = SaveSystem.Instance;
+            var table = StrategyTableChoice.For(strategy.AssetName, Bet, Spins, save?.ChipsInGame ?? 0, save?.VipPoints ?? 0);
+            PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], table.Bet,
+                table.Spins, World.Time.FrameCount, table.Mode, table.Fitted));
             if (GetComponent<TableSoloPlay>() is { } tables)
             {
-                tables.ToTablePlay(TableMode.LowSolo.Value);
+                tables.ToTablePlay(table.Mode);
             }
 
             return;

@@ -16,6 +16,9 @@ public sealed partial class StrategyGamePlay : Component
     public const float StackRefusalStopSeconds = 1f;
     public const float ChipMoveSeconds = 0.4f;
 
+    /// <summary>Up to this many stacks each show their value; more show one total.</summary>
+    public const int MaxTaggedStacks = 4;
+
     public StrategyDefinition? CurrentStrategy;
     public GameObject? VariantOfCurrnetStrategy;
     public int BetOfCurrentStrategy;
@@ -95,7 +98,8 @@ public sealed partial class StrategyGamePlay : Component
             Auto?.SwitchOff();
             _ending = true;
             var text = EndText();
-            var (bet, spins, profit) = (BetOfCurrentStrategy, SpinOfCurrentStrategy, Profit);
+            // The result counts the spins played: a run ruined on its first spin of three shows one spin.
+            var (bet, spins, profit) = (BetOfCurrentStrategy, ActualSpinOfCurrentStrategy, Profit);
             _pending.Add(Invoke(() => StopStrategy(text, bet, spins, profit, false), BalanceStopSeconds));
             return;
         }
@@ -117,16 +121,27 @@ public sealed partial class StrategyGamePlay : Component
         }
 
         // One label redraw and at most one save for the whole bet.
+        var tagEach = plan.Stacks.Count <= MaxTaggedStacks;
+        var positions = new List<Vector2>();
         using (SaveSystem.Instance?.Chips?.Batch())
         {
             foreach (var stack in plan.Stacks)
             {
                 var slots = stack.Areas.Select(AreaNamed).OfType<Slot>().ToList();
-                if (!NewChipsSpawn(stack.Value, StackPosition(stack, slots), slots))
+                var position = StackPosition(stack, slots);
+                positions.Add(position);
+                if (!NewChipsSpawn(stack.Value, position, slots, tagEach))
                 {
                     return;
                 }
             }
+        }
+
+        if (!tagEach && Rack is { } tagged && positions.Count > 0)
+        {
+            // Many stacks at once (Strategy 666's 35): one tag with the spin's total, amid them.
+            var amid = positions.Aggregate(Vector2.Zero, (sum, p) => sum + p) / positions.Count;
+            _pending.Add(Invoke(() => PopUpValueForChips.Create(tagged.ChipParent, amid, 0f).ShowValueOfStack(plan.Total), ChipMoveSeconds));
         }
 
         // Every stack would start the wheel 1.4 s after it is placed; they are placed together, so one call does.
@@ -247,7 +262,7 @@ public sealed partial class StrategyGamePlay : Component
     }
 
     /// <summary>One stack: the greedy chips fly in from the spawn point, stake the table balance and land as a stack.</summary>
-    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced)
+    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced, bool tag = true)
     {
         if (Rack is not { } rack || Balance is not { } balance)
         {
@@ -283,7 +298,8 @@ public sealed partial class StrategyGamePlay : Component
             var flight = chip.Rect.Move(target, ChipMoveSeconds);
             if (i == chips.Count - 1)
             {
-                flight.Then(() => Landed(rack, chip, PositionForChips, ValueOfStackToShow));
+                var field = ListOfSlotsWhereIsChipPlaced.FirstOrDefault();
+                flight.Then(() => Landed(rack, chip, field, tag ? ValueOfStackToShow : null));
             }
         }
 
@@ -315,15 +331,34 @@ public sealed partial class StrategyGamePlay : Component
         }
     }
 
-    private static void Landed(ChipsScrollRect rack, Chip top, Vector2 position, long value)
+    private static void Landed(ChipsScrollRect rack, Chip top, Slot? field, long? value)
     {
         if (top.IsDestroyed)
         {
             return;
         }
 
-        PopUpValueForChips.Create(rack.ChipParent, top.Rect.Position).ShowValueOfStack(value);
+        if (value is { } shown)
+        {
+            PopUpValueForChips.Create(rack.ChipParent, top.Rect.Position, RaiseWithin(field, top)).ShowValueOfStack(shown);
+        }
+
         SoundManager.Instance?.ChipBet();
+    }
+
+    // The tag rises above its stack only as far as its field's top edge, so it never lands on the field above.
+    private static float RaiseWithin(Slot? field, Chip top)
+    {
+        if (field == null)
+        {
+            return Chip.PopUpRaise;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        field.Rect.GetWorldCorners(corners);
+        var fieldTop = Math.Max(Math.Max(corners[0].Y, corners[1].Y), Math.Max(corners[2].Y, corners[3].Y));
+        var room = fieldTop - top.Rect.CanvasPosition.Y - PopUpValueForChips.Size.Y / 2 - 2;
+        return Math.Clamp(room, 0f, Chip.PopUpRaise);
     }
 
     // Chip i of a stack sits 1.5 right and 3 up of the one below, in canvas units.

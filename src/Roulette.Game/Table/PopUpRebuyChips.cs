@@ -131,6 +131,12 @@ public sealed partial class PopUpRebuyChips : Component
         MinimumAmount = range.Minimum;
         MaximumAmount = range.Maximum;
         ChipsAtTable = range.Proposal;
+        // A run brought from the lobby proposes what it stakes.
+        if (!_StartFromProfilTable && PendingStrategyRun.Peek(World) is { } run && run.Mode == SoloPlayStakes)
+        {
+            ChipsAtTable = Math.Clamp(run.Cost, MinimumAmount, MaximumAmount);
+        }
+
         DrawAmountLines();
 
         CheckImageAutoRebuy?.SetActive(SoloPlayAutoBuy);

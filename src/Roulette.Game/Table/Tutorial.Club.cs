@@ -89,7 +89,7 @@ public sealed partial class Tutorial
         }
 
         ReportStep(8);
-        World.Tweens.Kill(ArrowTweenId);
+        HideArrow();
         ElementLift.Drop(HotDogPropertyBuyBtn);
         SoundManager.Instance?.Click();
         SoundManager.Instance?.ShopBuy();
@@ -110,7 +110,7 @@ public sealed partial class Tutorial
         Invoke(() =>
         {
             ElementLift.Lift(MilClubCollectBtn);
-            BobArrow(300);
+            PointArrowAt(MilClubCollectBtn, "Tutorial.Collect");
         }, 0.6f);
     }
 
@@ -126,7 +126,7 @@ public sealed partial class Tutorial
         ElementLift.Drop(MilClubCollectBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
-            World.Tweens.Kill(ArrowTweenId);
+            HideArrow();
             Highlight?.SetActive(false);
             SetTouchInput(true);
             LeadingClaims = false;
@@ -138,7 +138,7 @@ public sealed partial class Tutorial
     // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
     private void PutRingAway()
     {
-        World.Tweens.Kill(ArrowTweenId);
+        HideArrow();
         if (Highlight != null)
         {
             Highlight.Rect.SizeDelta = RestHighlightSize;
@@ -204,7 +204,7 @@ public sealed partial class Tutorial
         SetFields(false);
         SetCollider(TableBoxCollider, false);
         SetTouchInput(false);
-        TutorialArrow?.SetActive(false);
+        HideArrow();
         Highlight?.SetActive(true);
         MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
         Invoke(() =>
@@ -215,8 +215,7 @@ public sealed partial class Tutorial
             }
 
             ElementLift.Lift(MissionBtn);
-            TutorialArrow?.SetActive(true);
-            BobArrow(200);
+            PointArrowAt(MissionBtn, "Tutorial.ClaimMission");
             TutorialBackground?.Fade(OverlayAlpha, 0.3f);
             Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
         }, timeToHighlight);
@@ -225,7 +224,7 @@ public sealed partial class Tutorial
     private IEnumerator HighlightTheStand()
     {
         yield return new WaitForSeconds(1f);
-        TutorialArrow?.SetActive(false);
+        HideArrow();
         // The ring, the arrow and the overlay draw above the club's panel.
         var layer = Highlight?.Parent;
         if (layer != null && MilClub?.Parent is { } panels && layer.Parent != panels)
@@ -238,8 +237,7 @@ public sealed partial class Tutorial
         MoveHighlightTo(HotDogProperty, 0.6f);
         yield return new WaitForSeconds(0.6f);
         ElementLift.Lift(HotDogPropertyBuyBtn);
-        TutorialArrow?.SetActive(true);
-        BobArrow(250);
+        PointArrowAt(HotDogPropertyBuyBtn, "Tutorial.ClaimStand");
         TutorialBackground?.Fade(OverlayAlpha, 0.3f);
         Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
         if (HodDogStandCard != null)

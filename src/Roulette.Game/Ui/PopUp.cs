@@ -20,6 +20,9 @@ public sealed class PopUp : Component
     public GameObject? GamePlayManager;
     public bool GotItAnswerCheckScene;
 
+    /// <summary>What yes does when it loads no scene: the question is answered and the dialog closes.</summary>
+    public Action? YesAction;
+
     /// <summary>What the no button passes to <see cref="UserAnswerNo"/>.</summary>
     public bool NoAnswerCheckScene;
 
@@ -76,6 +79,13 @@ public sealed class PopUp : Component
         }
 
         SoundManager.Instance?.Click();
+        if (YesAction is { } answer && string.IsNullOrEmpty(SwitchSceneTo))
+        {
+            Close();
+            answer();
+            return;
+        }
+
         if (SwitchSceneTo == QuitGame)
         {
             _closing = true;
