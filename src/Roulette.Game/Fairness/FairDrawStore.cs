@@ -11,8 +11,6 @@ public sealed class FairDrawStore(IRecordFiles files)
 {
     public const string FileName = "FairDraw.json";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
-
     public FairDrawFile Load()
     {
         var text = files.ReadText(FileName);
@@ -24,7 +22,7 @@ public sealed class FairDrawStore(IRecordFiles files)
         FairDrawFile? file = null;
         try
         {
-            file = JsonSerializer.Deserialize<FairDrawFile>(text, Options);
+            file = JsonSerializer.Deserialize(text, GameJson.Default.FairDrawFile);
         }
         catch (JsonException)
         {
@@ -56,5 +54,5 @@ public sealed class FairDrawStore(IRecordFiles files)
         return file;
     }
 
-    public bool Save(FairDrawFile file) => files.WriteText(FileName, JsonSerializer.Serialize(file, Options));
+    public bool Save(FairDrawFile file) => files.WriteText(FileName, JsonSerializer.Serialize(file, GameJson.Default.FairDrawFile));
 }
