@@ -66,6 +66,7 @@ public sealed partial class MilionairesClub
         }
 
         var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - World.Time.UtcNow;
+        World.Time.WakeForCountdown(remaining);
         if (remaining.TotalHours <= 0)
         {
             if (_shownState != "due")
