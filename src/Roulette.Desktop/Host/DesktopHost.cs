@@ -105,7 +105,10 @@ public sealed class DesktopHost
             }
 
             var drawn = drawer.Present(world, box, skipIdle || _autopilot is { LetsRest: true }, now);
-            rested = !drawn && !minimised && (_autopilot?.Speed ?? 1f) == 1f && RestUntilDue(world, clock);
+            // The loading screen paints the table's sprites one a frame: it rests once they are all painted.
+            var mayRest = !minimised && (warm.Count == 0 || world.ActiveScene != GameBootstrap.FirstScene)
+                          && (_autopilot?.Speed ?? 1f) == 1f;
+            rested = !drawn && mayRest && RestUntilDue(world, clock);
             if (!drawn && !rested)
             {
                 Raylib.PollInputEvents();

@@ -5,8 +5,12 @@ namespace Roulette.Desktop.Tests;
 /// <summary>Runs the real program in a window with an autopilot script and collects its screenshots.</summary>
 public sealed class WindowRun : IDisposable
 {
-    public WindowRun(string? dataFolder = null)
+    private readonly string? _program;
+
+    /// <param name="program">A published program to start instead of the built one (the native release program).</param>
+    public WindowRun(string? dataFolder = null, string? program = null)
     {
+        _program = program;
         Root = Path.Combine(Path.GetTempPath(), "roulette-window-" + Guid.NewGuid().ToString("N"));
         DataFolder = dataFolder ?? Path.Combine(Root, "data");
         Shots = Path.Combine(Root, "shots");
@@ -46,13 +50,17 @@ public sealed class WindowRun : IDisposable
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script);
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(_program ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(ProgramPath);
+        if (_program == null)
+        {
+            info.ArgumentList.Add(ProgramPath);
+        }
+
         info.ArgumentList.Add("--autopilot");
         info.ArgumentList.Add(scriptPath);
         info.ArgumentList.Add("--shots");
