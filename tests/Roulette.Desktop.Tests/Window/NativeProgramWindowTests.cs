@@ -49,12 +49,7 @@ public sealed class NativeProgramWindowTests
             sink.Append("BeforeTheNativeRun");
         }
 
-        run.Run(Scripts.SitAtLowTable + """
-            click ChipSlot4
-            drag 20 Red
-            drag 8 Black
-            drag 2 0
-            wait 0.4
+        run.Run(Scripts.SitAtLowTable + Scripts.BetOnEveryResult + """
             click SpinButton
             waitfor WiningNumberImage 20
             wait 1
