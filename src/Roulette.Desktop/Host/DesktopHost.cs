@@ -119,6 +119,7 @@ public sealed class DesktopHost
             {
                 firstFrame = false;
                 Log.Line($"first frame drawn after {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+                AppIcon.SetOnWindow(); // off the first frame's path
             }
 
             else if (warm.Count > 0 && world.ActiveScene == GameBootstrap.FirstScene)

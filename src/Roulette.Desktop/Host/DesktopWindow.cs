@@ -23,7 +23,6 @@ public static class DesktopWindow
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Tarvesh Roulette");
         Raylib.SetWindowMinSize(640, 360);
-        AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : Fps);
     }
