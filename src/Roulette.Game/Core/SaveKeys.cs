@@ -51,6 +51,7 @@ public static class SaveKeys
         SaveKey.Int("Language", s => s.Language, (s, v) => s.Language = v),
         SaveKey.Bool("TableType", s => s.TableType, (s, v) => s.TableType = v),
         SaveKey.Bool("Vibration", s => s.Vibration, (s, v) => s.Vibration = v),
+        SaveKey.Bool("QuickSpin", s => s.QuickSpin, (s, v) => s.QuickSpin = v),
         SaveKey.Int("MissionCounter", s => s.MissionCounter, (s, v) => s.MissionCounter = v),
         SaveKey.Int("SpinCounter", s => s.SpinCounter, (s, v) => s.SpinCounter = v),
         SaveKey.Int("MissionCounterBet", s => s.MissionCounterBet, (s, v) => s.MissionCounterBet = v),

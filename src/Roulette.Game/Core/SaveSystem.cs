@@ -37,6 +37,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public int Language;
     public bool TableType;
     public bool Vibration;
+    public bool QuickSpin;
     public int MissionCounter;
     public int SpinCounter;
     public int MissionCounterBet;
@@ -141,8 +142,13 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public void Load()
     {
         var prefs = Prefs;
-        if (prefs.HasKey("ChipsInGame"))
+        if (WalletEntry.IsSavedGame(prefs))
         {
+            if (!WalletEntry.IsReadable(prefs))
+            {
+                ReadSavedChips(WalletEntry.Rebuild(World), null);
+            }
+
             foreach (var key in SaveKeys.All)
             {
                 key.Read(this, prefs);
@@ -159,7 +165,16 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         Sound = Music = Notification = Vibration = true;
-        StatisticsGame.Instance?.SeedFirstRun(World.Random);
+        // A preference file that was lost or damaged is no reason to replace the statistics kept beside it.
+        if (World.Services.Get<IRecordFiles>().Exists(StatisticsGame.FileName))
+        {
+            StatisticsGame.Instance?.Load();
+        }
+        else
+        {
+            StatisticsGame.Instance?.SeedFirstRun(World.Random);
+        }
+
         resetVipDateTicks = 0;
         PropertyClaimTicks = 0;
         FreeChipsTicks = 0;

@@ -16,7 +16,7 @@ public sealed class NativeProgramWindowTests
     [DisplayFact]
     public void AFirstStartWritesFilesTheJitGameLoads()
     {
-        using var run = new WindowRun(program: NativeProgram.Program).Run("""
+        using var run = new WindowRun(nativeProgram: NativeProgram.Program).Run("""
             waitfor AgreeButton 15
             wait 1
             click AgreeButton
@@ -30,7 +30,7 @@ public sealed class NativeProgramWindowTests
         Assert.True(StatisticData.TryParse(File.ReadAllText(Path.Combine(run.DataFolder, StatisticsGame.FileName)), out _));
         var draw = new FairDrawStore(new RecordFiles(run.DataFolder)).Load();
         Assert.NotNull(draw.Current);
-        Assert.True(draw.Current!.IsSound(), "the running seed matches its commitment");
+        Assert.True(draw.Current!.IsSoundRunning(), "the running seed matches its commitment");
         Assert.Empty(Directory.GetFiles(run.DataFolder, "*.corrupt-*"));
         using var table = new Screenshot(run.Shot("table.png"));
         Assert.True(table.ColourVariety() > 10, "the native program draws the table");
@@ -39,7 +39,7 @@ public sealed class NativeProgramWindowTests
     [DisplayFact]
     public void ARoundPlayedOnAJitSavedStateLeavesFilesTheJitGameLoads()
     {
-        using var run = new WindowRun(program: NativeProgram.Program);
+        using var run = new WindowRun(nativeProgram: NativeProgram.Program);
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(20_000); s.SoloPlayStakes = 1; s.Language = 0; s.Notification = true; });
         var files = new RecordFiles(run.DataFolder);
         new ScheduledNotifications(files, new SystemClock(), new QuietNotifier()).Send(ForeignReminderId, "other",
@@ -62,7 +62,7 @@ public sealed class NativeProgramWindowTests
         var draw = new FairDrawStore(files).Load();
         Assert.Equal(1, draw.Current!.NextNonce);
         Assert.Single(draw.Current.Spins);
-        Assert.True(draw.Current.IsSound());
+        Assert.True(draw.Current.IsSoundRunning());
         Assert.True(StatisticData.TryParse(File.ReadAllText(Path.Combine(run.DataFolder, StatisticsGame.FileName)), out var statistics));
         Assert.Equal(1, statistics.LowTotalSpins);
         Assert.True(StatisticData.TryParse(SavedGame.Read(run.DataFolder, s => s.StatisticsSnapshot), out var committed));

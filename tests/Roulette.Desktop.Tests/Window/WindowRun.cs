@@ -5,12 +5,12 @@ namespace Roulette.Desktop.Tests;
 /// <summary>Runs the real program in a window with an autopilot script and collects its screenshots.</summary>
 public sealed class WindowRun : IDisposable
 {
-    private readonly string? _program;
+    private readonly string? _nativeProgram;
 
-    /// <param name="program">A published program to start instead of the built one (the native release program).</param>
-    public WindowRun(string? dataFolder = null, string? program = null)
+    /// <param name="nativeProgram">A published native program to start instead of an assembly (the release program).</param>
+    public WindowRun(string? dataFolder = null, string? nativeProgram = null)
     {
-        _program = program;
+        _nativeProgram = nativeProgram;
         Root = Path.Combine(Path.GetTempPath(), "roulette-window-" + Guid.NewGuid().ToString("N"));
         DataFolder = dataFolder ?? Path.Combine(Root, "data");
         Shots = Path.Combine(Root, "shots");
@@ -29,9 +29,11 @@ public sealed class WindowRun : IDisposable
     public string Shot(string name) => Path.Combine(Shots, name);
 
     /// <summary>Starts the program with the script and waits for it to end by itself.</summary>
-    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
+    /// <param name="program">The program's assembly; the tests' own build unless a test built another (the marketing build).</param>
+    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null,
+        string? program = null)
     {
-        using var p = Start(script, env, args);
+        using var p = Start(script, env, args, program);
         var output = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit((int)(timeout ?? TimeSpan.FromSeconds(90)).TotalMilliseconds))
@@ -46,19 +48,19 @@ public sealed class WindowRun : IDisposable
     }
 
     /// <summary>Starts the program and returns at once (for tests that kill it).</summary>
-    public Process Start(string script, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
+    public Process Start(string script, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null, string? program = null)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script);
-        var info = new ProcessStartInfo(_program ?? "dotnet")
+        var info = new ProcessStartInfo(_nativeProgram ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        if (_program == null)
+        if (_nativeProgram == null)
         {
-            info.ArgumentList.Add(ProgramPath);
+            info.ArgumentList.Add(program ?? ProgramPath);
         }
 
         info.ArgumentList.Add("--autopilot");
