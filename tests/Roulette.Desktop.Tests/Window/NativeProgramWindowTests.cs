@@ -58,11 +58,13 @@ public sealed class NativeProgramWindowTests
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Empty(Directory.GetFiles(run.DataFolder, "*.corrupt-*"));
-        // Read before the game starts on the folder again: a start reveals a seed that has drawn spins.
+        // The seed that drew the round is revealed at the quit, beside the fresh commitment of the next start.
         var draw = new FairDrawStore(files).Load();
-        Assert.Equal(1, draw.Current!.NextNonce);
-        Assert.Single(draw.Current.Spins);
-        Assert.True(draw.Current.IsSoundRunning());
+        var played = Assert.Single(draw.Revealed);
+        Assert.Equal(1, played.NextNonce);
+        Assert.Single(played.Spins);
+        Assert.True(played.IsSoundRevealed());
+        Assert.True(draw.Current!.IsSoundRunning());
         Assert.True(StatisticData.TryParse(File.ReadAllText(Path.Combine(run.DataFolder, StatisticsGame.FileName)), out var statistics));
         Assert.Equal(1, statistics.LowTotalSpins);
         Assert.True(StatisticData.TryParse(SavedGame.Read(run.DataFolder, s => s.StatisticsSnapshot), out var committed));
