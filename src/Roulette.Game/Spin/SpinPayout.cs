@@ -109,7 +109,11 @@ public sealed partial class Spin
             }
         }
 
-        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets) { Draw = LastDraw };
+        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets)
+        {
+            Draw = LastDraw,
+            Calls = rack?.GroupsOnLayout() ?? [],
+        };
     }
 
     // The table's own steps of a settled round, in their place among the other listeners.
