@@ -66,6 +66,31 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>
+    /// The earliest game time a routine resumes at: the current time when one waits for the next frame or polls a
+    /// condition, infinity when none runs.
+    /// </summary>
+    public double NextResume()
+    {
+        var next = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            if (r.IsDone || r.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (r.Until != null || r.ResumeAt <= 0)
+            {
+                return _world.Time.Time;
+            }
+
+            next = Math.Min(next, r.ResumeAt);
+        }
+
+        return next;
+    }
+
     internal void Update()
     {
         var now = _world.Time.Time;

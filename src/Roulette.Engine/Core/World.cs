@@ -207,8 +207,34 @@ public sealed class World
         ForEachActive(c => c.OnApplicationPause(paused));
     }
 
+    /// <summary>
+    /// The game time by which the world needs its next frame if no input comes: now when anything moves or polls
+    /// (a tween, a routine waiting a frame or a condition, a held pointer, a shake, a pending load), else the earliest
+    /// routine's resume time or a component's wake request, infinity when nothing is due at all.
+    /// </summary>
+    public double NextDue()
+    {
+        var now = Time.Time;
+        if (Tweens.Count > 0 || Time.KeptAwake || Input.Held || Screen.Shaking || _pendingScene != null || _destroyQueue.Count > 0
+            || _pendingStart.Count > 0 || _pendingAwake.Count > 0)
+        {
+            return now;
+        }
+
+        return Math.Max(now, Math.Min(Routines.NextResume(), Time.WakeRequest));
+    }
+
     /// <summary>Advances the game by one frame of <paramref name="deltaSeconds"/>.</summary>
-    public void Tick(float deltaSeconds)
+    public void Tick(float deltaSeconds) => Tick(deltaSeconds, MaxFixedStepsPerFrame);
+
+    /// <summary>
+    /// Advances the game by the time a host waited while nothing was due: every physics step of it runs, since the
+    /// wait was chosen, not a stall to be dropped.
+    /// </summary>
+    public void TickAfterRest(float deltaSeconds) =>
+        Tick(deltaSeconds, Math.Max(MaxFixedStepsPerFrame, (int)Math.Ceiling(deltaSeconds / GameTime.FixedDeltaTime) + 1));
+
+    private void Tick(float deltaSeconds, int maxFixedSteps)
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
@@ -217,7 +243,7 @@ public sealed class World
 
         _fixedAccumulator += deltaSeconds;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < maxFixedSteps)
         {
             _fixedAccumulator -= GameTime.FixedDeltaTime;
             steps++;
@@ -228,7 +254,7 @@ public sealed class World
             RunStarts();
         }
 
-        if (steps == MaxFixedStepsPerFrame)
+        if (steps == maxFixedSteps)
         {
             _fixedAccumulator = 0;
         }

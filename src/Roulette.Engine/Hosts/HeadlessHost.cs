@@ -51,6 +51,30 @@ public sealed class HeadlessHost
         }
     }
 
+    /// <summary>
+    /// Rests as a window does when nothing moves: waits until the world's next due instant (at most
+    /// <paramref name="maxSeconds"/>), or only until <paramref name="inputAfter"/> when input arrives sooner, then runs
+    /// the frame that ends the wait. Returns the seconds waited; zero, with no frame run, when something is due now.
+    /// </summary>
+    public double Rest(double maxSeconds, double? inputAfter = null, Action? input = null)
+    {
+        var wait = Engine.Rest.Seconds(World, FrameTime, maxSeconds);
+        if (wait <= 0)
+        {
+            return 0;
+        }
+
+        if (inputAfter is { } early && early < wait)
+        {
+            wait = early;
+            input?.Invoke();
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(wait));
+        World.TickAfterRest((float)wait);
+        return wait;
+    }
+
     /// <summary>Steps frames until the condition holds; false when it did not within the time limit.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
     {

@@ -69,6 +69,7 @@ public sealed partial class MilionairesClub
         }
 
         var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - WorldTime.NowFor(World);
+        World.Time.WakeForCountdown(remaining);
         if (remaining.TotalHours <= 0)
         {
             if (_shownState != "due")

@@ -284,6 +284,7 @@ public static class ShopTexts
             return (ClockError(owner), false);
         }
 
+        owner.World.Time.WakeForCountdown(left);
         return left > TimeSpan.Zero
             ? (Countdown(left, Loc.T(owner, "Menu.VideoAd")), false)
             : (Offer(Loc.T(owner, "Shop.CollectFree"), Loc.T(owner, "Menu.VideoAd")), true);
