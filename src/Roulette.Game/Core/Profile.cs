@@ -87,7 +87,6 @@ public sealed class Profile : Component
             return;
         }
 
-        save.Load();
         if (string.IsNullOrEmpty(save.Name))
         {
             save.Name = "Player" + World.Random.Range(1000, 9999).ToString(CultureInfo.InvariantCulture);

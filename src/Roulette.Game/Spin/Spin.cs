@@ -102,7 +102,6 @@ public sealed partial class Spin : Component
 
     protected override void Start()
     {
-        Save?.Load();
         PrepareTableType(Save?.TableType ?? false);
         ListOfWiningSlot = [];
         ListOfWiningChips = [];

@@ -234,7 +234,6 @@ public sealed class Setting : Component
     public void SoundOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Sound = !Save.Sound;
         Sound = Save.Sound;
         Save.Save();
@@ -245,7 +244,6 @@ public sealed class Setting : Component
     public void VibrationOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Vibration = !Save.Vibration;
         Vibration = Save.Vibration;
         Save.Save();
@@ -255,7 +253,6 @@ public sealed class Setting : Component
     public void MusicOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         var sound = SoundManager.Instance;
         if (Save.Music)
         {
@@ -288,7 +285,6 @@ public sealed class Setting : Component
     public void NotificationOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Notification = Notification = !Save.Notification;
         Save.Save();
         SetKnob(NotificationKnob, NotificationLabel, Notification);
@@ -301,7 +297,6 @@ public sealed class Setting : Component
     public void LanguageButton()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         var next = Save.Language + 1;
         if (next >= ListOfStringLanguage.Count)
         {
@@ -321,7 +316,6 @@ public sealed class Setting : Component
         }
 
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.TableType = TableType = !Save.TableType;
         Save.Save();
         ShowTableButtons();
