@@ -173,8 +173,12 @@ public sealed class ChipLedger
         return returned;
     }
 
-    /// <summary>At start-up: chips still recorded as seated never made it back to the wallet; they return now.</summary>
-    public void RecoverSeated()
+    /// <summary>
+    /// At start-up: chips still recorded as seated never made it back to the wallet; they return now. A round left in
+    /// flight is settled on the way: its <paramref name="stake"/> goes to the house and its <paramref name="payout"/>
+    /// comes back with the rest.
+    /// </summary>
+    public void RecoverSeated(long stake = 0, long payout = 0)
     {
         if (_savedSeated <= 0)
         {
@@ -185,6 +189,8 @@ public sealed class ChipLedger
         using (Batch())
         {
             Transfer(ChipAccount.House, ChipAccount.Wallet, Math.Min(_savedSeated, long.MaxValue - Wallet), ChipReason.Recovery);
+            Transfer(ChipAccount.Wallet, ChipAccount.House, Math.Clamp(stake, 0, Wallet), ChipReason.StakeLost);
+            Transfer(ChipAccount.House, ChipAccount.Wallet, Math.Clamp(payout, 0, long.MaxValue - Wallet), ChipReason.Payout);
             _changedInBatch = true;
         }
     }

@@ -32,6 +32,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public TableStore Table { get; } = new();
     public TournamentStore Tournament { get; } = new();
     public StatisticsCommitStore StatisticsCommit { get; } = new();
+    public RoundInFlightStore RoundInFlight { get; } = new();
     internal ChipStore ChipKeys { get; } = new();
 
     /// <summary>Every store over the preference file; null until this manager has woken.</summary>
@@ -110,11 +111,12 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         // The order in which a new file lists its keys.
-        Stores = new SaveStores(Prefs, [ChipKeys, Vip, Profile, Missions, Club, Shop, Table, Advert, Tutorial, StatisticsCommit, Tournament]);
+        Stores = new SaveStores(Prefs, [ChipKeys, Vip, Profile, Missions, Club, Shop, Table, Advert, Tutorial, StatisticsCommit, Tournament, RoundInFlight]);
         World.Services.Set(Stores);
         Load();
         Chips = new ChipLedger(ChipKeys.Wallet, ChipKeys.Seated, PersistChips, Stores.Batch);
         World.Services.Set(Chips);
+        LeftRoundSettlement.Settle(this, Chips, StatisticsGame.Instance);
         Chips.RecoverSeated();
     }
 

@@ -55,7 +55,7 @@ public sealed partial class Missions : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "missions", round =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Missions, "missions", round =>
         {
             if (!round.Mode.IsSolo)
             {

@@ -58,36 +58,57 @@ public sealed partial class Spin
     private void Settle()
     {
         _roundOpen = false;
-        var save = Save;
         var round = BuildRound();
         LastWin = round.Won;
         LastRound = round;
-        var ledger = save?.Chips;
-        var saves = ledger?.Saves ?? 0;
-        // The preference file commits the whole round (chips and statistics together); the statistics file follows.
-        using (StatisticsGame.Instance?.HoldFileWrite())
+        if (Save is not { Chips: { } ledger } save)
         {
-            using (ledger?.Batch())
-            {
-                RoundFeed.Of(World).Publish(round);
-            }
+            RoundFeed.Of(World).Publish(round);
+            return;
+        }
 
-            if (ledger == null || ledger.Saves == saves)
-            {
-                save?.Save();
-            }
+        // Paid, recorded and saved first; then the side effects, whose own changes and the end of the round in
+        // flight reach the disk in one more save.
+        if (!RoundSettlement.Apply(round, save, ledger, StatisticsGame.Instance))
+        {
+            return;
+        }
+
+        using (save.Batch())
+        {
+            RoundFeed.Of(World).Publish(round);
+            save.RoundInFlight.Clear();
+            save.Save();
         }
     }
 
-    private RoundSettled BuildRound()
+    /// <summary>At the launch: the round is fixed by its drawn number, so it is saved before the ball moves.</summary>
+    private void SaveRoundInFlight()
+    {
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        save.RoundInFlight.Launch(BuildRound(sortChips: false));
+        save.Save();
+    }
+
+    // sortChips: the chips are also sorted into the winning and losing lists (the settlement's own call).
+    private RoundSettled BuildRound(bool sortChips = true)
     {
         var rack = Rack;
-        _roundChips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
+        List<Chip> chips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
+        if (sortChips)
+        {
+            _roundChips = chips;
+        }
+
         var bets = new List<RoundBet>();
         var stacks = new Dictionary<string, int>();
         // The chips of one stack share one area list: its names and its key are worked out once per list.
         var known = new Dictionary<List<Slot>, (List<string> Names, bool Wins, string Key)>(ReferenceEqualityComparer.Instance);
-        foreach (var chip in _roundChips)
+        foreach (var chip in chips)
         {
             if (!known.TryGetValue(chip.SlotsWhereIsChipPlaced, out var bet))
             {
@@ -97,7 +118,11 @@ public sealed partial class Spin
             }
 
             var back = bet.Wins ? RouletteRules.ChipReturn(chip.ValueOfChip, bet.Names, RandomNumber) : 0;
-            (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
+            if (sortChips)
+            {
+                (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
+            }
+
             if (stacks.TryGetValue(bet.Key, out var at))
             {
                 bets[at] = bets[at] with { Stake = bets[at].Stake + chip.ValueOfChip, Return = bets[at].Return + back };
@@ -109,7 +134,7 @@ public sealed partial class Spin
             }
         }
 
-        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets) { Draw = LastDraw };
+        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets) { Draw = LastDraw };
     }
 
     // The table's own steps of a settled round, in their place among the other listeners.
@@ -120,7 +145,7 @@ public sealed partial class Spin
         _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
         _roundSteps.Add(feed.Subscribe(RoundOrder.RateCount, "rate count", CountWinForRating));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", PayToTable));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", _ => ShowBalance()));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.RepeatMemory, "repeat memory", _ => RememberForRepeat()));
     }
@@ -171,16 +196,9 @@ public sealed partial class Spin
         }
     }
 
-    // The stake leaves the layout and the return arrives at the table balance, in the round's one save.
-    private void PayToTable(RoundSettled round)
+    // The settlement has already paid the table; its labels and the automatic buy-in follow.
+    private void ShowBalance()
     {
-        if (Save?.Chips is not { } ledger)
-        {
-            return;
-        }
-
-        ledger.TransferAll(ChipAccount.Layout, ChipAccount.House, ChipReason.StakeLost);
-        ledger.Transfer(ChipAccount.House, ChipAccount.Table, round.Won, ChipReason.Payout);
         if (Balance is { } balance)
         {
             balance.SetValueTotalBet();
