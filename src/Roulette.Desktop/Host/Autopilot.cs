@@ -9,7 +9,7 @@ namespace Roulette.Desktop;
 /// Drives the real window from a script, for the window tests: one command a line.
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|s|left|right
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
-///   move OBJECT | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
+///   move OBJECT | hold OBJECT SECONDS (pressed there that long) | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
 ///   speed FACTOR (game time runs FACTOR times faster than the script's waits, for long timed flows)
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
@@ -110,6 +110,15 @@ public sealed class Autopilot
                         Plan(p2, false, 2);
                         Plan(p2, true, 3);
                         Plan(p2, false, 2);
+                    }
+
+                    break;
+                case "hold":
+                    if (Locate(world, parts[1]) is { } h)
+                    {
+                        Plan(h, false, 3);
+                        Plan(h, true, Math.Max(3, (int)(double.Parse(parts[2], CultureInfo.InvariantCulture) * 60)));
+                        Plan(h, false, 3);
                     }
 
                     break;
