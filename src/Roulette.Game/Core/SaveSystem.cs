@@ -116,7 +116,11 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         Load();
         Chips = new ChipLedger(ChipKeys.Wallet, ChipKeys.Seated, PersistChips, Stores.Batch);
         World.Services.Set(Chips);
-        LeftRoundSettlement.Settle(this, Chips, StatisticsGame.Instance);
+        if (RoundInFlight.Pending is { } left)
+        {
+            RoundSettlement.ApplyLeftRound(left, this, Chips, StatisticsGame.Instance);
+        }
+
         Chips.RecoverSeated();
     }
 

@@ -79,16 +79,8 @@ public sealed partial class Shop : Component
     protected override void FixedUpdate() => FreeChipsShop();
 
     /// <summary>Adds a spin's lost chips (solo tables only; the caller checks); true when the piggy is full after it.</summary>
-    public bool AddToPiggy(long lost)
-    {
-        if (Save is not { } save || lost <= 0)
-        {
-            return false;
-        }
-
-        save.Piggy = PiggyRules.AfterLoss(save.Piggy, lost, save.VipPoints);
-        return PiggyRules.IsFull(save.Piggy, save.VipPoints);
-    }
+    /// <summary>The piggy has reached the cap of the player's VIP tier.</summary>
+    public bool PiggyFull => Save is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints);
 
     public void OpenShopButton()
     {

@@ -60,15 +60,14 @@ public sealed class RoundFeed
 }
 
 /// <summary>
-/// The fixed order of a settled round's side effects, one place per listener. The payout and the statistics are not
-/// here: they are the settlement itself, applied and saved before the feed runs.
+/// The fixed order of a settled round's side effects, one place per listener. The payout, the statistics and the
+/// saved counters are not here: they are the settlement itself, applied and saved before the feed runs.
 /// </summary>
 public static class RoundOrder
 {
     public const int Piggy = 20;
     public const int BetReport = 30;
     public const int Outcome = 40;
-    public const int RateCount = 50;
     public const int RecentNumbers = 55;
     public const int Balance = 70;
     public const int Missions = 80;

@@ -5,25 +5,23 @@ namespace Roulette.Game;
 
 /// <summary>
 /// A spin whose number is drawn and whose chips are not settled yet, as saved at the launch: its number, its bets
-/// with what each returns, and the table. It holds nothing about any later spin. <see cref="Paid"/> is set in the
-/// save that applied its payout and statistics; the save of its side effects removes it.
+/// with what each returns, and the table. It holds nothing about any later spin; the settlement's save removes it.
 /// </summary>
-public sealed record RoundInFlight(RoundSettled Round, bool Paid)
+public static class RoundInFlight
 {
-    public string ToJson()
+    public static string ToJson(RoundSettled round)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteNumber("Number", Round.Number);
-            w.WriteNumber("Mode", Round.Mode.Value);
-            w.WriteBoolean("American", Round.American);
-            w.WriteBoolean("ByStrategy", Round.ByStrategy);
-            w.WriteNumber("ChipCount", Round.ChipCount);
-            w.WriteBoolean("Paid", Paid);
+            w.WriteNumber("Number", round.Number);
+            w.WriteNumber("Mode", round.Mode.Value);
+            w.WriteBoolean("American", round.American);
+            w.WriteBoolean("ByStrategy", round.ByStrategy);
+            w.WriteNumber("ChipCount", round.ChipCount);
             w.WriteStartArray("Bets");
-            foreach (var bet in Round.Bets)
+            foreach (var bet in round.Bets)
             {
                 w.WriteStartObject();
                 w.WriteStartArray("Areas");
@@ -46,7 +44,7 @@ public sealed record RoundInFlight(RoundSettled Round, bool Paid)
     }
 
     /// <summary>The saved round, or null for an empty, damaged or impossible entry (negative amounts, a number off the wheel).</summary>
-    public static RoundInFlight? Parse(string text)
+    public static RoundSettled? Parse(string text)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -78,9 +76,8 @@ public sealed record RoundInFlight(RoundSettled Round, bool Paid)
                 return null;
             }
 
-            var round = new RoundSettled(number, new TableMode(root.GetProperty("Mode").GetInt32()), american,
+            return new RoundSettled(number, new TableMode(root.GetProperty("Mode").GetInt32()), american,
                 root.GetProperty("ByStrategy").GetBoolean(), root.GetProperty("ChipCount").GetInt32(), bets);
-            return new RoundInFlight(round, root.GetProperty("Paid").GetBoolean());
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {

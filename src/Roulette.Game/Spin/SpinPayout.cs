@@ -67,8 +67,7 @@ public sealed partial class Spin
             return;
         }
 
-        // Paid, recorded and saved first; then the side effects, whose own changes and the end of the round in
-        // flight reach the disk in one more save.
+        // Paid, recorded and saved first; the side effects follow (a change one of them makes is saved after them).
         if (!RoundSettlement.Apply(round, save, ledger, StatisticsGame.Instance))
         {
             return;
@@ -77,7 +76,6 @@ public sealed partial class Spin
         using (save.Batch())
         {
             RoundFeed.Of(World).Publish(round);
-            save.RoundInFlight.Clear();
             save.Save();
         }
     }
@@ -144,7 +142,6 @@ public sealed partial class Spin
         _roundSteps.Add(feed.Subscribe(RoundOrder.Piggy, "piggy", FeedPiggy));
         _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.RateCount, "rate count", CountWinForRating));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", _ => ShowBalance()));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.RepeatMemory, "repeat memory", _ => RememberForRepeat()));
@@ -157,7 +154,7 @@ public sealed partial class Spin
             return;
         }
 
-        if (shop.AddToPiggy(round.Lost) && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
+        if (round.Lost > 0 && shop.PiggyFull && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
         {
             pulse.AnimationScaleInOut(PiggyPulseId);
         }
@@ -185,14 +182,6 @@ public sealed partial class Spin
         {
             ClearChips();
             ReportStrategyOutcome(round.Won);
-        }
-    }
-
-    private void CountWinForRating(RoundSettled round)
-    {
-        if (round.Won > 0 && !round.ByStrategy && Save is { } save)
-        {
-            save.RateUsWinCount++;
         }
     }
 
@@ -230,8 +219,7 @@ public sealed partial class Spin
             return;
         }
 
-        save.AllSpinCount++;
-        AttributionManager.Instance?.TrackGameCount(1);
+        AttributionManager.Instance?.ReportGameCount(save.GameCounterAdjust);
         if (LevelUpMilestones.LevelFor(save.AllSpinCount) is { } level)
         {
             Analytics.Instance?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);

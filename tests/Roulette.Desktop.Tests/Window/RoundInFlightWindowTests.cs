@@ -54,14 +54,13 @@ public sealed class RoundInFlightWindowTests
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
         var (shown, log) = KillAfterNumberShows(run, how == "auto-spin" ? AutoSpin : ByHand, spinsBeforeKill);
 
-        // On disk at the kill: the round in flight, unpaid, with the number the screen showed.
+        // On disk at the kill: the round in flight, not settled, with the number the screen showed.
         var file = new PreferenceFile(run.DataFolder);
         file.Initialise();
         var left = RoundInFlight.Parse(file.GetString(RoundInFlightStore.Key));
-        Assert.True(left != null, "no round in flight was saved:\n" + log);
-        Assert.False(left!.Paid, "the round was already settled when the kill came:\n" + log);
-        Assert.Equal(shown, RouletteRules.ResultText(left.Round.Number));
-        Assert.Equal(how == "auto-spin", left.Round.ByStrategy);
+        Assert.True(left != null, "no round in flight was saved, or it was already settled when the kill came:\n" + log);
+        Assert.Equal(shown, RouletteRules.ResultText(left!.Number));
+        Assert.Equal(how == "auto-spin", left!.ByStrategy);
         var before = (Wallet: file.GetLong("ChipsInGame"), Seated: file.GetLong("SeatedChips"));
         var spinsBefore = SpinsIn(file.GetString("StatisticsSnapshot"));
         Assert.Equal(spinsBeforeKill - 1, spinsBefore);
@@ -73,7 +72,7 @@ public sealed class RoundInFlightWindowTests
             Assert.Equal(0, next.ExitCode);
         }
 
-        var expected = before.Wallet + before.Seated - left.Round.Staked + left.Round.Won;
+        var expected = before.Wallet + before.Seated - left!.Staked + left!.Won;
         var after = new PreferenceFile(run.DataFolder);
         after.Initialise();
         Assert.False(after.HasKey(RoundInFlightStore.Key));
@@ -82,7 +81,7 @@ public sealed class RoundInFlightWindowTests
             StatisticsGame.Instance.Record.Numbers[^1], StatisticsGame.Instance.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
         Assert.Equal(expected, wallet);
         Assert.Equal(spinsBefore + 1, spins);
-        Assert.Equal(left.Round.Number, last);
+        Assert.Equal(left!.Number, last);
         Assert.Equal(Wallet + won - spent, wallet);
     }
 

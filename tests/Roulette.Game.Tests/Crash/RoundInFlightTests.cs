@@ -65,7 +65,7 @@ public sealed class RoundInFlightTests
         using var t = BetAndLaunch(result, byStrategy);
         t.Run(1.5);
         Assert.False(t.Spin.SpinButtonClickable);
-        Assert.Equal(result, t.Save.RoundInFlight.Pending!.Round.Number);
+        Assert.Equal(result, t.Save.RoundInFlight.Pending!.Number);
 
         // Killed: the world is dropped without a pause or a shutdown.
         var first = Start(t.DataFolder);
@@ -81,7 +81,7 @@ public sealed class RoundInFlightTests
         using var t = BetAndLaunch(17, byStrategy: false);
         var text = t.SavedFile().GetString(RoundInFlightStore.Key);
         using var doc = System.Text.Json.JsonDocument.Parse(text);
-        Assert.Equal(["Number", "Mode", "American", "ByStrategy", "ChipCount", "Paid", "Bets"], doc.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["Number", "Mode", "American", "ByStrategy", "ChipCount", "Bets"], doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(17, doc.RootElement.GetProperty("Number").GetInt32());
         var bets = doc.RootElement.GetProperty("Bets").EnumerateArray()
             .Select(b => (b.GetProperty("Areas")[0].GetString(), b.GetProperty("Stake").GetInt64(), b.GetProperty("Return").GetInt64()));
@@ -92,8 +92,8 @@ public sealed class RoundInFlightTests
     [InlineData("")]
     [InlineData("{")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"Number\":40,\"Mode\":1,\"American\":false,\"ByStrategy\":false,\"ChipCount\":1,\"Paid\":false,\"Bets\":[]}")]
-    [InlineData("{\"Number\":17,\"Mode\":1,\"American\":false,\"ByStrategy\":false,\"ChipCount\":1,\"Paid\":false,\"Bets\":[{\"Areas\":[\"17\"],\"Stake\":-5,\"Return\":0}]}")]
+    [InlineData("{\"Number\":40,\"Mode\":1,\"American\":false,\"ByStrategy\":false,\"ChipCount\":1,\"Bets\":[]}")]
+    [InlineData("{\"Number\":17,\"Mode\":1,\"American\":false,\"ByStrategy\":false,\"ChipCount\":1,\"Bets\":[{\"Areas\":[\"17\"],\"Stake\":-5,\"Return\":0}]}")]
     public void ADamagedRoundInFlightIsDroppedAndTheSeatedChipsStillComeBack(string saved)
     {
         using var first = new GameHost();

@@ -213,7 +213,7 @@ public sealed class ChipConservationTests
                 t.Tap("SpinButton");
                 t.Run(0.5);
                 Assert.False(t.Spin.SpinButtonClickable);
-                var left = t.Save.RoundInFlight.Pending!.Round;
+                var left = t.Save.RoundInFlight.Pending!;
                 Assert.Equal(t.Spin.RandomNumber, left.Number);
                 settledLater = left.Won - t.TotalBet.TotalBetInGame;
                 break;

@@ -10,17 +10,9 @@ public sealed class RoundInFlightStore : SavedStore
     private string _text = "";
 
     /// <summary>The saved round, if a spin is under way (or was when the game stopped).</summary>
-    public RoundInFlight? Pending => RoundInFlight.Parse(_text);
+    public RoundSettled? Pending => RoundInFlight.Parse(_text);
 
-    public void Launch(RoundSettled round) => Set(ref _text, new RoundInFlight(round, Paid: false).ToJson());
-
-    public void MarkPaid()
-    {
-        if (Pending is { Paid: false } pending)
-        {
-            Set(ref _text, (pending with { Paid = true }).ToJson());
-        }
-    }
+    public void Launch(RoundSettled round) => Set(ref _text, RoundInFlight.ToJson(round));
 
     public void Clear() => Set(ref _text, "");
 
