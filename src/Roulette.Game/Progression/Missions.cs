@@ -288,5 +288,4 @@ public sealed partial class Missions : Component
         World.Tweens.KillTarget(fill);
         fill.Rect.SizeTo(new System.Numerics.Vector2(width, fill.Rect.SizeDelta.Y), BarSeconds);
     }
-
 }

@@ -46,7 +46,6 @@ public sealed partial class Shop : Component
     public bool Open;
 
     private readonly ScreenSlide _slide = new();
-    private IDisposable? _settled;
     private bool _freeChipsOffered;
 
     private static SaveSystem? Save => SaveSystem.Instance;
@@ -66,7 +65,13 @@ public sealed partial class Shop : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.PiggyLabel, "piggy label", _ => SetPiggyText());
+        // The piggy's label follows its store: a round, a break or a purchase, whoever changed it.
+        if (Save is { } save)
+        {
+            _piggyStore = save.Shop;
+            _piggyStore.Changed += OnPiggyStoreChanged;
+        }
+
         Loc.Bind(this, () =>
         {
             SetPiggyText();
@@ -74,13 +79,26 @@ public sealed partial class Shop : Component
         });
     }
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        if (_piggyStore != null)
+        {
+            _piggyStore.Changed -= OnPiggyStoreChanged;
+        }
+    }
+
+    private ShopStore? _piggyStore;
+    private long? _shownPiggy;
+
+    private void OnPiggyStoreChanged()
+    {
+        if (Save?.Piggy != _shownPiggy)
+        {
+            SetPiggyText();
+        }
+    }
 
     protected override void FixedUpdate() => FreeChipsShop();
-
-    /// <summary>Adds a spin's lost chips (solo tables only; the caller checks); true when the piggy is full after it.</summary>
-    /// <summary>The piggy has reached the cap of the player's VIP tier.</summary>
-    public bool PiggyFull => Save is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints);
 
     public void OpenShopButton()
     {

@@ -74,7 +74,6 @@ public static class RoundOrder
     public const int Tournament = 85;
     public const int Milestones = 90;
     public const int RepeatMemory = 100;
-    public const int PiggyLabel = 110;
     public const int SettlementSlip = 120;
     public const int Bankroll = 122;
     public const int StrategyChart = 124;

@@ -154,7 +154,7 @@ public sealed partial class Spin
             return;
         }
 
-        if (round.Lost > 0 && shop.PiggyFull && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
+        if (round.Lost > 0 && shop.IsPiggyFull && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
         {
             pulse.AnimationScaleInOut(PiggyPulseId);
         }

@@ -179,4 +179,19 @@ public sealed class SavedStoreTests
         club.Properties[3] = 2;
         Assert.Equal((1, true, 2), (heard, club.Dirty, club.Properties[3]));
     }
+
+    [Fact]
+    public void ThePiggyAndVipLabelsFollowTheirStores()
+    {
+        using var t = new TableHost(new TableSeat());
+        var shop = t.Get<Shop>();
+        var profile = t.Get<Profile>();
+
+        t.Save.Shop.Piggy = 1_234;
+        Assert.Equal("1,234 <sprite=\"chip\" name=\"chip\">", shop.PiggyText!.Text);
+
+        t.Save.Vip.VipPoints = 200_000;
+        Assert.DoesNotContain(Texts.English["Bronze"], profile.ProfileVipPointsText!.Text);
+        Assert.Equal(VipTiers.TierName(200_000), t.Save.VipChange);
+    }
 }
