@@ -37,8 +37,13 @@ public class TableBenchmarks
     [GlobalSetup(Target = nameof(SettleSpin))]
     public void SetupSettle() => _table = new BenchTable(FlushToDisk, stakes: 3);
 
+    // A spin is always launched before it settles: the launch has saved the round in flight and evaluated its chips.
     [IterationSetup(Target = nameof(SettleSpin))]
-    public void LayForSettlement() => _table.LayChips();
+    public void LayForSettlement()
+    {
+        _table.LayChips();
+        _table.Launch();
+    }
 
     private byte[] _prefsBytes = [];
     private byte[] _statsBytes = [];

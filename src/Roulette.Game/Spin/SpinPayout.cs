@@ -83,25 +83,41 @@ public sealed partial class Spin
     /// <summary>At the launch: the round is fixed by its drawn number, so it is saved before the ball moves.</summary>
     private void SaveRoundInFlight()
     {
+        _launched = Evaluate();
         if (Save is not { } save)
         {
             return;
         }
 
-        save.RoundInFlight.Launch(BuildRound(sortChips: false));
+        save.RoundInFlight.Launch(_launched.Round);
         save.Save();
     }
 
-    // sortChips: the chips are also sorted into the winning and losing lists (the settlement's own call).
-    private RoundSettled BuildRound(bool sortChips = true)
+    // The round evaluated at the launch; the settlement reuses it while the layout holds the same chips.
+    private Evaluation? _launched;
+
+    private sealed record Evaluation(List<Chip> Chips, List<bool> Wins, RoundSettled Round);
+
+    private RoundSettled BuildRound()
     {
-        var rack = Rack;
-        List<Chip> chips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
-        if (sortChips)
+        var launched = _launched;
+        _launched = null;
+        var evaluation = launched is { } l && l.Round.Number == RandomNumber && LayoutChips().SequenceEqual(l.Chips) ? l : Evaluate();
+        _roundChips = evaluation.Chips;
+        for (var i = 0; i < evaluation.Chips.Count; i++)
         {
-            _roundChips = chips;
+            (evaluation.Wins[i] ? ListOfWiningChips : ListOfLoseChips).Add(evaluation.Chips[i]);
         }
 
+        return evaluation.Round;
+    }
+
+    private List<Chip> LayoutChips() => Rack is { } rack ? [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)] : [];
+
+    private Evaluation Evaluate()
+    {
+        var chips = LayoutChips();
+        var wins = new List<bool>(chips.Count);
         var bets = new List<RoundBet>();
         var stacks = new Dictionary<string, int>();
         // The chips of one stack share one area list: its names and its key are worked out once per list.
@@ -116,11 +132,7 @@ public sealed partial class Spin
             }
 
             var back = bet.Wins ? RouletteRules.ChipReturn(chip.ValueOfChip, bet.Names, RandomNumber) : 0;
-            if (sortChips)
-            {
-                (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
-            }
-
+            wins.Add(back > 0);
             if (stacks.TryGetValue(bet.Key, out var at))
             {
                 bets[at] = bets[at] with { Stake = bets[at].Stake + chip.ValueOfChip, Return = bets[at].Return + back };
@@ -132,7 +144,8 @@ public sealed partial class Spin
             }
         }
 
-        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets) { Draw = LastDraw };
+        var round = new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets) { Draw = LastDraw };
+        return new Evaluation(chips, wins, round);
     }
 
     // The table's own steps of a settled round, in their place among the other listeners.
