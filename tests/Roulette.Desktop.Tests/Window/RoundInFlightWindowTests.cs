@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Roulette.Engine;
 using Roulette.Game;
@@ -52,7 +51,11 @@ public sealed class RoundInFlightWindowTests
     {
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(Wallet); s.SoloPlayStakes = 1; });
-        var (shown, log) = KillAfterNumberShows(run, how == "auto-spin" ? AutoSpin : ByHand, spinsBeforeKill);
+        // The number is on screen; the round would be settled about two seconds later.
+        var log = ProcessKill.After(run, how == "auto-spin" ? AutoSpin : ByHand, Shows, TimeSpan.FromMilliseconds(300), spinsBeforeKill,
+            TimeSpan.FromSeconds(90));
+        var shown = log.Split('\n').Where(l => l.Contains(Shows, StringComparison.Ordinal)).ElementAt(spinsBeforeKill - 1);
+        shown = shown[(shown.IndexOf(Shows, StringComparison.Ordinal) + Shows.Length)..].Trim();
 
         // On disk at the kill: the round in flight, not settled, with the number the screen showed.
         var file = new PreferenceFile(run.DataFolder);
@@ -87,49 +90,4 @@ public sealed class RoundInFlightWindowTests
 
     private static long SpinsIn(string statistics) =>
         string.IsNullOrEmpty(statistics) ? 0 : JsonDocument.Parse(statistics).RootElement.GetProperty("LowTotalSpins").GetInt64();
-
-    /// <summary>Kills the program a moment after the <paramref name="count"/>-th number shows; returns that number and the output.</summary>
-    private static (string Shown, string Log) KillAfterNumberShows(WindowRun run, string script, int count)
-    {
-        var seen = new ManualResetEventSlim();
-        var output = new System.Text.StringBuilder();
-        var shown = "";
-        var times = 0;
-        using var process = run.Start(script);
-        void OnLine(object _, DataReceivedEventArgs e)
-        {
-            if (e.Data == null)
-            {
-                return;
-            }
-
-            lock (output)
-            {
-                output.AppendLine(e.Data);
-                var at = e.Data.IndexOf(Shows, StringComparison.Ordinal);
-                if (at >= 0 && ++times == count)
-                {
-                    shown = e.Data[(at + Shows.Length)..].Trim();
-                    seen.Set();
-                }
-            }
-        }
-
-        process.ErrorDataReceived += OnLine;
-        process.OutputDataReceived += OnLine;
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        var found = seen.Wait(TimeSpan.FromSeconds(90));
-        // The number is on screen; the round would be settled about two seconds later.
-        Thread.Sleep(300);
-        var exited = process.HasExited;
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        lock (output)
-        {
-            Assert.False(exited, "the game ended before it was killed:\n" + output);
-            Assert.True(found, $"the number never showed {count} time(s):\n{output}");
-            return (shown, output.ToString());
-        }
-    }
 }

@@ -1,70 +1,34 @@
-using Roulette.Engine;
-
 namespace Roulette.Game;
 
 /// <summary>The pacing of adverts and prompts: interstitials, the attribution counters and the rate prompt.</summary>
 public sealed class AdvertStore : SavedStore
 {
-    private long _adsIn;
-    private int _intertitialAdsCount;
-    private int _watchedAdCounterAdjust;
-    private int _gameCounterAdjust;
-    private int _rateUsWinCount;
-    private bool _rateUs;
+    private readonly SavedValue<long> _adsIn;
+    private readonly SavedValue<int> _intertitialAdsCount;
+    private readonly SavedValue<int> _watchedAdCounterAdjust;
+    private readonly SavedValue<int> _gameCounterAdjust;
+    private readonly SavedValue<int> _rateUsWinCount;
+    private readonly SavedValue<bool> _rateUs;
 
-    public long AdsIn
+    public AdvertStore()
     {
-        get => _adsIn;
-        set => Set(ref _adsIn, value);
+        _adsIn = Long("AdsIn");
+        _intertitialAdsCount = Int("IntertitialAdsCount");
+        _watchedAdCounterAdjust = Int("WatchedAdCounterAdjust");
+        _gameCounterAdjust = Int("GameCounterAdjust");
+        _rateUsWinCount = Int("RateUsWinCount");
+        _rateUs = Bool("RateUs");
     }
 
-    public int IntertitialAdsCount
-    {
-        get => _intertitialAdsCount;
-        set => Set(ref _intertitialAdsCount, value);
-    }
+    public long AdsIn { get => _adsIn.Value; set => Set(_adsIn, value); }
 
-    public int WatchedAdCounterAdjust
-    {
-        get => _watchedAdCounterAdjust;
-        set => Set(ref _watchedAdCounterAdjust, value);
-    }
+    public int IntertitialAdsCount { get => _intertitialAdsCount.Value; set => Set(_intertitialAdsCount, value); }
 
-    public int GameCounterAdjust
-    {
-        get => _gameCounterAdjust;
-        set => Set(ref _gameCounterAdjust, value);
-    }
+    public int WatchedAdCounterAdjust { get => _watchedAdCounterAdjust.Value; set => Set(_watchedAdCounterAdjust, value); }
 
-    public int RateUsWinCount
-    {
-        get => _rateUsWinCount;
-        set => Set(ref _rateUsWinCount, value);
-    }
+    public int GameCounterAdjust { get => _gameCounterAdjust.Value; set => Set(_gameCounterAdjust, value); }
 
-    public bool RateUs
-    {
-        get => _rateUs;
-        set => Set(ref _rateUs, value);
-    }
+    public int RateUsWinCount { get => _rateUsWinCount.Value; set => Set(_rateUsWinCount, value); }
 
-    protected override void Read(IPreferences prefs)
-    {
-        _adsIn = prefs.GetLong("AdsIn", _adsIn);
-        _intertitialAdsCount = prefs.GetInt("IntertitialAdsCount", _intertitialAdsCount);
-        _watchedAdCounterAdjust = prefs.GetInt("WatchedAdCounterAdjust", _watchedAdCounterAdjust);
-        _gameCounterAdjust = prefs.GetInt("GameCounterAdjust", _gameCounterAdjust);
-        _rateUsWinCount = prefs.GetInt("RateUsWinCount", _rateUsWinCount);
-        _rateUs = prefs.GetBool("RateUs", _rateUs);
-    }
-
-    protected override void Write(IPreferences prefs)
-    {
-        prefs.SetLong("AdsIn", _adsIn);
-        prefs.SetInt("IntertitialAdsCount", _intertitialAdsCount);
-        prefs.SetInt("WatchedAdCounterAdjust", _watchedAdCounterAdjust);
-        prefs.SetInt("GameCounterAdjust", _gameCounterAdjust);
-        prefs.SetInt("RateUsWinCount", _rateUsWinCount);
-        prefs.SetBool("RateUs", _rateUs);
-    }
+    public bool RateUs { get => _rateUs.Value; set => Set(_rateUs, value); }
 }

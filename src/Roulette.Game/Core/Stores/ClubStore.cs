@@ -7,37 +7,32 @@ public sealed class ClubStore : SavedStore
 {
     public const int PropertyCount = 14;
 
-    private long _propertyClaimTicks;
-    private bool _milClubFirstCollect;
+    private readonly SavedValue<long> _propertyClaimTicks;
+    private readonly SavedValue<bool> _milClubFirstCollect;
 
-    public ClubStore() => Properties = new PropertyLevels(this);
+    public ClubStore()
+    {
+        _propertyClaimTicks = Long("PropertyClaimTicks");
+        _milClubFirstCollect = Bool("MilClubFirstCollect");
+        Properties = new PropertyLevels(this);
+    }
 
     /// <summary>The level of each property (0 not owned), saved as "Property0".."Property13".</summary>
     public PropertyLevels Properties { get; }
 
-    public long PropertyClaimTicks
-    {
-        get => _propertyClaimTicks;
-        set => Set(ref _propertyClaimTicks, value);
-    }
+    public long PropertyClaimTicks { get => _propertyClaimTicks.Value; set => Set(_propertyClaimTicks, value); }
 
-    public bool MilClubFirstCollect
-    {
-        get => _milClubFirstCollect;
-        set => Set(ref _milClubFirstCollect, value);
-    }
+    public bool MilClubFirstCollect { get => _milClubFirstCollect.Value; set => Set(_milClubFirstCollect, value); }
 
     protected override void Read(IPreferences prefs)
     {
-        _propertyClaimTicks = prefs.GetLong("PropertyClaimTicks", _propertyClaimTicks);
-        _milClubFirstCollect = prefs.GetBool("MilClubFirstCollect", _milClubFirstCollect);
+        base.Read(prefs);
         Properties.Read(prefs);
     }
 
     protected override void Write(IPreferences prefs)
     {
-        prefs.SetLong("PropertyClaimTicks", _propertyClaimTicks);
-        prefs.SetBool("MilClubFirstCollect", _milClubFirstCollect);
+        base.Write(prefs);
         Properties.Write(prefs);
     }
 

@@ -1,124 +1,58 @@
-using Roulette.Engine;
-
 namespace Roulette.Game;
 
 /// <summary>The player's profile and settings: name, avatar, switches, language, the table last chosen, consent and the spin count.</summary>
 public sealed class ProfileStore : SavedStore
 {
-    private string _name = "";
-    private int _avatar = 1;
-    private bool _sound;
-    private bool _music;
-    private bool _notification;
-    private int _language;
-    private bool _tableType;
-    private bool _vibration;
-    private int _soloPlayStakes;
-    private bool _soloPlayAutoBuy;
-    private bool _gDPR;
-    private int _allSpinCount;
+    private readonly SavedValue<string> _name;
+    private readonly SavedValue<int> _avatar;
+    private readonly SavedValue<bool> _sound;
+    private readonly SavedValue<bool> _music;
+    private readonly SavedValue<bool> _notification;
+    private readonly SavedValue<int> _language;
+    private readonly SavedValue<bool> _tableType;
+    private readonly SavedValue<bool> _vibration;
+    private readonly SavedValue<int> _soloPlayStakes;
+    private readonly SavedValue<bool> _soloPlayAutoBuy;
+    private readonly SavedValue<bool> _gDPR;
+    private readonly SavedValue<int> _allSpinCount;
 
-    public string Name
+    public ProfileStore()
     {
-        get => _name;
-        set => Set(ref _name, value);
+        _name = Text("Name");
+        _avatar = Int("Avatar", 1);
+        _sound = Bool("Sound");
+        _music = Bool("Music");
+        _notification = Bool("Notification");
+        _language = Int("Language");
+        _tableType = Bool("TableType");
+        _vibration = Bool("Vibration");
+        _soloPlayStakes = Int("SoloPlayStakes");
+        _soloPlayAutoBuy = Bool("SoloPlayAutoBuy");
+        _gDPR = Bool("GDPR");
+        _allSpinCount = Int("AllSpinCount");
     }
 
-    public int Avatar
-    {
-        get => _avatar;
-        set => Set(ref _avatar, value);
-    }
+    public string Name { get => _name.Value; set => Set(_name, value); }
 
-    public bool Sound
-    {
-        get => _sound;
-        set => Set(ref _sound, value);
-    }
+    public int Avatar { get => _avatar.Value; set => Set(_avatar, value); }
 
-    public bool Music
-    {
-        get => _music;
-        set => Set(ref _music, value);
-    }
+    public bool Sound { get => _sound.Value; set => Set(_sound, value); }
 
-    public bool Notification
-    {
-        get => _notification;
-        set => Set(ref _notification, value);
-    }
+    public bool Music { get => _music.Value; set => Set(_music, value); }
 
-    public int Language
-    {
-        get => _language;
-        set => Set(ref _language, value);
-    }
+    public bool Notification { get => _notification.Value; set => Set(_notification, value); }
 
-    public bool TableType
-    {
-        get => _tableType;
-        set => Set(ref _tableType, value);
-    }
+    public int Language { get => _language.Value; set => Set(_language, value); }
 
-    public bool Vibration
-    {
-        get => _vibration;
-        set => Set(ref _vibration, value);
-    }
+    public bool TableType { get => _tableType.Value; set => Set(_tableType, value); }
 
-    public int SoloPlayStakes
-    {
-        get => _soloPlayStakes;
-        set => Set(ref _soloPlayStakes, value);
-    }
+    public bool Vibration { get => _vibration.Value; set => Set(_vibration, value); }
 
-    public bool SoloPlayAutoBuy
-    {
-        get => _soloPlayAutoBuy;
-        set => Set(ref _soloPlayAutoBuy, value);
-    }
+    public int SoloPlayStakes { get => _soloPlayStakes.Value; set => Set(_soloPlayStakes, value); }
 
-    public bool GDPR
-    {
-        get => _gDPR;
-        set => Set(ref _gDPR, value);
-    }
+    public bool SoloPlayAutoBuy { get => _soloPlayAutoBuy.Value; set => Set(_soloPlayAutoBuy, value); }
 
-    public int AllSpinCount
-    {
-        get => _allSpinCount;
-        set => Set(ref _allSpinCount, value);
-    }
+    public bool GDPR { get => _gDPR.Value; set => Set(_gDPR, value); }
 
-    protected override void Read(IPreferences prefs)
-    {
-        _name = prefs.GetString("Name", _name);
-        _avatar = prefs.GetInt("Avatar", _avatar);
-        _sound = prefs.GetBool("Sound", _sound);
-        _music = prefs.GetBool("Music", _music);
-        _notification = prefs.GetBool("Notification", _notification);
-        _language = prefs.GetInt("Language", _language);
-        _tableType = prefs.GetBool("TableType", _tableType);
-        _vibration = prefs.GetBool("Vibration", _vibration);
-        _soloPlayStakes = prefs.GetInt("SoloPlayStakes", _soloPlayStakes);
-        _soloPlayAutoBuy = prefs.GetBool("SoloPlayAutoBuy", _soloPlayAutoBuy);
-        _gDPR = prefs.GetBool("GDPR", _gDPR);
-        _allSpinCount = prefs.GetInt("AllSpinCount", _allSpinCount);
-    }
-
-    protected override void Write(IPreferences prefs)
-    {
-        prefs.SetString("Name", _name);
-        prefs.SetInt("Avatar", _avatar);
-        prefs.SetBool("Sound", _sound);
-        prefs.SetBool("Music", _music);
-        prefs.SetBool("Notification", _notification);
-        prefs.SetInt("Language", _language);
-        prefs.SetBool("TableType", _tableType);
-        prefs.SetBool("Vibration", _vibration);
-        prefs.SetInt("SoloPlayStakes", _soloPlayStakes);
-        prefs.SetBool("SoloPlayAutoBuy", _soloPlayAutoBuy);
-        prefs.SetBool("GDPR", _gDPR);
-        prefs.SetInt("AllSpinCount", _allSpinCount);
-    }
+    public int AllSpinCount { get => _allSpinCount.Value; set => Set(_allSpinCount, value); }
 }

@@ -37,14 +37,55 @@ public abstract class SavedStore
         Dirty = false;
     }
 
-    protected abstract void Read(IPreferences prefs);
+    private readonly List<ISavedValue> _values = [];
 
-    protected abstract void Write(IPreferences prefs);
+    /// <summary>Reads the values the store declared; a store with keys of another shape reads those too.</summary>
+    protected virtual void Read(IPreferences prefs)
+    {
+        foreach (var value in _values)
+        {
+            value.Read(prefs);
+        }
+    }
+
+    protected virtual void Write(IPreferences prefs)
+    {
+        foreach (var value in _values)
+        {
+            value.Write(prefs);
+        }
+    }
+
+    protected SavedValue<int> Int(string key, int start = 0) => Declare(new SavedValue<int>(key, start, (p, k, d) => p.GetInt(k, d), (p, k, v) => p.SetInt(k, v)));
+
+    protected SavedValue<long> Long(string key, long start = 0) => Declare(new SavedValue<long>(key, start, (p, k, d) => p.GetLong(k, d), (p, k, v) => p.SetLong(k, v)));
+
+    protected SavedValue<bool> Bool(string key, bool start = false) => Declare(new SavedValue<bool>(key, start, (p, k, d) => p.GetBool(k, d), (p, k, v) => p.SetBool(k, v)));
+
+    protected SavedValue<string> Text(string key, string start = "") => Declare(new SavedValue<string>(key, start, (p, k, d) => p.GetString(k, d), (p, k, v) => p.SetString(k, v)));
+
+    private SavedValue<T> Declare<T>(SavedValue<T> value)
+    {
+        _values.Add(value);
+        return value;
+    }
 
     /// <summary>Marks the store as needing a write (every key is rewritten; a first run writes them all).</summary>
     public void Touch()
     {
         Dirty = true;
+    }
+
+    protected void Set<T>(SavedValue<T> slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot.Value, value))
+        {
+            return;
+        }
+
+        slot.Value = value;
+        Touch();
+        Changed?.Invoke();
     }
 
     protected void Set<T>(ref T field, T value)
@@ -60,4 +101,34 @@ public abstract class SavedStore
     }
 
     protected void RaiseChanged() => Changed?.Invoke();
+}
+
+internal interface ISavedValue
+{
+    void Read(IPreferences prefs);
+
+    void Write(IPreferences prefs);
+}
+
+/// <summary>One key of a store and its value; a key the file lacks keeps the value it has.</summary>
+public sealed class SavedValue<T> : ISavedValue
+{
+    private readonly Func<IPreferences, string, T, T> _read;
+    private readonly Action<IPreferences, string, T> _write;
+
+    internal SavedValue(string key, T start, Func<IPreferences, string, T, T> read, Action<IPreferences, string, T> write)
+    {
+        Key = key;
+        Value = start;
+        _read = read;
+        _write = write;
+    }
+
+    public string Key { get; }
+
+    public T Value { get; internal set; }
+
+    void ISavedValue.Read(IPreferences prefs) => Value = _read(prefs, Key, Value);
+
+    void ISavedValue.Write(IPreferences prefs) => _write(prefs, Key, Value);
 }

@@ -1,70 +1,34 @@
-using Roulette.Engine;
-
 namespace Roulette.Game;
 
 /// <summary>The piggy bank and the shop's timers: free chips, the advert promotion and the buy-in's advert count.</summary>
 public sealed class ShopStore : SavedStore
 {
-    private long _piggy;
-    private int _piggyPayOutCounter;
-    private int _freeChipsCounter;
-    private long _freeChipsTicks;
-    private long _freeChipsAdPromoteTicks;
-    private int _rebuyAdCount;
+    private readonly SavedValue<long> _piggy;
+    private readonly SavedValue<int> _piggyPayOutCounter;
+    private readonly SavedValue<int> _freeChipsCounter;
+    private readonly SavedValue<long> _freeChipsTicks;
+    private readonly SavedValue<long> _freeChipsAdPromoteTicks;
+    private readonly SavedValue<int> _rebuyAdCount;
 
-    public long Piggy
+    public ShopStore()
     {
-        get => _piggy;
-        set => Set(ref _piggy, value);
+        _piggy = Long("Piggy");
+        _piggyPayOutCounter = Int("PiggyPayOutCounter");
+        _freeChipsCounter = Int("FreeChipsCounter");
+        _freeChipsTicks = Long("FreeChipsTicks");
+        _freeChipsAdPromoteTicks = Long("FreeChipsAdPromoteTicks");
+        _rebuyAdCount = Int("RebuyAdCount");
     }
 
-    public int PiggyPayOutCounter
-    {
-        get => _piggyPayOutCounter;
-        set => Set(ref _piggyPayOutCounter, value);
-    }
+    public long Piggy { get => _piggy.Value; set => Set(_piggy, value); }
 
-    public int FreeChipsCounter
-    {
-        get => _freeChipsCounter;
-        set => Set(ref _freeChipsCounter, value);
-    }
+    public int PiggyPayOutCounter { get => _piggyPayOutCounter.Value; set => Set(_piggyPayOutCounter, value); }
 
-    public long FreeChipsTicks
-    {
-        get => _freeChipsTicks;
-        set => Set(ref _freeChipsTicks, value);
-    }
+    public int FreeChipsCounter { get => _freeChipsCounter.Value; set => Set(_freeChipsCounter, value); }
 
-    public long FreeChipsAdPromoteTicks
-    {
-        get => _freeChipsAdPromoteTicks;
-        set => Set(ref _freeChipsAdPromoteTicks, value);
-    }
+    public long FreeChipsTicks { get => _freeChipsTicks.Value; set => Set(_freeChipsTicks, value); }
 
-    public int RebuyAdCount
-    {
-        get => _rebuyAdCount;
-        set => Set(ref _rebuyAdCount, value);
-    }
+    public long FreeChipsAdPromoteTicks { get => _freeChipsAdPromoteTicks.Value; set => Set(_freeChipsAdPromoteTicks, value); }
 
-    protected override void Read(IPreferences prefs)
-    {
-        _piggy = prefs.GetLong("Piggy", _piggy);
-        _piggyPayOutCounter = prefs.GetInt("PiggyPayOutCounter", _piggyPayOutCounter);
-        _freeChipsCounter = prefs.GetInt("FreeChipsCounter", _freeChipsCounter);
-        _freeChipsTicks = prefs.GetLong("FreeChipsTicks", _freeChipsTicks);
-        _freeChipsAdPromoteTicks = prefs.GetLong("FreeChipsAdPromoteTicks", _freeChipsAdPromoteTicks);
-        _rebuyAdCount = prefs.GetInt("RebuyAdCount", _rebuyAdCount);
-    }
-
-    protected override void Write(IPreferences prefs)
-    {
-        prefs.SetLong("Piggy", _piggy);
-        prefs.SetInt("PiggyPayOutCounter", _piggyPayOutCounter);
-        prefs.SetInt("FreeChipsCounter", _freeChipsCounter);
-        prefs.SetLong("FreeChipsTicks", _freeChipsTicks);
-        prefs.SetLong("FreeChipsAdPromoteTicks", _freeChipsAdPromoteTicks);
-        prefs.SetInt("RebuyAdCount", _rebuyAdCount);
-    }
+    public int RebuyAdCount { get => _rebuyAdCount.Value; set => Set(_rebuyAdCount, value); }
 }

@@ -1,43 +1,22 @@
-using Roulette.Engine;
-
 namespace Roulette.Game;
 
 /// <summary>The VIP standing: points, the period's reset instant and the tier last announced.</summary>
 public sealed class VipStore : SavedStore
 {
-    private int _vipPoints;
-    private long _resetVipDateTicks;
-    private string _vipChange = "Bronze";
+    private readonly SavedValue<int> _vipPoints;
+    private readonly SavedValue<long> _resetVipDateTicks;
+    private readonly SavedValue<string> _vipChange;
 
-    public int VipPoints
+    public VipStore()
     {
-        get => _vipPoints;
-        set => Set(ref _vipPoints, value);
+        _vipPoints = Int("VipPoints");
+        _resetVipDateTicks = Long("resetVipDateTicks");
+        _vipChange = Text("VipChange", "Bronze");
     }
 
-    public long resetVipDateTicks
-    {
-        get => _resetVipDateTicks;
-        set => Set(ref _resetVipDateTicks, value);
-    }
+    public int VipPoints { get => _vipPoints.Value; set => Set(_vipPoints, value); }
 
-    public string VipChange
-    {
-        get => _vipChange;
-        set => Set(ref _vipChange, value);
-    }
+    public long resetVipDateTicks { get => _resetVipDateTicks.Value; set => Set(_resetVipDateTicks, value); }
 
-    protected override void Read(IPreferences prefs)
-    {
-        _vipPoints = prefs.GetInt("VipPoints", _vipPoints);
-        _resetVipDateTicks = prefs.GetLong("resetVipDateTicks", _resetVipDateTicks);
-        _vipChange = prefs.GetString("VipChange", _vipChange);
-    }
-
-    protected override void Write(IPreferences prefs)
-    {
-        prefs.SetInt("VipPoints", _vipPoints);
-        prefs.SetLong("resetVipDateTicks", _resetVipDateTicks);
-        prefs.SetString("VipChange", _vipChange);
-    }
+    public string VipChange { get => _vipChange.Value; set => Set(_vipChange, value); }
 }
