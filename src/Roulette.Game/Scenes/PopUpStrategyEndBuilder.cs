@@ -23,11 +23,15 @@ public static class PopUpStrategyEndBuilder
             title.WordWrap = false;
             UiKit.Image(w, "Underline", "line", Theme.Gold.WithAlpha(170), 0, 298, 420, 4).RaycastTarget = false;
 
-            var captions = UiKit.Text(w, "Captions", "", 32, Theme.Muted, -200, 190, 360, 180, TextAlign.Right);
+            var captions = UiKit.Text(w, "Captions", "", 32, Theme.Muted, -200, 202, 360, 180, TextAlign.Right);
             captions.LineSpacing = 1.35f;
             captions.GameObject.AddComponent<LocalizedLabel>().Key = "Strategy.ResultCaptions";
-            var figures = UiKit.Text(w, "DynamicsText", "", 34, Theme.Cream, 200, 190, 360, 180, TextAlign.Left, bold: true);
+            var figures = UiKit.Text(w, "DynamicsText", "", 34, Theme.Cream, 200, 202, 360, 180, TextAlign.Left, bold: true);
             figures.LineSpacing = 1.3f;
+            // Where the run ended among its forecast's runs; shown once the forecast and the last round are in.
+            var rank = UiKit.Text(w, "ForecastRankText", "", 26, Theme.GoldLight, 0, 108, 1000, 34, bold: true);
+            rank.WordWrap = false;
+            rank.GameObject.SetActive(false);
 
             var popUp = root.AddComponent<PopUpStrategyEnd>();
             var watch = UiKit.Button(w, "WatchAdButton", "button_gold", -200, -385, 400, 120, "", popUp.UserAnswerWatchAd);
@@ -54,6 +58,7 @@ public static class PopUpStrategyEndBuilder
             popUp.PopUpWindow = w;
             popUp.TextToDispay = title;
             popUp.DynamicsText = figures;
+            popUp.ForecastRankText = rank;
             popUp.WatchAdButton = watch;
             popUp.WatchAdBtnText = watchText;
             popUp.NoButton = close;

@@ -83,13 +83,16 @@ public static class StrategiesPanelBuilder
     private static void BuildDescription(GameObject container, Strategies catalog)
     {
         var panel = UiKit.Image(container, "StrategyDescription", "panel", Color.White.WithAlpha(220), -70, 0, 540, 860);
-        var text = UiKit.Text(panel.GameObject, "DescriptionText", "", 28, Theme.Cream, 0, 90, 480, 640, TextAlign.Left);
+        // The description and the forecast take turns in this panel.
+        var about = UiKit.Node(panel.GameObject, "DescriptionView", 0, 0, 540, 860);
+        ForecastPanelBuilder.Build(panel.GameObject, about, catalog.GameObject);
+        var text = UiKit.Text(about, "DescriptionText", "", 28, Theme.Cream, 0, 90, 480, 640, TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         text.LineSpacing = 1.22f;
         text.MinFontSize = 18;
         catalog.DescriptionText = text;
-        UiKit.Image(panel.GameObject, "FactsRule", "line", Theme.Gold.WithAlpha(120), 0, -270, 480, 3).RaycastTarget = false;
-        var facts = UiKit.Text(panel.GameObject, "DescriptionFacts", "", 25, Theme.Muted, 0, -345, 480, 130, TextAlign.Left);
+        UiKit.Image(about, "FactsRule", "line", Theme.Gold.WithAlpha(120), 0, -270, 480, 3).RaycastTarget = false;
+        var facts = UiKit.Text(about, "DescriptionFacts", "", 25, Theme.Muted, 0, -345, 480, 130, TextAlign.Left);
         facts.VAlign = TextVAlign.Top;
         facts.LineSpacing = 1.2f;
         facts.MinFontSize = 16;

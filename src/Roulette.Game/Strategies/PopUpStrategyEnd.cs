@@ -23,6 +23,7 @@ public sealed class PopUpStrategyEnd : Component
     public GameObject? PopUpWindow;
     public Image? RaycastTargetImage;
     public BankrollChart? RunChart;
+    public Label? ForecastRankText;
     public long AdReward;
     public List<string> ChipsToAnimate = ["chip_100", "chip_500", "chip_1000", "chip_25"];
 

@@ -64,6 +64,7 @@ public sealed partial class StrategyGamePlay : Component
         _runChips.Clear();
         _resultPopUp = null;
         var first = _run.Start(strategy.AssetName, bet, spins);
+        KeepForecast();
         BindNextSpin(first);
         return first;
     }
@@ -146,6 +147,7 @@ public sealed partial class StrategyGamePlay : Component
             popUp.Rect.UniformScale = 1f;
             popUp.PopUpStrategyEndSettings(StrategyEndText, Bet, Spins, ProfitOfRun, 0.7f, 0.4f, 0.4f, true, false);
             ShowRunChart(popUp);
+            RankInForecast(popUp);
         }
     }
 

@@ -35,12 +35,21 @@ public static class ChipValues
     public static IReadOnlyList<int> Breakdown(long sum)
     {
         var chips = new List<int>();
-        var rest = sum;
+        Greedy(sum, chips);
+        return chips;
+    }
+
+    /// <summary>What the breakdown of <paramref name="sum"/> stakes: the sum less the remainder that gets no chip.</summary>
+    public static long PlacedValue(long sum) => Greedy(sum, null);
+
+    private static long Greedy(long sum, List<int>? chips)
+    {
+        var rest = Math.Max(0, sum);
         for (var index = MaxChipIndex - 1; index >= 0; index--)
         {
             var value = Values[index];
             var count = rest / value;
-            for (var k = 0L; k < count; k++)
+            for (var k = 0L; chips != null && k < count; k++)
             {
                 chips.Add(index);
             }
@@ -48,7 +57,7 @@ public static class ChipValues
             rest -= count * value;
         }
 
-        return chips;
+        return Math.Max(0, sum) - rest;
     }
 
     /// <summary>The amount a chip stakes: its value, or the whole balance for the max chip.</summary>

@@ -1,0 +1,104 @@
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Game.Tests;
+
+/// <summary>The catalog's forecast view and the result pop-up's rank, on the headless table.</summary>
+public sealed class ForecastPanelTests
+{
+    // The workers run on real threads; this only bounds a test that would otherwise hang.
+    private static void FramesUntil(TableHost t, Func<bool> done, Action? eachFrame = null)
+    {
+        var guard = DateTime.UtcNow.AddSeconds(60);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < guard, "the forecast never finished");
+            t.Frames(1);
+            eachFrame?.Invoke();
+            Thread.Sleep(1);
+        }
+    }
+
+    [Fact]
+    public void MovingASliderNeverShowsTheOldSettingsFigures()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.OpenCatalogOn(StrategyNames.Martingale);
+        var panel = t.Get<ForecastPanel>();
+        t.Tap("ForecastToggle");
+        Assert.True(panel.Showing);
+        Assert.True(panel.View!.ActiveSelf);
+        Assert.False(panel.Description!.ActiveSelf);
+
+        void ShownMatchesTheChoice()
+        {
+            var choice = ForecastChoice.OnShow(panel);
+            Assert.True(panel.Shown == null || panel.Shown.Settings.Equals(choice), "a forecast of other settings is on show");
+        }
+
+        t.Frames(1);
+        var first = panel.Current!;
+        Assert.Equal(5_000, first.Settings.Balance);
+        Assert.Equal(GameEconomy.MaxBetLowTable, first.Settings.MaxBet);
+        // Move the bet while the first forecast may still be running: it is cancelled and never drawn again.
+        t.TapSlider(t.Catalog().BetSlider!, 0.3f);
+        ShownMatchesTheChoice();
+        Assert.True(first.Cancelled);
+        Assert.NotSame(first, panel.Current);
+        FramesUntil(t, () => panel.Shown is { Done: true }, ShownMatchesTheChoice);
+
+        var summary = panel.Shown!;
+        Assert.Equal(t.Catalog().CurrentBet, summary.Settings.BaseBet);
+        Assert.Equal(StrategyForecast.DefaultRuns, summary.Runs);
+        Assert.Equal(summary.Histogram.Sum(), summary.Runs);
+        Assert.EndsWith("%", panel.RuinValue!.Text);
+    }
+
+    [Fact]
+    public void AChoiceThatCannotStartSaysSoInsteadOfAForecast()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        t.OpenCatalogOn(StrategyNames.Strategy666);
+        var panel = t.Get<ForecastPanel>();
+        t.Tap("ForecastToggle");
+        // A bet below 35 places nothing on the numbers.
+        t.Bar().Bet = 30;
+        t.Frames(2);
+
+        Assert.Null(panel.Shown);
+        Assert.True(panel.Message!.GameObject.ActiveSelf);
+        Assert.False(panel.Figures!.ActiveSelf);
+        Assert.Equal(Texts.English["Forecast.NothingPlaced"], panel.Message.Text);
+    }
+
+    [Theory]
+    [InlineData(1, 9_990)]
+    [InlineData(2, 10_010)]
+    public void TheResultPopUpRanksTheRunInItsForecast(int result, long final)
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(10_000);
+        // Black on the one spin: 2 loses, 1 is red too; so 2 wins and 1 loses.
+        t.Results(result == 1 ? 1 : 2);
+        t.StartRun(StrategyNames.Martingale, 10, 1, "Black");
+        t.StrategySpin();
+        Assert.True(t.Host.RunUntil(() => t.ResultPopUp() != null, 10));
+        var popUp = t.ResultPopUp()!;
+        var settings = ForecastChoice.For(StrategyDefinitions.Find(StrategyNames.Martingale)!, "Black", [], 10, 1, 10_000, false, TableMode.LowSolo);
+        var expected = ForecastPanel.RankPercent(StrategyForecast.Compute(settings), final);
+        FramesUntil(t, () => popUp.ForecastRankText!.GameObject.ActiveSelf);
+
+        Assert.Equal(string.Format(Texts.English["Forecast.Rank"], expected), popUp.ForecastRankText!.Text);
+        // One spin on black: a loss ranks above no run; a win above every loss (19 of 37, give or take the sampling).
+        if (result == 1)
+        {
+            Assert.Equal(0, expected);
+        }
+        else
+        {
+            Assert.InRange(expected, 49, 54);
+        }
+    }
+}
