@@ -194,4 +194,19 @@ public sealed class SavedStoreTests
         Assert.DoesNotContain(Texts.English["Bronze"], profile.ProfileVipPointsText!.Text);
         Assert.Equal(VipTiers.TierName(200_000), t.Save.VipChange);
     }
+
+    [Fact]
+    public void EveryKeyOfAnOlderSaveHasExactlyOneStore()
+    {
+        using var game = new GameHost();
+        game.World.LoadSceneNow(SceneNames.LoadingScreen);
+        var owners = game.Save.Stores!.All.SelectMany(store => store.Keys.Select(key => (key, store.GetType().Name))).ToList();
+        var shared = owners.GroupBy(o => o.key).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        Assert.Empty(shared);
+
+        var older = PreferenceEntries(Read(Fixture)).Select(e => e[(e.IndexOf(':') + 1)..e.IndexOf('=')]).ToHashSet();
+        var owned = owners.Select(o => o.key).ToHashSet();
+        Assert.Empty(older.Except(owned));
+        Assert.Equal([RoundInFlightStore.Key], owned.Except(older));
+    }
 }

@@ -29,6 +29,8 @@ public sealed class ChipStore : SavedStore
         Seated = SavedValueLimits.AtLeastZero("SeatedChips", Seated);
     }
 
+    public override IEnumerable<string> Keys => ["ChipsInGame", "SeatedChips"];
+
     protected override void Read(IPreferences prefs)
     {
         OnFile = prefs.HasKey("ChipsInGame");

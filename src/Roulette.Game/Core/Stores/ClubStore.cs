@@ -24,6 +24,8 @@ public sealed class ClubStore : SavedStore
 
     public bool MilClubFirstCollect { get => _milClubFirstCollect.Value; set => Set(_milClubFirstCollect, value); }
 
+    public override IEnumerable<string> Keys => base.Keys.Concat(Enumerable.Range(0, PropertyCount).Select(PropertyLevels.Key));
+
     protected override void Read(IPreferences prefs)
     {
         base.Read(prefs);
@@ -72,11 +74,14 @@ public sealed class PropertyLevels(ClubStore owner) : IReadOnlyList<int>
         owner.LevelChanged();
     }
 
+    /// <summary>The saved key of a property's level.</summary>
+    public static string Key(int index) => "Property" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     internal void Read(IPreferences prefs)
     {
         for (var i = 0; i < _levels.Length; i++)
         {
-            _levels[i] = prefs.GetInt("Property" + i, _levels[i]);
+            _levels[i] = prefs.GetInt(Key(i), _levels[i]);
         }
     }
 
@@ -84,7 +89,7 @@ public sealed class PropertyLevels(ClubStore owner) : IReadOnlyList<int>
     {
         for (var i = 0; i < _levels.Length; i++)
         {
-            prefs.SetInt("Property" + i, _levels[i]);
+            prefs.SetInt(Key(i), _levels[i]);
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class RoundInFlightStore : SavedStore
 
     public void Clear() => Set(ref _text, "");
 
+    public override IEnumerable<string> Keys => [Key];
+
     protected override void Read(IPreferences prefs) => _text = prefs.HasKey(Key) ? prefs.GetString(Key, "") : "";
 
     // No spin under way: the key is absent, as in every save made before spins were kept.

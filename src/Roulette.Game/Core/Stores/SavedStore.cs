@@ -39,6 +39,9 @@ public abstract class SavedStore
 
     private readonly List<ISavedValue> _values = [];
 
+    /// <summary>The keys this store writes (no other store writes them).</summary>
+    public virtual IEnumerable<string> Keys => _values.Select(v => v.Key);
+
     /// <summary>Reads the values the store declared; a store with keys of another shape reads those too.</summary>
     protected virtual void Read(IPreferences prefs)
     {
@@ -105,6 +108,8 @@ public abstract class SavedStore
 
 internal interface ISavedValue
 {
+    string Key { get; }
+
     void Read(IPreferences prefs);
 
     void Write(IPreferences prefs);
