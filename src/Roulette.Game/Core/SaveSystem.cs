@@ -130,8 +130,6 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         Save();
     }
 
-    internal long SavedWallet => ChipKeys.Wallet;
-
     /// <summary>Reads the preference file into the stores once, or creates a new player's state on a first run.</summary>
     private void Load()
     {
