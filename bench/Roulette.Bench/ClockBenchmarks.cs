@@ -74,3 +74,91 @@ public class TimeServiceStartBenchmarks
         _started = null;
     }
 }
+
+/// <summary>
+/// One clock check while 200 idle and 64 slow clients keep connections open (each one the server closes is opened
+/// again, and the slow ones send a byte of their head every 100 ms).
+/// </summary>
+public class BusyTimeServiceBenchmarks
+{
+    private const int Idle = 200;
+    private const int Slow = 64;
+
+    private TimeServer _server = null!;
+    private readonly HttpClientWebRequest _web = new();
+    private readonly System.Net.Sockets.Socket?[] _clients = new System.Net.Sockets.Socket?[Idle + Slow];
+    private readonly CancellationTokenSource _stop = new();
+    private Task _crowd = Task.CompletedTask;
+
+    [GlobalSetup]
+    public async Task Setup()
+    {
+        _server = await TimeServer.StartLoopbackAsync();
+        await _web.Get(_server.TimeUrl, TimeSpan.FromSeconds(5));
+        _crowd = Task.Run(KeepTheCrowd);
+        await Task.Delay(500);
+    }
+
+    [GlobalCleanup]
+    public async Task Cleanup()
+    {
+        await _stop.CancelAsync();
+        await _crowd;
+        foreach (var client in _clients)
+        {
+            client?.Dispose();
+        }
+
+        await _server.DisposeAsync();
+    }
+
+    [Benchmark]
+    public async Task<ClockVerdict> ClockCheckBesideIdleAndSlowClients()
+    {
+        var result = await _web.Get(_server.TimeUrl, TimeSpan.FromSeconds(5));
+        return ClockCheck.Judge(result, DateTime.UtcNow);
+    }
+
+    private async Task KeepTheCrowd()
+    {
+        var dribble = "X"u8.ToArray();
+        while (!_stop.IsCancellationRequested)
+        {
+            for (var i = 0; i < _clients.Length; i++)
+            {
+                var client = _clients[i];
+                var closed = client == null || (client.Poll(0, System.Net.Sockets.SelectMode.SelectRead) && client.Available == 0);
+                try
+                {
+                    if (closed)
+                    {
+                        client?.Dispose();
+                        client = _clients[i] = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                        await client.ConnectAsync(System.Net.IPAddress.Loopback, _server.Address.Port);
+                        if (i >= Idle)
+                        {
+                            await client.SendAsync("GET /time.php HTTP/1.1\r\n"u8.ToArray());
+                        }
+                    }
+                    else if (i >= Idle)
+                    {
+                        await client!.SendAsync(dribble);
+                    }
+                }
+                catch (System.Net.Sockets.SocketException)
+                {
+                    _clients[i] = null;
+                }
+            }
+
+            try
+            {
+                await Task.Delay(100, _stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+}

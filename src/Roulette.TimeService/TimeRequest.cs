@@ -13,7 +13,8 @@ public static class TimeRequest
 
     private static readonly byte[] EndOfHead = "\r\n\r\n"u8.ToArray();
 
-    public static async Task<byte[]> Answer(Stream connection, Func<DateTime> now, CancellationToken cancel)
+    /// <param name="firstBytes">Called once, when the head's first bytes have come (its own time starts then).</param>
+    public static async Task<byte[]> Answer(Stream connection, Func<DateTime> now, CancellationToken cancel, Action? firstBytes = null)
     {
         var head = new byte[MaxHeadBytes];
         var length = 0;
@@ -28,6 +29,11 @@ public static class TimeRequest
             if (read == 0)
             {
                 return Response(400, "Bad Request");
+            }
+
+            if (length == 0)
+            {
+                firstBytes?.Invoke();
             }
 
             var searchFrom = Math.Max(0, length - EndOfHead.Length + 1);

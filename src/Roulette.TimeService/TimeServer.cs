@@ -9,18 +9,33 @@ namespace Roulette.TimeService;
 /// request's head and answers it (<see cref="TimeRequest"/>), which keeps the service a few hundred kilobytes inside
 /// the game instead of a web host's tens of megabytes.
 /// </summary>
+/// <remarks>
+/// Every connection is accepted at once and read asynchronously, so idle or slow clients hold no thread and no
+/// place in a queue: a client that sends its request straight away is answered whatever the others do. The open
+/// connections are bounded (<see cref="ConnectionTable"/>): past a bound, the oldest unanswered one gives way.
+/// </remarks>
 public sealed class TimeServer : IAsyncDisposable
 {
-    /// <summary>Connections answered at once; more wait in the listener's backlog.</summary>
-    public const int MaxConnections = 32;
+    /// <summary>Connections open at once; a new one past this closes the oldest still waiting for its head.</summary>
+    public const int MaxConnections = 512;
 
-    /// <summary>How long a client may take to send its request's head.</summary>
-    public static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// Connections open at once from one remote address; past it, that address's oldest gives way. On loopback
+    /// every client shares one address, and a client sending its request at once is answered long before
+    /// this many newer ones could push it out.
+    /// </summary>
+    public const int MaxPerAddress = 64;
+
+    /// <summary>How long a connection may stay silent before its first byte (well under the game's 4 s).</summary>
+    public static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a request's head may take from its first byte to its end.</summary>
+    public static readonly TimeSpan HeadTimeout = TimeSpan.FromSeconds(1);
 
     private readonly TcpListener _listener;
     private readonly Func<DateTime> _now;
     private readonly CancellationTokenSource _stop = new();
-    private readonly SemaphoreSlim _slots = new(MaxConnections);
+    private readonly ConnectionTable _open = new(MaxConnections, MaxPerAddress);
     private readonly Task _accepting;
 
     private TimeServer(TcpListener listener, Func<DateTime> now)
@@ -44,7 +59,7 @@ public sealed class TimeServer : IAsyncDisposable
     {
         cancel.ThrowIfCancellationRequested();
         var listener = new TcpListener(bind, port);
-        listener.Start();
+        listener.Start(backlog: 512);
         return Task.FromResult(new TimeServer(listener, utcNow ?? (() => DateTime.UtcNow)));
     }
 
@@ -59,12 +74,18 @@ public sealed class TimeServer : IAsyncDisposable
             Socket client;
             try
             {
-                await _slots.WaitAsync(_stop.Token).ConfigureAwait(false);
                 client = await _listener.AcceptSocketAsync(_stop.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
             {
                 return;
+            }
+            catch (SocketException)
+            {
+                // One failed accept (a client gone before it was taken, no descriptors left) stops no other; a short
+                // pause keeps a lasting failure from spinning.
+                await Task.Delay(10).ConfigureAwait(false);
+                continue;
             }
 
             _ = Serve(client);
@@ -73,25 +94,32 @@ public sealed class TimeServer : IAsyncDisposable
 
     private async Task Serve(Socket client)
     {
+        var remote = (client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        using var cut = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+        var entry = _open.Add(remote, cut);
         try
         {
             using (client)
-            using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token))
             {
-                timeout.CancelAfter(ReadTimeout);
+                cut.CancelAfter(IdleTimeout);
                 await using var stream = new NetworkStream(client, ownsSocket: false);
-                var answer = await TimeRequest.Answer(stream, _now, timeout.Token).ConfigureAwait(false);
-                await stream.WriteAsync(answer, _stop.Token).ConfigureAwait(false);
+                var answer = await TimeRequest.Answer(stream, _now, cut.Token, () =>
+                {
+                    cut.CancelAfter(HeadTimeout);
+                }).ConfigureAwait(false);
+                _open.Answering(entry);
+                cut.CancelAfter(HeadTimeout);
+                await stream.WriteAsync(answer, cut.Token).ConfigureAwait(false);
                 client.Shutdown(SocketShutdown.Both);
             }
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
         {
-            // A client that went away or never finished its request gets nothing more.
+            // A client that went away, stayed silent or never finished its request gets nothing more.
         }
         finally
         {
-            _slots.Release();
+            _open.Remove(entry);
         }
     }
 

@@ -10,7 +10,8 @@ namespace Roulette.Desktop;
 /// </summary>
 public static unsafe class FontAtlas
 {
-    public const int Padding = 4;
+    // Apart enough that the mip levels small text is drawn from (a short window) never blend in a neighbour.
+    public const int Padding = 8;
     public const int Width = 1024;
 
     /// <summary>Glyph rectangles in a <see cref="Width"/>-wide atlas, tallest first in rows; and the rows' height.</summary>

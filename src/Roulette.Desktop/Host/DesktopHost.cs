@@ -39,7 +39,13 @@ public sealed class DesktopHost
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
         world.Services.Set(_options);
-        GameBootstrap.Install(world, DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable), audio, app);
+        var dataFolder = DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable);
+        if (DesktopReminders.For(dataFolder) is { } handOff)
+        {
+            world.Services.Set(handOff);
+        }
+
+        GameBootstrap.Install(world, dataFolder, audio, app);
         var reminders = world.Services.Get<ILocalNotifications>();
         Trace(sinceStart, "install");
         world.LoadSceneNow(GameBootstrap.FirstScene);

@@ -5,7 +5,8 @@ using Roulette.Engine;
 namespace Roulette.Desktop;
 
 /// <summary>
-/// Plays the channels through Raylib. Looping channels stream their clip as music; one-shots are sounds.
+/// Plays the channels through Raylib. Looping channels stream their clip as music; one-shots are sounds, each clip
+/// with a few aliases of its samples so that it can overlap itself.
 /// Without a sound device every call does nothing, quietly, and no clip is ever synthesized.
 /// </summary>
 /// <remarks>
@@ -14,7 +15,12 @@ namespace Roulette.Desktop;
 /// </remarks>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    /// <summary>Voices of one clip: how many times it can sound at once.</summary>
+    public const int VoicesPerClip = 4;
+
+    private readonly Dictionary<AudioClip, (Sound[] Voices, VoicePool Pool)> _sounds = new();
+    private readonly Dictionary<AudioChannel, HashSet<AudioClip>> _oneShotClips = new();
+    private readonly Dictionary<AudioChannel, List<Sound>> _heldOneShots = new();
     private readonly Dictionary<AudioClip, (Music Music, nint Image)> _music = new();
     private readonly Dictionary<AudioChannel, AudioClip> _current = new();
 
@@ -24,7 +30,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public static RaylibAudioBackend Open()
     {
-        if (!SoundDeviceLikely())
+        if (!SoundDevice.Likely())
         {
             return new RaylibAudioBackend(false);
         }
@@ -34,6 +40,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         try
         {
             Raylib.InitAudioDevice();
+            Raylib.SetAudioStreamBufferSizeDefault(SoundDevice.MusicStreamFrames);
             return new RaylibAudioBackend(Raylib.IsAudioDeviceReady());
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -44,23 +51,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
-    }
-
-    /// <summary>
-    /// On Linux without any sound card or sound server the audio library prints errors while it probes;
-    /// skip it there and stay silent.
-    /// </summary>
-    private static bool SoundDeviceLikely()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return true;
-        }
-
-        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        var soundServer = runtimeDir != null &&
-            (Directory.Exists(Path.Combine(runtimeDir, "pulse")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
-        return soundServer || Directory.Exists("/dev/snd");
     }
 
     /// <summary>Renders and encodes the clips side by side, so the wait is that of the longest clip (a music
@@ -119,8 +109,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else
         {
-            var sound = SoundFor(clip);
-            Raylib.PlaySound(sound);
+            Raylib.PlaySound(VoicesFor(clip).Voices[0]);
             Apply(channel);
         }
     }
@@ -132,8 +121,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
-        var sound = SoundFor(clip);
-        Raylib.SetSoundVolume(sound, channel.Volume * channel.MixLevel);
+        var (voices, pool) = VoicesFor(clip);
+        var sound = voices[pool.Take(voice => Raylib.IsSoundPlaying(voices[voice]))];
+        if (!_oneShotClips.TryGetValue(channel, out var played))
+        {
+            _oneShotClips[channel] = played = [];
+        }
+
+        played.Add(clip);
+        Raylib.SetSoundVolume(sound, channel.Volume * channel.MixLevel * clip.Gain);
         Raylib.SetSoundPitch(sound, channel.Pitch);
         Raylib.PlaySound(sound);
     }
@@ -159,7 +155,43 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else if (_sounds.TryGetValue(clip, out var s))
         {
-            Raylib.PauseSound(s);
+            Raylib.PauseSound(s.Voices[0]);
+        }
+    }
+
+    public void PauseOneShots(AudioChannel channel)
+    {
+        if (!Ready || !_oneShotClips.TryGetValue(channel, out var played))
+        {
+            return;
+        }
+
+        var held = new List<Sound>();
+        foreach (var clip in played)
+        {
+            foreach (var voice in _sounds[clip].Voices)
+            {
+                if (Raylib.IsSoundPlaying(voice))
+                {
+                    Raylib.PauseSound(voice);
+                    held.Add(voice);
+                }
+            }
+        }
+
+        _heldOneShots[channel] = held;
+    }
+
+    public void ResumeOneShots(AudioChannel channel)
+    {
+        if (!Ready || !_heldOneShots.Remove(channel, out var held))
+        {
+            return;
+        }
+
+        foreach (var voice in held)
+        {
+            Raylib.ResumeSound(voice);
         }
     }
 
@@ -176,7 +208,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else if (_sounds.TryGetValue(clip, out var s))
         {
-            Raylib.ResumeSound(s);
+            Raylib.ResumeSound(s.Voices[0]);
         }
     }
 
@@ -205,7 +237,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return Raylib.IsMusicStreamPlaying(m.Music);
         }
 
-        return _sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s);
+        return _sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s.Voices[0]);
     }
 
     /// <summary>Feeds the music streams; call once per frame.</summary>
@@ -229,9 +261,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
-        foreach (var s in _sounds.Values)
+        foreach (var (voices, _) in _sounds.Values)
         {
-            Raylib.UnloadSound(s);
+            for (int i = voices.Length - 1; i > 0; i--)
+            {
+                Raylib.UnloadSoundAlias(voices[i]);
+            }
+
+            Raylib.UnloadSound(voices[0]);
         }
 
         foreach (var (music, image) in _music.Values)
@@ -252,7 +289,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
-        var volume = channel.Volume * channel.MixLevel;
+        var volume = channel.Volume * channel.MixLevel * clip.Gain;
         if (_music.TryGetValue(clip, out var m))
         {
             Raylib.SetMusicVolume(m.Music, volume);
@@ -260,8 +297,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else if (_sounds.TryGetValue(clip, out var s))
         {
-            Raylib.SetSoundVolume(s, volume);
-            Raylib.SetSoundPitch(s, channel.Pitch);
+            Raylib.SetSoundVolume(s.Voices[0], volume);
+            Raylib.SetSoundPitch(s.Voices[0], channel.Pitch);
         }
     }
 
@@ -278,25 +315,33 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else if (_sounds.TryGetValue(clip, out var s))
         {
-            Raylib.StopSound(s);
+            Raylib.StopSound(s.Voices[0]);
         }
     }
 
     // Clips given to Load are ready; any other is made on first use.
-    private Sound SoundFor(AudioClip clip) =>
-        _sounds.TryGetValue(clip, out var sound) ? sound : AddSound(clip, WavEncoder.Encode(clip));
+    private (Sound[] Voices, VoicePool Pool) VoicesFor(AudioClip clip) =>
+        _sounds.TryGetValue(clip, out var voices) ? voices : AddSound(clip, WavEncoder.Encode(clip));
 
     private Music MusicFor(AudioClip clip) =>
         _music.TryGetValue(clip, out var entry) ? entry.Music : AddMusic(clip, NativeImage(clip));
 
-    private Sound AddSound(AudioClip clip, byte[] image)
+    // The aliases share the first voice's samples: each is only a playing position and a volume.
+    private (Sound[] Voices, VoicePool Pool) AddSound(AudioClip clip, byte[] image)
     {
         var wave = Raylib.LoadWaveFromMemory(".wav", image);
-        var sound = Raylib.LoadSoundFromWave(wave);
+        var voices = new Sound[VoicesPerClip];
+        voices[0] = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        _sounds[clip] = sound;
+        for (int i = 1; i < voices.Length; i++)
+        {
+            voices[i] = Raylib.LoadSoundAlias(voices[0]);
+        }
+
+        var entry = (voices, new VoicePool(voices.Length));
+        _sounds[clip] = entry;
         clip.ReleaseSamples();
-        return sound;
+        return entry;
     }
 
     private Music AddMusic(AudioClip clip, (nint Image, int Size) image)

@@ -63,6 +63,32 @@ public sealed class AudioChannel
 
     public void PlayOneShot(AudioClip clip) => Backend.PlayOneShot(this, clip);
 
+    /// <summary>Whether the one-shots still sounding are held (the app is paused).</summary>
+    public bool OneShotsPaused { get; private set; }
+
+    /// <summary>Holds the one-shots still sounding, where they are, until <see cref="ResumeOneShots"/>.</summary>
+    public void PauseOneShots()
+    {
+        if (OneShotsPaused)
+        {
+            return;
+        }
+
+        OneShotsPaused = true;
+        Backend.PauseOneShots(this);
+    }
+
+    public void ResumeOneShots()
+    {
+        if (!OneShotsPaused)
+        {
+            return;
+        }
+
+        OneShotsPaused = false;
+        Backend.ResumeOneShots(this);
+    }
+
     public void Stop()
     {
         State = AudioChannelState.Stopped;

@@ -32,6 +32,9 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public bool Loop { get; }
 
+    /// <summary>The clip's place in the mix, applied with its channel's level whenever it plays.</summary>
+    public float Gain { get; init; } = 1f;
+
     public float[] Samples => _samples ??= _render!();
 
     /// <summary>Whether the samples are in memory now.</summary>

@@ -11,6 +11,8 @@ public interface IAudioBackend
     void Stop(AudioChannel channel);
     void Pause(AudioChannel channel);
     void Resume(AudioChannel channel);
+    void PauseOneShots(AudioChannel channel);
+    void ResumeOneShots(AudioChannel channel);
     void Changed(AudioChannel channel);
     bool IsPlaying(AudioChannel channel);
 }
@@ -24,6 +26,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Stop(AudioChannel channel) { }
     public void Pause(AudioChannel channel) { }
     public void Resume(AudioChannel channel) { }
+    public void PauseOneShots(AudioChannel channel) { }
+    public void ResumeOneShots(AudioChannel channel) { }
     public void Changed(AudioChannel channel) { }
     public bool IsPlaying(AudioChannel channel) => channel.State == AudioChannelState.Playing && (channel.Loop || channel.Clip != null);
 }

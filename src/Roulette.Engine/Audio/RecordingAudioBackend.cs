@@ -30,6 +30,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Resume(AudioChannel c) => Add(c, "resume", c.Clip);
 
+    public void PauseOneShots(AudioChannel c) => Add(c, "pauseoneshots", null);
+
+    public void ResumeOneShots(AudioChannel c) => Add(c, "resumeoneshots", null);
+
     public void Changed(AudioChannel c) => Add(c, "change", c.Clip);
 
     public bool IsPlaying(AudioChannel c) => c.State == AudioChannelState.Playing;

@@ -51,33 +51,5 @@ public sealed class NotifySend : IDesktopNotifier
         }
     }
 
-    internal static string? Find(string? searchPath)
-    {
-        if (OperatingSystem.IsWindows() || string.IsNullOrEmpty(searchPath))
-        {
-            return null;
-        }
-
-        foreach (var folder in searchPath.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!Path.IsPathFullyQualified(folder))
-            {
-                continue; // a relative PATH entry would run whatever lies in the current folder
-            }
-
-            var candidate = Path.Combine(folder, ProgramName);
-            try
-            {
-                if (File.Exists(candidate) && (File.GetUnixFileMode(candidate) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0)
-                {
-                    return candidate;
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-            }
-        }
-
-        return null;
-    }
+    internal static string? Find(string? searchPath) => ExecutableSearch.Find(ProgramName, searchPath);
 }

@@ -39,6 +39,9 @@ public sealed class JsonLineSink : IDisposable
     public string Sdk { get; }
     public long RotateAtBytes { get; }
 
+    /// <summary>Opens the file in place of the sink's own opening; tests hand it a device that refuses every byte.</summary>
+    public Func<FileStream>? OpenOverride { get; set; }
+
     /// <summary>Lines written since the sink was made (tests and the benchmark read it).</summary>
     public long LinesWritten { get; private set; }
 
@@ -148,8 +151,12 @@ public sealed class JsonLineSink : IDisposable
 
     private FileStream OpenForAppend()
     {
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 4096);
-        _length = stream.CanSeek ? stream.Length : 0;
+        // Only a regular file of the game's own is appended to: a link put in its place goes, and a new file is made.
+        AtomicFile.RemoveLink(Path);
+        var stream = OpenOverride?.Invoke() ?? (File.Exists(Path)
+            ? new FileStream(Path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 4096)
+            : new FileStream(Path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 4096));
+        _length = stream.CanSeek ? stream.Seek(0, SeekOrigin.End) : 0;
         return stream;
     }
 

@@ -6,8 +6,10 @@ namespace Roulette.Engine;
 /// <summary>
 /// The desktop form of the local notification service. The schedule (id, title, text, due time) lives in
 /// "Notifications.json" in the data folder and is rewritten whole on each change; reminders that come due while the
-/// game is in the background are shown through the desktop notifier. A damaged or oversized schedule is kept aside
-/// and the game starts with an empty one.
+/// game is in the background are shown through the desktop notifier. When the desktop has a scheduler of its own
+/// (<see cref="HandOff"/>), each reminder is handed to it as well, so it fires with the game closed; the game then
+/// leaves that one to the desktop and withdraws it there when it is cancelled. A damaged or oversized schedule is
+/// kept aside and the game starts with an empty one.
 /// </summary>
 public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDesktopNotifier notifier) : ILocalNotifications
 {
@@ -22,6 +24,9 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
     private List<Entry>? _entries;
 
     public IReadOnlyList<Entry> Entries => Loaded();
+
+    /// <summary>The desktop's scheduler, when it offers one.</summary>
+    public IReminderHandOff? HandOff { get; set; }
 
     public NotificationChannel? GetChannel(string id) => _channels.GetValueOrDefault(id);
 
@@ -48,15 +53,17 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
     public void Send(int id, string channelId, LocalNotification notification)
     {
         var entries = Loaded();
-        entries.RemoveAll(e => e.Id == id);
+        Withdraw(entries, id);
+        var due = DateTime.SpecifyKind(notification.FireTimeUtc, DateTimeKind.Utc);
+        var handedOff = due > clock.UtcNow && HandOff?.Schedule(id, notification.Title, notification.Text, due) == true;
         entries.Add(new Entry(id, channelId, notification.Title, notification.Text, notification.SmallIcon, notification.LargeIcon,
-            DateTime.SpecifyKind(notification.FireTimeUtc, DateTimeKind.Utc), false));
+            due, false, handedOff));
         Store();
     }
 
     public void Cancel(int id)
     {
-        if (Loaded().RemoveAll(e => e.Id == id) > 0)
+        if (Withdraw(Loaded(), id))
         {
             Store();
         }
@@ -75,8 +82,13 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
                 continue;
             }
 
-            // Marked delivered even without a notifier, so a missing one is not asked again every frame.
-            notifier.Show(e.Title, e.Text);
+            // Marked delivered even without a notifier, so a missing one is not asked again every frame; one handed
+            // to the desktop is the desktop's to show.
+            if (!e.HandedOff)
+            {
+                notifier.Show(e.Title, e.Text);
+            }
+
             entries[i] = e with { Delivered = true };
             shown++;
         }
@@ -89,30 +101,30 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
         return shown;
     }
 
+    /// <summary>Removes a reminder, withdrawing it from the desktop too unless its time has passed (it fired there).</summary>
+    private bool Withdraw(List<Entry> entries, int id)
+    {
+        var index = entries.FindIndex(e => e.Id == id);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        if (entries[index] is { HandedOff: true, Delivered: false } e && e.Due > clock.UtcNow)
+        {
+            HandOff?.Cancel(id);
+        }
+
+        entries.RemoveAt(index);
+        return true;
+    }
+
     private List<Entry> Loaded() => _entries ??= Load();
 
     private List<Entry> Load()
     {
-        var path = Path.Combine(files.Folder, FileName);
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                files.SetAside(FileName);
-                return [];
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
-
-        var text = files.ReadText(FileName);
+        // Capped and regular files only: anything else is kept aside unread by the record files.
+        var text = files.Read(FileName, MaxFileBytes).Text;
         try
         {
             var stored = text == null ? null : JsonSerializer.Deserialize<Schedule>(text, Json);
@@ -135,7 +147,8 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
         string SmallIcon,
         string LargeIcon,
         [property: JsonPropertyName("due")] DateTime Due,
-        bool Delivered);
+        bool Delivered,
+        bool HandedOff = false);
 
     private sealed record Schedule(List<Entry>? Notifications);
 }

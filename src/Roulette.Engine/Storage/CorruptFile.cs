@@ -15,8 +15,9 @@ internal static class CorruptFile
 
     private static string? Keep(string path, DateTime utcNow, bool copy)
     {
-        var isDirectory = Directory.Exists(path);
-        if (!File.Exists(path) && !isDirectory)
+        var isLink = AtomicFile.IsLink(path);
+        var isDirectory = !isLink && Directory.Exists(path);
+        if (!File.Exists(path) && !isDirectory && !isLink)
         {
             return null;
         }
@@ -34,7 +35,7 @@ internal static class CorruptFile
             {
                 Directory.Move(path, target);
             }
-            else if (copy)
+            else if (copy && !isLink)
             {
                 File.Copy(path, target);
             }

@@ -25,7 +25,7 @@ public interface IRecordFiles
     /// Reads a file no larger than <paramref name="maxBytes"/>. A file that cannot be read, or is larger, is kept
     /// aside unread; when even that fails it is left untouched and never written over this session.
     /// </summary>
-    RecordRead Read(string name, long maxBytes = long.MaxValue);
+    RecordRead Read(string name, long maxBytes = AtomicFile.DefaultMaxBytes);
 
     /// <summary>Replaces the whole file atomically; false (and a log line) when the disk refused.</summary>
     bool WriteText(string name, string text);

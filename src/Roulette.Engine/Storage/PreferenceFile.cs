@@ -10,6 +10,9 @@ public sealed class PreferenceFile : IPreferences
 {
     public const string FileName = "Preferences.json";
 
+    /// <summary>The last file that loaded whole, copied at start; a value lost later can be taken back from it.</summary>
+    public const string BackupSuffix = ".bak";
+
     /// <summary>Far beyond any real saved game; a larger file is kept aside unread.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
@@ -57,7 +60,7 @@ public sealed class PreferenceFile : IPreferences
         byte[]? bytes;
         try
         {
-            bytes = TooLarge() ? throw new IOException($"larger than {MaxFileBytes} bytes") : AtomicFile.ReadAllBytes(FilePath);
+            bytes = AtomicFile.ReadAllBytes(FilePath, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,6 +79,10 @@ public sealed class PreferenceFile : IPreferences
             Log.Line($"{FileName} is damaged; starting from the start values");
             SetAside("damaged");
         }
+        else if (dropped == 0 && entries.Count > 0)
+        {
+            KeepBackup(bytes);
+        }
         else if (dropped > 0)
         {
             Log.Line($"{FileName}: {dropped} entries could not be read and take their start values");
@@ -84,23 +91,42 @@ public sealed class PreferenceFile : IPreferences
         }
     }
 
+    private void KeepBackup(byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath + BackupSuffix, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not keep a copy of {FileName}: {e.Message}");
+        }
+    }
+
+    /// <summary>A whole number stored under <paramref name="key"/> in the last good copy; null when there is none.</summary>
+    public static long? BackupLong(string folder, string key)
+    {
+        try
+        {
+            var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+            return AtomicFile.ReadAllBytes(Path.Combine(folder, FileName + BackupSuffix), MaxFileBytes) is { } bytes
+                   && PreferenceJson.TryRead(bytes, entries, out _)
+                   && entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Long
+                ? entry.Number
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not read the copy of {FileName}: {e.Message}");
+            return null;
+        }
+    }
+
     private void SetAside(string reason)
     {
         var aside = CorruptFile.SetAside(FilePath, _utcNow());
         _keepFileUntouched = aside is null && (File.Exists(FilePath) || Directory.Exists(FilePath));
         _status.Note(StorageProblem.Unreadable, FileName, aside is null ? reason : Path.GetFileName(aside));
-    }
-
-    private bool TooLarge()
-    {
-        try
-        {
-            return File.Exists(FilePath) && new FileInfo(FilePath).Length > MaxFileBytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     private void RemoveStaleTemporary()

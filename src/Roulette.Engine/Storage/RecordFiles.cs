@@ -15,27 +15,21 @@ public sealed class RecordFiles : IRecordFiles
         _status = status ?? new StorageStatus(folder);
     }
 
-    public RecordRead Read(string name, long maxBytes = long.MaxValue)
+    public RecordRead Read(string name, long maxBytes = AtomicFile.DefaultMaxBytes)
     {
         var path = PathOf(name);
         TryDelete(path + AtomicFile.TempSuffix);
-        string? problem;
+        string problem;
         try
         {
-            if (!File.Exists(path) && !Directory.Exists(path))
+            if (!File.Exists(path) && !Directory.Exists(path) && !AtomicFile.IsLink(path))
             {
                 return new RecordRead(RecordReadStatus.Missing, null, null);
             }
 
-            problem = new FileInfo(path).Exists && new FileInfo(path).Length > maxBytes
-                ? $"larger than {maxBytes} bytes"
-                : null;
-            if (problem == null)
-            {
-                return AtomicFile.ReadAllText(path) is { } text
-                    ? new RecordRead(RecordReadStatus.Read, text, null)
-                    : new RecordRead(RecordReadStatus.Missing, null, null);
-            }
+            return AtomicFile.ReadAllText(path, maxBytes) is { } text
+                ? new RecordRead(RecordReadStatus.Read, text, null)
+                : new RecordRead(RecordReadStatus.Missing, null, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -125,7 +119,13 @@ public sealed class RecordFiles : IRecordFiles
     public string? SetAside(string name)
     {
         var moved = CorruptFile.SetAside(PathOf(name), _utcNow());
-        return moved is null ? null : Path.GetFileName(moved);
+        if (moved is null)
+        {
+            return null;
+        }
+
+        _status.Note(StorageProblem.Unreadable, name, Path.GetFileName(moved));
+        return Path.GetFileName(moved);
     }
 
     /// <summary>Accepts "Statistics.json" as well as "/Statistics.json", but nothing that leaves the folder.</summary>

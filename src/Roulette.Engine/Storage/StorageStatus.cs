@@ -14,6 +14,12 @@ public enum StorageProblem
 
     /// <summary>Some entries of a file could not be read; the rest was loaded and a copy of the old file kept aside.</summary>
     Repaired,
+
+    /// <summary>A file was changed outside the game in a way it refuses (the changed part is left out, the file kept aside).</summary>
+    Edited,
+
+    /// <summary>One value the game cannot do without could not be read and was rebuilt (the detail says how).</summary>
+    ValueLost,
 }
 
 public readonly record struct StorageNotice(StorageProblem Problem, string File, string Detail);
@@ -52,6 +58,13 @@ public sealed class StorageStatus
         {
             _pending.Add(new StorageNotice(problem, file, detail));
         }
+    }
+
+    /// <summary>A notice that says more about a file takes the place of a plainer one still waiting for it.</summary>
+    public void NoteInstead(StorageProblem plainer, StorageProblem problem, string file, string detail)
+    {
+        _pending.RemoveAll(n => n.Problem == plainer && n.File == file);
+        Note(problem, file, detail);
     }
 
     public void Saved() => SavingFails = false;

@@ -45,7 +45,10 @@ public static class SoundBank
         foreach (var (clipName, render, loop) in Clips)
         {
             if (clipName == name)
-                return new AudioClip(name, Synth.SampleRate, loop ? render : () => ClipTrim.TrimSilence(render()), loop);
+                return new AudioClip(name, Synth.SampleRate, loop ? render : () => ClipTrim.TrimSilence(render()), loop)
+                {
+                    Gain = SoundMix.ClipGain(name),
+                };
         }
         throw new ArgumentException($"No sound named '{name}'.", nameof(name));
     }

@@ -36,7 +36,7 @@ public static class GameBootstrap
         world.Services.Set<IPreferences>(new PreferenceFile(dataFolder, () => world.Time.UtcNow, status));
         var records = new RecordFiles(dataFolder, () => world.Time.UtcNow, status);
         world.Services.Set<IRecordFiles>(records);
-        world.Services.Set(new FairDrawService(records, () => world.Time.UtcNow, drawEntropy));
+        world.Services.Set(new FairDrawService(records, () => world.Time.UtcNow, drawEntropy, status));
         var texts = new LocalizationTable(Log.Line);
         Texts.Register(texts);
         world.Services.Set<ILocalization>(texts);
@@ -67,8 +67,15 @@ public static class GameBootstrap
         Manager<NotificationManager>(world, "NotificationManager");
     }
 
-    /// <summary>Stops what the game started outside the world (the embedded time service); hosts call it at the end.</summary>
-    public static void Uninstall(World world) => world.Services.TryGet<TimeServiceLink>()?.Dispose();
+    /// <summary>
+    /// The game's normal end, called by the hosts: reveals the running seed and stops what the game started outside
+    /// the world (the embedded time service).
+    /// </summary>
+    public static void Uninstall(World world)
+    {
+        world.Services.TryGet<FairDrawService>()?.RevealAtQuit();
+        world.Services.TryGet<TimeServiceLink>()?.Dispose();
+    }
 
     /// <summary>The desktop forms of the reporting services and of the local notifications, all in the data folder.</summary>
     private static void InstallOutsideServices(World world, string dataFolder)
@@ -77,7 +84,10 @@ public static class GameBootstrap
         world.Services.Set(new AttributionSdk(new JsonLineSink(dataFolder, AttributionManager.FileName, "attribution", world.Clock)));
         world.Services.Set(new SocialSdk(new JsonLineSink(dataFolder, SocialSdkManager.FileName, "social", world.Clock)));
         world.Services.Set<ILocalNotifications>(
-            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend()));
+            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend())
+            {
+                HandOff = world.Services.TryGet<IReminderHandOff>(),
+            });
         if (world.Services.TryGet<LaunchOptions>() == null)
         {
             world.Services.Set(new LaunchOptions());

@@ -79,7 +79,7 @@ public sealed class Profile : Component
         var shown = PointsInsideLevel(ListOfVipScriptable, p);
         if (ProfileVipPointsText != null)
         {
-            ProfileVipPointsText.Text = string.Format(CultureInfo.InvariantCulture, "{0} " + Loc.T(this, current.Name), Format.N0(shown, this));
+            ProfileVipPointsText.Text = VipPointsText(current, shown);
         }
 
         var tier = VipTiers.TierName(p);
@@ -88,6 +88,34 @@ public sealed class Profile : Component
             Analytics.Instance?.VipLevel(tier);
             save.VipChange = tier;
             save.Save();
+        }
+    }
+
+    private string VipPointsText(VipScriptable current, long shown) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} " + Loc.T(this, current.Name), Format.N0(shown, this));
+
+    /// <summary>
+    /// Writes the name, the wallet and the points from the saved state as the strip is built, so the first frame drawn
+    /// shows the player rather than empty labels; the start then takes over, with its checks and reports.
+    /// </summary>
+    public void ShowSaved()
+    {
+        if (SaveSystem.Instance is not { } save)
+        {
+            return;
+        }
+
+        SetProfileTextChipInGame();
+        if (ProfileNameText != null)
+        {
+            ProfileNameText.RichTextEnabled = false;
+            ProfileNameText.Ellipsis = true;
+            ProfileNameText.Text = TypedText.Clean(save.Name);
+        }
+
+        if (ProfileVipPointsText != null)
+        {
+            ProfileVipPointsText.Text = VipPointsText(CurrentLevel(ListOfVipScriptable, save.VipPoints), PointsInsideLevel(ListOfVipScriptable, save.VipPoints));
         }
     }
 

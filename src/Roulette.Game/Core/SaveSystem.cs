@@ -49,6 +49,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public int Language { get => Profile.Language; set => Profile.Language = value; }
     public bool TableType { get => Profile.TableType; set => Profile.TableType = value; }
     public bool Vibration { get => Profile.Vibration; set => Profile.Vibration = value; }
+    public bool QuickSpin { get => Profile.QuickSpin; set => Profile.QuickSpin = value; }
     public int SoloPlayStakes { get => Profile.SoloPlayStakes; set => Profile.SoloPlayStakes = value; }
     public bool SoloPlayAutoBuy { get => Profile.SoloPlayAutoBuy; set => Profile.SoloPlayAutoBuy = value; }
     public bool GDPR { get => Profile.GDPR; set => Profile.GDPR = value; }
@@ -135,8 +136,13 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     {
         var stores = Stores!;
         stores.ReadAll();
-        if (ChipKeys.OnFile)
+        if (WalletEntry.IsSavedGame(Prefs, stores.All.SelectMany(store => store.Keys)))
         {
+            if (!WalletEntry.IsReadable(Prefs))
+            {
+                ChipKeys.Repair(WalletEntry.Rebuild(World));
+            }
+
             SavedValueLimits.Apply(this);
             StatisticsGame.Instance?.Load(StatisticsSnapshot);
             return;
@@ -148,7 +154,16 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             store.Touch();
         }
 
-        StatisticsGame.Instance?.SeedFirstRun(World.Random);
+        // A preference file that was lost or damaged is no reason to replace the statistics kept beside it.
+        if (World.Services.Get<IRecordFiles>().Exists(StatisticsGame.FileName))
+        {
+            StatisticsGame.Instance?.Load();
+        }
+        else
+        {
+            StatisticsGame.Instance?.SeedFirstRun(World.Random);
+        }
+
         WorldTime.Instance?.GetVipResetDate();
         Save();
     }

@@ -4,10 +4,10 @@ namespace Roulette.Game;
 
 /// <summary>
 /// The committed draw of the solo tables, reached through <c>World.Services</c>. A session is one server seed:
-/// it begins when the game starts (or the player rotates) and ends at the rotation or at the next start of
-/// the game, when a seed that has drawn spins is revealed into the history. A seed that drew nothing carries
-/// over, so a hash the player has noted stays the one in play. The running seed is kept in the data folder
-/// only so that a crash cannot make its spins uncheckable; the game never shows it before it is revealed.
+/// it begins when the game starts (or the player rotates) and ends at the rotation or when the game quits, when a
+/// seed that has drawn spins is revealed into the history. The running seed lives in memory only: the file holds
+/// its hash, the client seed, the nonce and each spin's number, so nothing on disk tells a spin before it is drawn.
+/// A game that ends without revealing (a kill, a crash) leaves its spins listed at the next start as lost.
 /// </summary>
 public sealed class FairDrawService
 {
@@ -21,41 +21,27 @@ public sealed class FairDrawService
     private ServerSeed _seed;
 
     /// <param name="entropy">Gives n random bytes for new seeds; null is the OS's secure source.</param>
-    public FairDrawService(IRecordFiles files, Func<DateTime> utcNow, Func<int, byte[]>? entropy = null)
+    /// <param name="status">Where an edited file is reported for the player.</param>
+    public FairDrawService(IRecordFiles files, Func<DateTime> utcNow, Func<int, byte[]>? entropy = null, StorageStatus? status = null)
     {
-        _store = new FairDrawStore(files);
+        _store = new FairDrawStore(files, status);
         _utcNow = utcNow;
         _entropy = entropy;
         _file = _store.Load();
-        var changed = false;
         if (_file.ClientSeed.Length == 0)
         {
             _file.ClientSeed = ClientSeed.Create(_entropy);
-            changed = true;
         }
 
-        if (_file.Current is { } previous && previous.SpinCount > 0)
+        if (_file.Current is { } previous)
         {
-            Reveal(previous);
-            changed = true;
+            EndUnrevealed(previous);
         }
 
-        if (_file.Current is { } kept && ServerSeed.FromHex(kept.Seed) is { } keptSeed)
-        {
-            _seed = keptSeed;
-        }
-        else
-        {
-            // Kept at once, so the hash shown from now on is the one the next start still holds.
-            _seed = ServerSeed.Create(_entropy);
-            _file.Current = NewSession(_seed);
-            changed = true;
-        }
-
-        if (changed)
-        {
-            Persist();
-        }
+        // Every start commits to a fresh seed, kept at once so the file holds the hash shown from now on.
+        _seed = ServerSeed.Create(_entropy);
+        _file.Current = NewSession();
+        Persist();
     }
 
     /// <summary>Raised after every draw, client seed change and rotation.</summary>
@@ -114,12 +100,41 @@ public sealed class FairDrawService
     public SeedSessionRecord Rotate()
     {
         var revealed = Current;
+        revealed.Seed = _seed.Hex;
         Reveal(revealed);
         _seed = ServerSeed.Create(_entropy);
-        _file.Current = NewSession(_seed);
+        _file.Current = NewSession();
         Persist();
         Changed?.Invoke();
         return revealed;
+    }
+
+    /// <summary>The game quits normally: a seed that drew spins is revealed, so none of them is left uncheckable.</summary>
+    public void RevealAtQuit()
+    {
+        if (Current.SpinCount > 0)
+        {
+            Rotate();
+        }
+    }
+
+    // The session of a game that ended before it could reveal: an older file's seed is revealed as it stood, a seed
+    // kept in memory only is gone and its spins are listed as lost; a session that drew nothing is simply dropped.
+    private void EndUnrevealed(SeedSessionRecord session)
+    {
+        if (session.SpinCount == 0)
+        {
+            _file.Current = null;
+            return;
+        }
+
+        if (session.Seed.Length == 0)
+        {
+            session.SeedLost = true;
+            Log.Line("FairDraw.json: the game ended without revealing its seed; its spins are listed as lost");
+        }
+
+        Reveal(session);
     }
 
     private void Reveal(SeedSessionRecord session)
@@ -134,8 +149,7 @@ public sealed class FairDrawService
         _file.Current = null;
     }
 
-    private SeedSessionRecord NewSession(ServerSeed seed) =>
-        new() { Seed = seed.Hex, Hash = seed.Hash, Started = _utcNow() };
+    private SeedSessionRecord NewSession() => new() { Hash = _seed.Hash, Started = _utcNow() };
 
     private static void Trim(SeedSessionRecord session)
     {

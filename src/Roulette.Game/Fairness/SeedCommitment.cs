@@ -14,6 +14,9 @@ public static class SeedCommitment
         ServerSeed.FromHex(revealedSeedHex) is { } seed &&
         string.Equals(seed.Hash, committedHash, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>A SHA-256 in hex: 64 hex digits.</summary>
+    public static bool IsHash(string? hash) => hash is { Length: 64 } && hash.All(Uri.IsHexDigit);
+
     /// <summary>"1a2b3c4d…5e6f7a8b": enough of both ends to compare at a glance.</summary>
     public static string Short(string hash) =>
         hash.Length <= ShortEnds * 2 + 1 ? hash : hash[..ShortEnds] + "\u2026" + hash[^ShortEnds..];

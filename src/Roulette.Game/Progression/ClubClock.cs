@@ -22,7 +22,7 @@ public static class ClubClock
             return;
         }
 
-        save.PropertyClaimTicks = RewardInstants.NextClaim(world.Time.UtcNow, firstProperty).Ticks;
+        save.PropertyClaimTicks = RewardInstants.NextClaim(WorldTime.NowFor(world), firstProperty).Ticks;
         Roulette.Engine.Log.Line("Nastaveny novy claim reward date");
     }
 

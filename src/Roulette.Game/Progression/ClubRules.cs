@@ -100,10 +100,10 @@ public static class ClubRules
         return wallet < 1_000 ? Format.N0(wallet) : (wallet / 1_000.0).ToString("N2", CultureInfo.InvariantCulture) + "K";
     }
 
-    /// <summary>The rank name of a number of VIP points; Bronze is written as it stands.</summary>
+    /// <summary>The rank name of a number of VIP points ("BRONZE" in English, as it stands, translated in Slovak).</summary>
     public static string RankName(long points, Func<string, string> t) => points switch
     {
-        < 1_500 => "BRONZE",
+        < 1_500 => t("MilC.Vip.Bronze"),
         < 5_000 => t("MilC.Vip.Silver"),
         < 15_000 => t("MilC.Vip.Gold"),
         < 45_000 => t("MilC.Vip.Platinum"),
@@ -111,34 +111,34 @@ public static class ClubRules
         _ => t("MilC.Vip.RedDiamond"),
     };
 
-    public static string IncomeTotalText(long chips, long vip) => string.Format(CultureInfo.InvariantCulture,
-        "{0} <sprite=\"chip\" name=\"chip\" color=\"#FFB400\">\n{1} <sprite=\"vip\" name=\"vip\" color=#FFB400>", Format.N0(chips), Format.N0(vip));
+    public static string IncomeTotalText(long chips, long vip, NumberFormatInfo numbers) => string.Format(CultureInfo.InvariantCulture,
+        "{0} <sprite=\"chip\" name=\"chip\" color=\"#FFB400\">\n{1} <sprite=\"vip\" name=\"vip\" color=#FFB400>", Format.N0(chips, numbers), Format.N0(vip, numbers));
 
-    public static string CollectText(long chips, long vip, Func<string, string> t) => string.Format(CultureInfo.InvariantCulture,
+    public static string CollectText(long chips, long vip, Func<string, string> t, NumberFormatInfo numbers) => string.Format(CultureInfo.InvariantCulture,
         "<alpha=#aa><size=10>{2}\n</size><alpha=#ff> {0} <sprite=\"chip\" name=\"chip\"> {1} <sprite=\"vip\" name=\"vip\">",
-        Format.N0(chips), vip, t("MilC.CollectIncome"));
+        Format.N0(chips, numbers), vip, t("MilC.CollectIncome"));
 
-    public static string CollectWithoutTaxesText(long chips, long vip, Func<string, string> t) => string.Format(CultureInfo.InvariantCulture,
+    public static string CollectWithoutTaxesText(long chips, long vip, Func<string, string> t, NumberFormatInfo numbers) => string.Format(CultureInfo.InvariantCulture,
         "<alpha=#aa><size=10>{2}\n{3}\n</size><alpha=#ff> {0} <sprite=\"chip\" name=\"chip\"> {1} <sprite=\"vip\" name=\"vip\">",
-        Format.N0(WithoutTaxes(chips)), WithoutTaxes(vip), t("MilC.CollectIncome"), t("MilC.WithoutTaxes"));
+        Format.N0(WithoutTaxes(chips), numbers), WithoutTaxes(vip), t("MilC.CollectIncome"), t("MilC.WithoutTaxes"));
 
     public static string WithoutTaxesButtonText(Func<string, string> t) =>
         string.Format(CultureInfo.InvariantCulture, "<sprite=\"ads\" name=\"ads\"> {0}\n<alpha=#aa><size=10>{1}", t("MilC.Collect2"), t("Menu.VideoAd"));
 
     /// <summary>The card's detail: the level shown (1 for an unowned or level-1 property) and its daily income.</summary>
-    public static string Detail(MilionairesClubScriptable property, int level, Func<string, string> t)
+    public static string Detail(MilionairesClubScriptable property, int level, Func<string, string> t, NumberFormatInfo numbers)
     {
         var d = level < 2 ? 1 : level;
-        var c = Format.N0(property.ChipIncomePerDay[d]);
+        var c = Format.N0(property.ChipIncomePerDay[d], numbers);
         var v = property.VipPointsIncomePerDay[d];
         return level <= 0
             ? string.Format(CultureInfo.InvariantCulture,
-                "<size=15><uppercase>Level {0}</uppercase></size><size=12> \n <line-height=60%><alpha=#AA>{1} <sprite=\"chip\" name=\"chip\"> / {3} \n + {2} <sprite=\"vip\" name=\"vip\">  / {3}",
-                d, c, v, t("MilC.Day"))
+                "<size=15><uppercase>{4} {0}</uppercase></size><size=12> \n <line-height=60%><alpha=#AA>{1} <sprite=\"chip\" name=\"chip\"> / {3} \n + {2} <sprite=\"vip\" name=\"vip\">  / {3}",
+                d, c, v, t("MilC.Day"), t("MilC.Level"))
             : string.Format(CultureInfo.InvariantCulture,
-                "<size=15><uppercase>Level {0}</uppercase></size><size=12> \n <line-height=50%><alpha=#AA>{3} \n {1} <sprite=\"chip\" name=\"chip\"> / {4} \n + {2} <sprite=\"vip\" name=\"vip\">  / {4}",
-                d, c, v, t("MilC.CurrentIncome"), t("MilC.Day"));
+                "<size=15><uppercase>{5} {0}</uppercase></size><size=12> \n <line-height=50%><alpha=#AA>{3} \n {1} <sprite=\"chip\" name=\"chip\"> / {4} \n + {2} <sprite=\"vip\" name=\"vip\">  / {4}",
+                d, c, v, t("MilC.CurrentIncome"), t("MilC.Day"), t("MilC.Level"));
     }
 
-    public static string PriceText(long price) => Format.N0(price) + " <sprite=\"chip\" name=\"chip\">";
+    public static string PriceText(long price, NumberFormatInfo numbers) => Format.N0(price, numbers) + " <sprite=\"chip\" name=\"chip\">";
 }

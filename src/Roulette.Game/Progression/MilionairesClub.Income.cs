@@ -65,7 +65,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - World.Time.UtcNow;
+        var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - WorldTime.NowFor(World);
         if (remaining.TotalHours <= 0)
         {
             if (_shownState != "due")
@@ -183,7 +183,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Due(save, World.Time.UtcNow))
+        if (!ClubClock.Due(save, WorldTime.NowFor(World)))
         {
             _collecting = false;
             return;
@@ -201,7 +201,7 @@ public sealed partial class MilionairesClub
         var shown = RewardedVideo.Show(World, () =>
         {
             // The advert's reward pays only an income that is still due.
-            if (!ClubClock.Due(save, World.Time.UtcNow))
+            if (!ClubClock.Due(save, WorldTime.NowFor(World)))
             {
                 _collecting = false;
                 return;
@@ -237,7 +237,7 @@ public sealed partial class MilionairesClub
             else if (first)
             {
                 // The first collect may go without the clock; the next one still waits a day, never zero.
-                save.PropertyClaimTicks = RewardInstants.NextClaim(World.Time.UtcNow, firstProperty: false).Ticks;
+                save.PropertyClaimTicks = RewardInstants.NextClaim(WorldTime.NowFor(World), firstProperty: false).Ticks;
             }
 
             ledger?.Transfer(ChipAccount.House, ChipAccount.Wallet, chips, ChipReason.Reward);
@@ -251,8 +251,8 @@ public sealed partial class MilionairesClub
         _collecting = false;
         Disarm();
         RefreshProfile();
-        SetText(CollectText, ClubRules.CollectText(0, 0, T));
-        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(0, 0, T));
+        SetText(CollectText, ClubRules.CollectText(0, 0, T, Format.NumbersOf(World)));
+        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(0, 0, T, Format.NumbersOf(World)));
         if (from != null && CanvasRoot is { } root && root.ChildCount > 0)
         {
             var parent = root.GetChild(InLobby && root.ChildCount > 1 ? 1 : 0);
@@ -304,8 +304,8 @@ public sealed partial class MilionairesClub
     private void SetIncomeTexts(SaveSystem save)
     {
         var (chips, vip) = ClubRules.DailyIncome(ListOfProperties, save.ListOfProperties, save.VipPoints);
-        SetText(CollectText, ClubRules.CollectText(chips, vip, T));
-        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(chips, vip, T));
+        SetText(CollectText, ClubRules.CollectText(chips, vip, T, Format.NumbersOf(World)));
+        SetText(CollectWithoutTaxesText, ClubRules.CollectWithoutTaxesText(chips, vip, T, Format.NumbersOf(World)));
     }
 
     /// <summary>A refusal on the banner of the scene (the table-selection banner in the lobby).</summary>

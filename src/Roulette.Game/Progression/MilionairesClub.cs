@@ -78,6 +78,12 @@ public sealed partial class MilionairesClub : Component
         StartTimerIfMissing();
 
         Loc.Bind(this, SetMilClub);
+        // The claim buttons redraw only when their state changes; a new language is such a change.
+        Loc.Bind(this, () =>
+        {
+            _shownState = null;
+            SetText(ClaimBtnCollectWithoutTaxesText, ClubRules.WithoutTaxesButtonText(T));
+        });
         ScrollRectOnValueChanged();
     }
 
@@ -155,11 +161,11 @@ public sealed partial class MilionairesClub : Component
         }
 
         var levels = save.ListOfProperties;
-        SetText(OwnedPropertyText, Format.N0(ClubRules.OwnedCount(levels)));
+        SetText(OwnedPropertyText, Format.N0(ClubRules.OwnedCount(levels), this));
         SetText(BestEarningPropertyText, NameOf(ClubRules.BestEarner(ListOfProperties, levels)));
         SetText(WorstEarningOwnedPropertyText, NameOf(ClubRules.WorstEarner(ListOfProperties, levels)));
         var (chips, vip) = ClubRules.OwnedIncome(ListOfProperties, levels);
-        SetText(TotalIncomeText, ClubRules.IncomeTotalText(chips, vip));
+        SetText(TotalIncomeText, ClubRules.IncomeTotalText(chips, vip, Format.NumbersOf(World)));
         SetIncomeTexts(save);
 
         if (MeText != null)

@@ -81,7 +81,7 @@ public static class MissionRules
     }
 
     /// <summary>The claim button's reward line.</summary>
-    public static string RewardLabel(MissionDefinition mission, bool complete, bool standOwned, Func<string, string> t)
+    public static string RewardLabel(MissionDefinition mission, bool complete, bool standOwned, Func<string, string> t, NumberFormatInfo numbers)
     {
         var stand = mission.Property && !standOwned;
         var icon = mission.VipPoint && !mission.Property;
@@ -89,15 +89,16 @@ public static class MissionRules
         {
             if (stand)
             {
-                return mission.ByAdvert ? Fmt("<alpha=#AA>{0}", t("Property.HotDog")) : "<alpha=#AA>HOT DOG STAND";
+                // "HOT DOG STAND" in English, as it stands; translated in Slovak.
+                return Fmt("<alpha=#AA>{0}", t(mission.ByAdvert ? "Property.HotDog" : "Mission.HotDogStand"));
             }
 
-            return Fmt("<alpha=#AA>{0} {1}", Format.N0(ShownReward(mission, standOwned)), icon ? PaleVip : PaleChip);
+            return Fmt("<alpha=#AA>{0} {1}", Format.N0(ShownReward(mission, standOwned), numbers), icon ? PaleVip : PaleChip);
         }
 
         return stand
             ? Fmt("<color=#EF9209><uppercase>{0}", t("Property.HotDog"))
-            : Fmt("<color=#EF9209>{0} {1}", Format.N0(ShownReward(mission, standOwned)), icon ? OrangeVip : OrangeChip);
+            : Fmt("<color=#EF9209>{0} {1}", Format.N0(ShownReward(mission, standOwned), numbers), icon ? OrangeVip : OrangeChip);
     }
 
     /// <summary>What the claim pays in chips or points: the owned-stand property mission pays a fixed chip sum.</summary>
@@ -105,12 +106,14 @@ public static class MissionRules
         mission.Property && standOwned ? OwnedStandChips : mission.Reward;
 
     /// <summary>"3/5 Spins": the progress, the target and the kind; null for an unknown kind (the text stays as it was).</summary>
-    public static string? ProgressText(MissionDefinition mission, int progress, Func<string, string> t) =>
+    public static string? ProgressText(MissionDefinition mission, int progress, Func<string, string> t, NumberFormatInfo numbers) =>
         KindKey(mission.WhatYouNeedToComplete) is { } key
-            ? Format.N0(progress) + "/" + Format.N0(mission.AmountToComplete) + " " + t(key)
+            ? Format.N0(progress, numbers) + "/" + Format.N0(mission.AmountToComplete, numbers) + " " + t(key)
             : null;
 
-    public static string LevelText(int counter) => "Level " + (counter + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>"Level 3" in English; the same in the player's language.</summary>
+    public static string LevelText(int counter, Func<string, string> t) =>
+        Fmt(t("Mission.Level"), (counter + 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The fill's width for a progress (the bar is empty for a target of 0).</summary>
     public static float FillWidth(float backgroundWidth, MissionDefinition mission, int progress) =>

@@ -209,7 +209,7 @@ public sealed partial class Missions : Component
 
             if (labels.Count > 1)
             {
-                labels[1].Text = MissionRules.RewardLabel(mission, complete, StandOwned(save), T);
+                labels[1].Text = MissionRules.RewardLabel(mission, complete, StandOwned(save), T, Format.NumbersOf(World));
             }
 
             // Dark ink on the lit gold button, cream on the panel while it waits.
@@ -232,10 +232,10 @@ public sealed partial class Missions : Component
         ClaimClickable = complete && animate ? true : complete && ClaimClickable;
         if (LevelText != null)
         {
-            LevelText.Text = MissionRules.LevelText(MissionCounter);
+            LevelText.Text = MissionRules.LevelText(MissionCounter, T);
         }
 
-        if (ActualMissionText != null && MissionRules.ProgressText(mission, TempAmountCounter, T) is { } progress)
+        if (ActualMissionText != null && MissionRules.ProgressText(mission, TempAmountCounter, T, Format.NumbersOf(World)) is { } progress)
         {
             ActualMissionText.Text = progress;
         }

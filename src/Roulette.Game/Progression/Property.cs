@@ -77,7 +77,7 @@ public sealed class Property : Component
 
         if (DetailText != null)
         {
-            DetailText.Text = ClubRules.Detail(p, Level, T);
+            DetailText.Text = ClubRules.Detail(p, Level, T, Format.NumbersOf(World));
         }
 
         if (LevelUpBtn == null || PriceText == null)
@@ -95,12 +95,12 @@ public sealed class Property : Component
         else if (Level <= 0)
         {
             Dress(image, GreenBuyBtnSprite, transparent: false, upgrade: false);
-            PriceText.Text = ClubRules.PriceText(p.CostPerLevel[1]);
+            PriceText.Text = ClubRules.PriceText(p.CostPerLevel[1], Format.NumbersOf(World));
         }
         else if (Level < MilionairesClubScriptable.MaxLevel)
         {
             Dress(image, YelloLevelUpBtnSprite, transparent: false, upgrade: true);
-            PriceText.Text = ClubRules.PriceText(p.CostPerLevel[Level + 1]);
+            PriceText.Text = ClubRules.PriceText(p.CostPerLevel[Level + 1], Format.NumbersOf(World));
         }
         else
         {

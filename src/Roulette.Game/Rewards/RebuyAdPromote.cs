@@ -81,6 +81,8 @@ public sealed class RebuyAdPromote : Component
     }
 
     /// <summary>The bar's pieces and the offer text for the saved advert count.</summary>
+    private Routine? _clockRecheck;
+
     public void Redraw()
     {
         var count = Math.Clamp(Save?.RebuyAdCount ?? 0, 0, FreeChipsCycle.PromotePieces);
@@ -105,7 +107,17 @@ public sealed class RebuyAdPromote : Component
     /// <summary>The watch button's one handler: the advert when it is offered, else why not.</summary>
     public void WatchAdButtonClick()
     {
+        if (_clockRecheck is { IsDone: false })
+        {
+            return;
+        }
+
         FixedUpdate();
+        if (_offered && (_clockRecheck = WorldTime.RecheckFirst(this, () => { _clockRecheck = null; WatchAdButtonClick(); })) != null)
+        {
+            return;
+        }
+
         if (_offered)
         {
             WatchAdBtn();

@@ -57,6 +57,8 @@ public sealed partial class Shop : Component
     /// <summary>True while the free-chips advert is offered (the clock is valid and the wait is over).</summary>
     public bool FreeChipsOffered => _freeChipsOffered;
 
+    private Routine? _clockRecheck;
+
     protected override void Awake()
     {
         ScreenSlide.Park(BackButton);
@@ -173,7 +175,17 @@ public sealed partial class Shop : Component
     /// <summary>The free-chips button's one handler: the advert when it is offered, else why not.</summary>
     public void FreeChipsButtonClick()
     {
+        if (_clockRecheck is { IsDone: false })
+        {
+            return;
+        }
+
         FreeChipsShop();
+        if (_freeChipsOffered && (_clockRecheck = WorldTime.RecheckFirst(this, () => { _clockRecheck = null; FreeChipsButtonClick(); })) != null)
+        {
+            return;
+        }
+
         if (_freeChipsOffered)
         {
             FreeChipsListener(FreeChipsCycle.ShopAmount);

@@ -51,7 +51,7 @@ public sealed class VipCard : Component
 
         if (StatusText != null)
         {
-            StatusText.Text = VipRules.StatusText(State, level, T);
+            StatusText.Text = VipRules.StatusText(State, level, T, Format.NumbersOf(World));
         }
 
         if (GetComponent<Image>() is { } background)

@@ -81,7 +81,7 @@ public sealed class VipProgram : Component
         var (current, target, p, need) = VipRules.Progress(ListOfVipCardsScriptable, states, Points);
         ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), SlideSeconds);
         ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), SlideSeconds);
-        var inBar = ((long)p).ToString("N0", CultureInfo.InvariantCulture) + "/" + need.ToString("N0", CultureInfo.InvariantCulture);
+        var inBar = Format.N0((long)p, this) + "/" + Format.N0(need, this);
         if (InBarTextClub != null)
         {
             InBarTextClub.Text = inBar;
@@ -94,7 +94,7 @@ public sealed class VipProgram : Component
 
         if (VipLevelTextClub != null)
         {
-            VipLevelTextClub.Text = "VIP LEVEL - " + Loc.T(this, current.Name) + current.tmpBadget;
+            VipLevelTextClub.Text = Loc.Format(this, "VipC.LevelTitle", Loc.T(this, current.Name) + current.tmpBadget);
         }
 
         if (VipLevelTextMenu != null)
@@ -118,7 +118,7 @@ public sealed class VipProgram : Component
         }
 
         var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
-        if (VipRules.DaysLeftText(end - World.Time.UtcNow, k => Loc.T(this, k)) is { } text)
+        if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
             VipDaysLeftText.Text = text;
             AlreadyCalled = false;

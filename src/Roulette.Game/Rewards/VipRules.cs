@@ -48,9 +48,9 @@ public static class VipRules
             level.PiggyCashBackPercentageBonus, level.TimeRewardMultiplier.ToString(CultureInfo.InvariantCulture));
     }
 
-    public static string StatusText(int state, VipScriptable level, Func<string, string> text) => state switch
+    public static string StatusText(int state, VipScriptable level, Func<string, string> text, NumberFormatInfo numbers) => state switch
     {
-        StateBelow => string.Format(CultureInfo.InvariantCulture,
+        StateBelow => string.Format(numbers,
             "<color=#EF9209>{0:N0}<sprite=\"vip\" name=\"vip\" color=#EF9209></color> <size=12>  {1}</size>", level.PointsToThisLevel, text("VipC.Required")),
         StateReached => "<sprite=\"check\" name=\"check\">",
         _ => string.Format(CultureInfo.InvariantCulture, "<color=#EC5151>{0}</color>", text("VipC.Current")),

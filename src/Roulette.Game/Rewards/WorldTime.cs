@@ -5,7 +5,8 @@ namespace Roulette.Game;
 
 /// <summary>
 /// The validated clock: timed rewards, the VIP period and tournaments wait until the phone's clock agrees with the
-/// time service. Also writes the four saved reward instants and runs the VIP period.
+/// time service; from a valid check on, time is counted on the monotonic clock, never read off the phone's clock.
+/// Also writes the four saved reward instants and runs the VIP period.
 /// </summary>
 public sealed class WorldTime : PersistentManager<WorldTime>
 {
@@ -32,11 +33,88 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     /// <summary>What timers show in place of their countdown while the clock is not valid.</summary>
     public string ErrorType => Loc.T(this, ErrorTypeKey);
 
-    private DateTime Now => World.Time.UtcNow;
+    /// <summary>How old a valid check may be when a timed reward is paid; an older one is made again first.</summary>
+    public static readonly TimeSpan FreshFor = TimeSpan.FromMinutes(5);
+
+    private DateTime _checkedAt;
+    private TimeSpan _checkedElapsed;
+    private bool _anchored;
+    private ClockVerdict _lastVerdict = ClockVerdict.Connection;
+    private TimeSpan _offsetAtCheck;
+
+    /// <summary>
+    /// Now on the validated clock: the time of the last valid check plus the time passed since on the monotonic
+    /// clock, so setting the computer's clock afterwards moves no timer. Before any valid check, the computer's clock.
+    /// </summary>
+    public DateTime UtcNow => _anchored ? _checkedAt + SinceLastCheck : World.Time.UtcNow;
+
+    /// <summary>Monotonic time since the last valid check.</summary>
+    public TimeSpan SinceLastCheck => World.Clock.Elapsed - _checkedElapsed;
+
+    /// <summary>The clock is valid but was last checked too long ago to pay a timed reward on it.</summary>
+    public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
+
+    /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
+    public static DateTime NowFor(World world) => Instance?.UtcNow ?? world.Time.UtcNow;
+
+    private DateTime Now => UtcNow;
 
     protected override void Start() => StartCheck();
 
     public Routine StartCheck() => StartCoroutine(CheckIfSystemDateAndServerDateEquals());
+
+    /// <summary>Finishes once the clock has been checked within <see cref="FreshFor"/>, checking again if it was not.</summary>
+    public IEnumerator FreshCheck()
+    {
+        if (Checking)
+        {
+            yield return new WaitUntil(() => !Checking);
+        }
+        else if (CheckIsStale)
+        {
+            var check = StartCheck();
+            yield return new WaitUntil(() => check.IsDone);
+        }
+    }
+
+    /// <summary>
+    /// Before a timed reward is paid on a check older than <see cref="FreshFor"/>: checks again and then calls
+    /// <paramref name="retry"/> (the routine is returned); null when the check is recent and the caller goes on.
+    /// </summary>
+    public static Routine? RecheckFirst(Component owner, Action retry)
+    {
+        if (Instance is not { CheckIsStale: true } clock)
+        {
+            return null;
+        }
+
+        return owner.StartCoroutine(AfterFreshCheck(clock, retry));
+    }
+
+    private static IEnumerator AfterFreshCheck(WorldTime clock, Action retry)
+    {
+        yield return clock.FreshCheck();
+        retry();
+    }
+
+    protected override void Update()
+    {
+        if (!_anchored || Checking)
+        {
+            return;
+        }
+
+        // The computer's clock moved since the last answer (set by hand, or a sleep the monotonic clock did not
+        // count): ask the service again, once per move, whether it was valid then or found off.
+        var moved = Math.Abs((ComputerOffset - _offsetAtCheck).TotalSeconds) >= ClockCheck.ToleranceSeconds;
+        if (moved && (SystemTimeEqualsServeTime || _lastVerdict == ClockVerdict.Time))
+        {
+            Log.Line("the computer's clock moved away from the checked time; checking again");
+            StartCheck();
+        }
+    }
+
+    private TimeSpan ComputerOffset => World.Time.UtcNow - UtcNow;
 
     /// <summary>One clock check; the flag is cleared at once, before the request goes out.</summary>
     public IEnumerator CheckIfSystemDateAndServerDateEquals()
@@ -58,7 +136,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
                 var request = web.Get(url, timeout);
                 PendingRequest = request;
                 yield return new WaitUntil(() => request.IsCompleted);
-                verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, Now) : ClockVerdict.Connection;
+                verdict = request.IsCompletedSuccessfully ? ClockCheck.Judge(request.Result, World.Time.UtcNow) : ClockVerdict.Connection;
             }
         }
 
@@ -70,9 +148,16 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         _checksRunning--;
         ChecksCompleted++;
+        _lastVerdict = verdict;
         SystemTimeEqualsServeTime = verdict == ClockVerdict.Valid;
         if (SystemTimeEqualsServeTime)
         {
+            // The computer's reading, which the service has just confirmed to within the tolerance (its answer has
+            // whole seconds only); from here on the time is counted on the monotonic clock.
+            _checkedAt = World.Time.UtcNow;
+            _checkedElapsed = World.Clock.Elapsed;
+            _anchored = true;
+            _offsetAtCheck = TimeSpan.Zero;
             if (Save is { resetVipDateTicks: 0 })
             {
                 GetVipResetDate();
@@ -83,6 +168,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         else
         {
             ErrorTypeKey = ClockCheck.ErrorKey(verdict);
+            _offsetAtCheck = ComputerOffset;
         }
 
         UpdateTextInVipProgram();
@@ -115,6 +201,13 @@ public sealed class WorldTime : PersistentManager<WorldTime>
 
         if (_endingPeriod || (new DateTime(save.resetVipDateTicks, DateTimeKind.Utc) - Now).TotalHours > 0)
         {
+            return;
+        }
+
+        if (CheckIsStale)
+        {
+            // Ended on an old check: the fresh one ends it, when the service still agrees.
+            StartCheck();
             return;
         }
 

@@ -4,8 +4,8 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The marketing panel and its hand, built into the lobby and the table only when the game was started with
-/// "--marketing": a strip along the lobby's free bottom edge, a column beside the table's layout.
+/// The marketing panel and its hand, built into the lobby and the table only when the launch options ask for it (a
+/// marketing build started with "--marketing"): a strip along the lobby's free bottom edge, a column beside the layout.
 /// </summary>
 public static class MarketingPanelBuilder
 {

@@ -28,6 +28,7 @@ public static class ProfileStrip
             profile.ProfileImage = frame;
         }
 
+        profile.ShowSaved();
         return strip.GameObject;
     }
 }

@@ -24,10 +24,11 @@ public static class SettingsPanelBuilder
             ("Settings.Music", "icon_music", setting.MusicOnOff),
             ("Settings.Notification", "icon_notification", setting.NotificationOnOff),
             ("Settings.Vibration", "icon_vibration", setting.VibrationOnOff),
+            ("Settings.QuickSpin", "icon_clock", setting.QuickSpinOnOff),
         };
         for (var i = 0; i < switches.Length; i++)
         {
-            var y = 250 - i * 105f;
+            var y = 260 - i * 90f;
             UiKit.Image(p, switches[i].Key + ".Icon", switches[i].Icon, Theme.Gold, -660, y, 60, 60).RaycastTarget = false;
             var caption = UiKit.Text(p, switches[i].Key + ".Caption", "", Theme.BodySize, Theme.Cream, -430, y, 380, 60, TextAlign.Left);
             LocalizedLabel.On(caption, switches[i].Key);
@@ -40,7 +41,8 @@ public static class SettingsPanelBuilder
                 case 0: setting.SoundKnob = knob.Rect; setting.SoundLabel = state; break;
                 case 1: setting.MusicKnob = knob.Rect; setting.MusicLabel = state; break;
                 case 2: setting.NotificationKnob = knob.Rect; setting.NotificationLabel = state; break;
-                default: setting.VibrationKnob = knob.Rect; setting.VibrationLabel = state; break;
+                case 3: setting.VibrationKnob = knob.Rect; setting.VibrationLabel = state; break;
+                default: setting.QuickSpinKnob = knob.Rect; setting.QuickSpinLabel = state; break;
             }
         }
 

@@ -57,7 +57,8 @@ public static class ShopBuilder
         title.Shadow = true;
         LocalizedLabel.On(title, "Shop.FreeChips");
         UiKit.Image(go, "Rule", "line", Theme.Gold.WithAlpha(110), 0, 6, 520, 3).RaycastTarget = false;
-        var amount = UiKit.Text(go, "FreeChipsAmount", "+" + Format.N0(FreeChipsCycle.ShopAmount), 60, Theme.Cream, -26, -52, 300, 76, bold: true);
+        var amount = UiKit.Text(go, "FreeChipsAmount", "", 60, Theme.Cream, -26, -52, 300, 76, bold: true);
+        Loc.Bind(shop, () => amount.Text = "+" + Format.N0(FreeChipsCycle.ShopAmount, shop));
         amount.WordWrap = false;
         amount.Shadow = true;
         UiKit.Image(go, "FreeChipsAmountIcon", "icon_chip", Color.White, 130, -52, 64, 64).RaycastTarget = false;
@@ -114,7 +115,8 @@ public static class ShopBuilder
         var holder = UiKit.Node(parent, name + "Holder", x, y, w / TextScale, h / TextScale);
         holder.Rect.UniformScale = TextScale;
         var label = UiKit.Text(holder, name, "", size, color, 0, 0, w / TextScale, h / TextScale, bold: true);
-        label.MinFontSize = 0;
+        // Long messages (a refusal in place of the usual line) shrink to the holder rather than spill out of it.
+        label.MinFontSize = size * 0.6f;
         label.LineSpacing = 1.05f;
         return label;
     }

@@ -119,7 +119,7 @@ public static class StrategyChooserBuilder
             Cellular(board, LayoutGeometry.Dozens[i], Theme.Felt, dozenCaptions[i]);
         }
 
-        var evenCaptions = new[] { "1-18", "EVEN", "", "", "ODD", "19-36" };
+        var evenCaptions = new[] { "1-18", "Table.Even", "", "", "Table.Odd", "19-36" };
         for (var i = 0; i < EvenMoneyOrder.Length; i++)
         {
             var cell = Cellular(board, EvenMoneyOrder[i], Theme.Felt, evenCaptions[i]);
@@ -141,6 +141,10 @@ public static class StrategyChooserBuilder
             var label = UiKit.Text(cell.GameObject, "Text", caption, 20, Theme.Cream, 0, 0, size.X, size.Y, bold: true);
             label.WordWrap = false;
             label.MinFontSize = 12;
+            if (caption.StartsWith("Table.", StringComparison.Ordinal))
+            {
+                LocalizedLabel.On(label, caption);
+            }
         }
 
         return cell.GameObject;

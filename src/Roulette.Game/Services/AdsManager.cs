@@ -184,7 +184,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     public bool InterstitialCanBeShown() =>
         !InterstitialsOff && IsInitialized && SaveSystem.Instance is { } save &&
-        AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, World.Time.UtcNow, save.VipPoints);
+        AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, WorldTime.NowFor(World), save.VipPoints);
 
     /// <summary>Shows an interstitial when the pacing allows; <paramref name="onClosed"/> runs once after it closed.</summary>
     public void ShowInterstitial(Action? onClosed = null)

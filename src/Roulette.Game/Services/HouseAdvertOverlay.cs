@@ -44,7 +44,8 @@ public sealed class HouseAdvertOverlay : Component
         view.CountdownBar = UiKit.Image(track.GameObject, "AdvertCountdownBar", "pill", Theme.Gold, 0, 0, 760, 22);
         view.CountdownBar.Filled = true;
         view.CountdownText = UiKit.Text(panel.GameObject, "AdvertCountdown", "", 30, Theme.Muted, 0, -258, 1000, 44);
-        view.CloseButton = UiKit.Button(panel.GameObject, "AdCloseButton", "button_gold", 0, -332, 380, 92, Loc.T(world, "HouseAd.Close"), adverts.Close);
+        view.CloseButton = UiKit.Button(panel.GameObject, "AdCloseButton", "button_gold", 0, -332, 380, 92, "", adverts.Close);
+        LocalizedLabel.On(UiKit.Caption(view.CloseButton), "HouseAd.Close");
         view.CloseCaption = UiKit.Caption(view.CloseButton);
         root.SetActive(false);
         return view;

@@ -76,7 +76,7 @@ public sealed class NotificationManager : PersistentManager<NotificationManager>
         }
 
         _scheduledThisPause = true;
-        var now = World.Time.UtcNow;
+        var now = WorldTime.NowFor(World);
         var texts = BuildTexts(save);
         Schedule(service, texts[Kind.Day], ReminderDelays.Day, now);
         Schedule(service, texts[Kind.Week], ReminderDelays.Week, now);

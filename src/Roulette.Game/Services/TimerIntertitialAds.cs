@@ -12,7 +12,7 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
     {
         if (SaveSystem.Instance is { } save)
         {
-            save.AdsIn = (World.Time.UtcNow + FirstSessionPause).Ticks;
+            save.AdsIn = (WorldTime.NowFor(World) + FirstSessionPause).Ticks;
             save.Save();
         }
     }
@@ -30,7 +30,7 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
             save.IntertitialAdsCount++;
         }
 
-        save.AdsIn = (World.Time.UtcNow + TimeSpan.FromSeconds(GetSecondsForNextAds(save.IntertitialAdsCount))).Ticks;
+        save.AdsIn = (WorldTime.NowFor(World) + TimeSpan.FromSeconds(GetSecondsForNextAds(save.IntertitialAdsCount))).Ticks;
         save.Save();
     }
 

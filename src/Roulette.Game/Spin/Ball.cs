@@ -16,6 +16,9 @@ public sealed class Ball : Component
     public int SubBallHit;
     public GameObject? HitNumber;
     public float BallSpeed = BallOrbit.LaunchSpeed;
+
+    /// <summary>Passes of the open pocket before the ball may drop into it; set by the spin's pace at launch.</summary>
+    public int EntriesToLand = EntriesBeforeLanding;
     public float Radius;
     public float StartRadius;
     public float MinRadius;
@@ -87,7 +90,7 @@ public sealed class Ball : Component
     protected override void OnTriggerEnter2D(BoxCollider2D other)
     {
         var hit = other.GameObject;
-        if (!StartSpining || SubBallHit < EntriesBeforeLanding || hit.Name == SubBallName || hit.Tag == Tags.ChipScroll)
+        if (!StartSpining || SubBallHit < EntriesToLand || hit.Name == SubBallName || hit.Tag == Tags.ChipScroll)
         {
             return;
         }
@@ -98,11 +101,7 @@ public sealed class Ball : Component
     private void Land(GameObject pocket)
     {
         var sound = SoundManager.Instance;
-        if (sound != null)
-        {
-            sound.Sounds2.Stop();
-            sound.Sounds2.Pitch = 1f;
-        }
+        sound?.StopBallLoop();
 
         StartSpining = false;
         SubBallHit = 0;

@@ -125,6 +125,7 @@ public sealed partial class Spin : Component
     {
         PressSpinWithSpace();
         CheckEndOfSpin();
+        SpinAgainWhenReady();
     }
 
     /// <summary>The European or American layout and wheel.</summary>

@@ -41,7 +41,7 @@ public sealed partial class Spin
         {
             WiningNumberImage.SetActive(true);
             WiningNumberImage.Rect.UniformScale = 0f;
-            WiningNumberImage.Rect.ScaleTo(1f, BadgeScaleSeconds, Ease.InOutSine);
+            WiningNumberImage.Rect.ScaleTo(1f, _pace.BadgeScaleSeconds, Ease.InOutSine);
         }
     }
 
@@ -69,10 +69,10 @@ public sealed partial class Spin
 
     private IEnumerator Reveal()
     {
-        yield return new WaitForSeconds(BadgeScaleSeconds + BadgeShownSeconds);
+        yield return new WaitForSeconds(_pace.BadgeScaleSeconds + _pace.BadgeShownSeconds);
         if (WiningNumberImage is { } badge)
         {
-            badge.Rect.ScaleTo(0f, BadgeScaleSeconds, Ease.InOutSine).Then(() => badge.SetActive(false));
+            badge.Rect.ScaleTo(0f, _pace.BadgeScaleSeconds, Ease.InOutSine).Then(() => badge.SetActive(false));
         }
 
         SlideControls(away: false);
@@ -85,7 +85,7 @@ public sealed partial class Spin
         ReleaseBallFromPocket();
         LightWinningAreas(LitAlpha);
         SoundManager.Instance?.GridFlash();
-        yield return new WaitForSeconds(HighlightSeconds);
+        yield return new WaitForSeconds(_pace.HighlightSeconds);
         LightWinningAreas(0);
         PayOutWin();
     }

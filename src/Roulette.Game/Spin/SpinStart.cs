@@ -8,10 +8,14 @@ public sealed partial class Spin
 {
     public const float SlideSeconds = 0.4f;
     public const float TableSlideSeconds = 0.6f;
-    public const float TableAsideX = 1600f;
+    // Far enough that nothing of the table, from its left edge on, stays on the canvas while the wheel turns.
+    public const float TableAsideX = 2000f;
     public const float WheelShowSeconds = 0.3f;
     public const float BallLaunchAngle = -60f;
     public static readonly Vector2 BallLaunchPosition = new(390, 0);
+
+    // Fixed when the spin starts, so a setting changed mid-spin waits for the next one.
+    private SpinPace _pace = SpinPace.Normal;
 
     /// <summary>Starts a spin when the table is ready; bound to the spin button with false, called with true by the strategy engine.</summary>
     public void SpinStartButton(bool SpinByStrategy)
@@ -41,6 +45,7 @@ public sealed partial class Spin
             missions.ClaimClickable = false;
         }
 
+        _pace = SpinPace.For(Save?.QuickSpin ?? false, Mode);
         RouletteIsSpinByStrategy = SpinByStrategy;
         ListOfSlotFromStrategy = SpinByStrategy && GetComponent<StrategyGamePlay>() is { } strategy
             ? [.. strategy.WhereIsChipPlaced]
@@ -137,6 +142,7 @@ public sealed partial class Spin
         Ball.Rect.AnchoredPosition = BallLaunchPosition;
         Ball.Rect.RotationZ = BallLaunchAngle;
         Ball.RouletteTop = RouletteTop;
+        Ball.EntriesToLand = _pace.EntriesBeforeLanding;
         Ball.StartSpining = true;
         SoundManager.Instance?.BallSpinStart();
         Ball.StartCoroutine(Ball.TurnOnBallLoopWithDelay(0.2f));
@@ -151,13 +157,13 @@ public sealed partial class Spin
         var aside = x != 0f;
         if (Roulette?.GetComponent<CanvasGroup>() is { } wheelView)
         {
-            wheelView.Fade(aside ? 1f : 0f, aside ? WheelShowSeconds : TableSlideSeconds);
+            wheelView.Fade(aside ? 1f : 0f, aside ? WheelShowSeconds : _pace.TableSlideSeconds);
         }
 
-        TableBackground?.Rect.MoveAnchoredX(x, TableSlideSeconds, Ease.OutQuad);
+        TableBackground?.Rect.MoveAnchoredX(x, _pace.TableSlideSeconds, Ease.OutQuad);
         if (Game != null)
         {
-            Game.Rect.MoveAnchoredX(x, TableSlideSeconds, Ease.OutQuad).Then(onArrived);
+            Game.Rect.MoveAnchoredX(x, _pace.TableSlideSeconds, Ease.OutQuad).Then(onArrived);
         }
         else
         {
@@ -169,7 +175,7 @@ public sealed partial class Spin
     private void OpenResultPocketLater()
     {
         Ball?.SetTriggersLive(true);
-        var wait = World.Random.Range(1.0f, 2.0f);
+        var wait = World.Random.Range(_pace.PocketWaitMin, _pace.PocketWaitMax);
         Invoke(() => OpenPocket(Pocket(RandomNumber)), wait);
     }
 

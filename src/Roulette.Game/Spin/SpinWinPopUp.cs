@@ -22,9 +22,13 @@ public sealed partial class Spin
     public static string WinAmountText(long win, bool tournament, NumberFormatInfo numbers) =>
         string.Format(CultureInfo.InvariantCulture, tournament ? TournamentAmountFormat : SoloAmountFormat, Format.N0(win, numbers));
 
+    private long _popUpWin;
+
     private void OpenWinPopUp(long win)
     {
         WinPopUpOpen = true;
+        _popUpWin = win;
+        _popUpShown++;
         if (Analytics.Instance is { FirstSession: true } analytics)
         {
             analytics.FirstSession = false;
@@ -56,11 +60,16 @@ public sealed partial class Spin
             return;
         }
 
-        WinBackground.Fade(WinBackgroundAlpha, WinFadeSeconds).Then(() => SlideWinIn(win));
+        WinBackground.Fade(WinBackgroundAlpha, _pace.WinFadeSeconds).Then(() => SlideWinIn(win));
     }
 
     private void SlideWinIn(long win)
     {
+        if (!WinPopUpOpen)
+        {
+            return;
+        }
+
         SoundManager.Instance?.WinPlayer();
         if (WinContainer == null)
         {
@@ -68,24 +77,56 @@ public sealed partial class Spin
             return;
         }
 
-        WinContainer.Rect.MoveAnchoredY(0f, WinFadeSeconds, Ease.OutBack).Then(() => PulseWin(win));
+        WinContainer.Rect.MoveAnchoredY(0f, _pace.WinFadeSeconds, Ease.OutBack).Then(() => PulseWin(win));
     }
 
     private void PulseWin(long win)
     {
         var pulse = WinTextAmount?.GetComponent<TransformScaleAnim>();
         pulse?.AnimationScaleInOut(WinPulseId);
+        // A pop-up closed early by a tap must not have its old timers close the next one.
+        var shown = _popUpShown;
         Invoke(() =>
         {
             pulse?.StopScaleAnimation(WinPulseId);
-            Invoke(() => CloseWinPopUp(win), WinHoldSeconds);
-        }, WinPulseSeconds);
+            Invoke(() =>
+            {
+                if (shown == _popUpShown)
+                {
+                    CloseWinPopUp(win);
+                }
+            }, _pace.WinHoldSeconds);
+        }, _pace.WinPulseSeconds);
     }
 
-    private void CloseWinPopUp(long win)
+    /// <summary>Closes the pop-up without its slide and fade; the timers still pending find it closed.</summary>
+    private void CloseWinPopUpNow()
     {
+        if (WinBackground != null)
+        {
+            World.Tweens.KillTarget(WinBackground.GameObject);
+        }
+
+        if (WinContainer != null)
+        {
+            World.Tweens.KillTarget(WinContainer);
+            WinContainer.Rect.AnchoredY = WinContainerHiddenY;
+        }
+
+        CloseWinPopUp(_popUpWin, atOnce: true);
+    }
+
+    private void CloseWinPopUp(long win, bool atOnce = false)
+    {
+        if (!WinPopUpOpen || _closingWin)
+        {
+            return;
+        }
+
+        _closingWin = true;
         void Faded()
         {
+            _closingWin = false;
             if (Rack is { } rack)
             {
                 rack.SpawnChipAllowed = true;
@@ -112,7 +153,13 @@ public sealed partial class Spin
                 return;
             }
 
-            WinBackground.Fade(0f, WinFadeSeconds).Then(Faded);
+            WinBackground.Fade(0f, _pace.WinFadeSeconds).Then(Faded);
+        }
+
+        if (atOnce)
+        {
+            Faded();
+            return;
         }
 
         if (WinContainer == null)
@@ -121,8 +168,11 @@ public sealed partial class Spin
             return;
         }
 
-        WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, WinFadeSeconds, Ease.InBack).Then(SlidOut);
+        WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, _pace.WinFadeSeconds, Ease.InBack).Then(SlidOut);
     }
+
+    private bool _closingWin;
+    private int _popUpShown;
 
     private void AfterWinPopUp(long win)
     {

@@ -77,7 +77,7 @@ public sealed class PopUpStrategyEnd : Component
 
         if (DynamicsText != null)
         {
-            DynamicsText.Text = string.Format(CultureInfo.InvariantCulture, FiguresFormat, Format.N0(Bet), Format.N0(Spins), Format.N0(Profit));
+            DynamicsText.Text = string.Format(CultureInfo.InvariantCulture, FiguresFormat, Format.N0(Bet, this), Format.N0(Spins, this), Format.N0(Profit, this));
         }
 
         AdReward = GetValueOfReward(Bet, Spins, Profit);

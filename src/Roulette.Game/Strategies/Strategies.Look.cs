@@ -101,7 +101,7 @@ public sealed partial class Strategies
         _betMin = StrategyCatalogMath.MinimumBet(strategy.AssetName, _chips);
         _betMax = (int)Math.Clamp(_chips, 0, int.MaxValue);
         SetQuietly(BetSlider, 0f);
-        SetText(BetActualChipText, Format.N0(_betMin));
+        SetText(BetActualChipText, Format.N0(_betMin, this));
         _spinsMax = StrategyCatalogMath.SpinsMaximum(strategy.AssetName, _betMin, _chips);
         SetQuietly(NumberOfSpinsSlider, 1f);
         SetText(NumberOfSpinsActualText, Plain(_spinsMax));
@@ -121,7 +121,7 @@ public sealed partial class Strategies
         }
 
         var bet = StrategyCatalogMath.SnapBet(strategy.AssetName, raw);
-        SetText(BetActualChipText, Format.N0(bet));
+        SetText(BetActualChipText, Format.N0(bet, this));
         var whole = (long)Math.Floor(raw);
         _spinsMax = StrategyNames.IsSequence(strategy.AssetName)
             ? StrategyCatalogMath.SequenceMaximum(strategy.AssetName, bet, _chips)

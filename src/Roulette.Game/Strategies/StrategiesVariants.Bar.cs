@@ -134,7 +134,22 @@ public sealed partial class StrategiesVariants
         }
 
         SetStrategyButton(running: false);
+        Loc.Bind(this, RedrawTexts);
+    }
+
+    // After a change of language: the same labels in the new one, nothing else touched.
+    private void RedrawTexts()
+    {
+        SetStrategyLabel(Engine?.Running == true);
         DrawSpinLabels();
+    }
+
+    private void SetStrategyLabel(bool running)
+    {
+        if (StrategyButton is { ChildCount: > 0 } go && go.GetChild(0).GetComponent<Label>() is { } label)
+        {
+            label.Text = Loc.T(this, running ? "Strategy.Stop" : "Strategy.Strategy");
+        }
     }
 
     protected override void Update()
@@ -166,11 +181,7 @@ public sealed partial class StrategiesVariants
             return;
         }
 
-        if (go.ChildCount > 0 && go.GetChild(0).GetComponent<Label>() is { } label)
-        {
-            label.Text = Loc.T(this, running ? "Strategy.Stop" : "Strategy.Strategy");
-        }
-
+        SetStrategyLabel(running);
         var anim = go.GetComponent<TransformScaleAnim>();
         if (running)
         {

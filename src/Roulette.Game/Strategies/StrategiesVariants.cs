@@ -62,6 +62,7 @@ public sealed partial class StrategiesVariants : Component
         }
 
         StartBar();
+        Loc.Bind(this, DrawHint);
     }
 
     /// <summary>The European or American picture; the shown zero field is the one named "0", as on the table.</summary>

@@ -56,6 +56,7 @@ public sealed partial class PopUpRebuyChips : Component
 
         // Components start in the order they were added; this one is added after the rack and the counters.
         TableStart();
+        Loc.Bind(this, RedrawOpenWindow);
     }
 
     /// <summary>A first run is seated at once and handed to the tutorial; everyone else sees the buy-in.</summary>
@@ -117,15 +118,7 @@ public sealed partial class PopUpRebuyChips : Component
         MinimumAmount = range.Minimum;
         MaximumAmount = range.Maximum;
         ChipsAtTable = range.Proposal;
-        if (MaxAllowedBuyInText != null)
-        {
-            MaxAllowedBuyInText.Text = AmountLine("Rebuy.MaxBuyIn", MaximumAmount);
-        }
-
-        if (CurrentBalance != null)
-        {
-            CurrentBalance.Text = AmountLine("Rebuy.CurrentBalance", ChipsInGame);
-        }
+        DrawAmountLines();
 
         CheckImageAutoRebuy?.SetActive(SoloPlayAutoBuy);
         if (SoloPlayAutoBuy)
@@ -290,6 +283,34 @@ public sealed partial class PopUpRebuyChips : Component
         SoundManager.Instance?.Click();
         ChipsAtTable = amount;
         ShowAmount();
+    }
+
+    private void DrawAmountLines()
+    {
+        if (MaxAllowedBuyInText != null)
+        {
+            MaxAllowedBuyInText.Text = AmountLine("Rebuy.MaxBuyIn", MaximumAmount);
+        }
+
+        if (CurrentBalance != null)
+        {
+            CurrentBalance.Text = AmountLine("Rebuy.CurrentBalance", ChipsInGame);
+        }
+    }
+
+    // A new language while the window is up: its figures and lines in that language.
+    private void RedrawOpenWindow()
+    {
+        if (WaitingRoomOpen)
+        {
+            ShowWaiting(_seatedShown);
+        }
+
+        if (_open)
+        {
+            DrawAmountLines();
+            ShowAmount();
+        }
     }
 
     private void ShowAmount()

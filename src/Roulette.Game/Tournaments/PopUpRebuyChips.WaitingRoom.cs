@@ -78,8 +78,11 @@ public sealed partial class PopUpRebuyChips
 
     private float JoinWait() => World.Random.Range(MinJoinWait, MaxJoinWait);
 
+    private int _seatedShown;
+
     private void ShowWaiting(int seated)
     {
+        _seatedShown = seated;
         if (WaitingForPlayersText != null)
         {
             WaitingForPlayersText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", Loc.T(this, "Mp.Waiting"),

@@ -168,7 +168,7 @@ public sealed class TournamentBot : Component
     {
         if (ChipsText != null)
         {
-            ChipsText.Text = Format.N0(Chips);
+            ChipsText.Text = Format.N0(Chips, this);
         }
     }
 

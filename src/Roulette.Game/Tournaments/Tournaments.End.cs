@@ -43,10 +43,10 @@ public sealed partial class Tournaments
             if (p - 1 < EndTournamentText.Count)
             {
                 var row = EndTournamentText[p - 1];
-                row.Text = TournamentLeaderBoard.ResultName(p, entry);
+                row.Text = TournamentLeaderBoard.ResultName(p, entry, key => Loc.T(this, key));
                 if (row.GameObject.Find("Chips")?.GetComponent<Label>() is { } chips)
                 {
-                    chips.Text = TournamentLeaderBoard.ResultChips(entry);
+                    chips.Text = TournamentLeaderBoard.ResultChips(entry, Format.NumbersOf(World));
                 }
 
                 if (row.GameObject.Find("Prize")?.GetComponent<Label>() is { } prizeLabel)

@@ -95,6 +95,7 @@ public sealed partial class Tournaments : Component
         tournamentLeaderBoard.Add(new TournamentLeaderBoard(TournamentLeaderBoard.PlayerName, Balance?.ChipsAtTable ?? 0));
         ShowLine(0);
         FillSeat(0, AvatarArt.Avatar(SaveSystem.Instance?.Avatar ?? 1), TournamentLeaderBoard.PlayerName);
+        Loc.Bind(this, RedrawTexts);
     }
 
     protected override void OnDestroy() => _settled?.Dispose();
@@ -151,8 +152,35 @@ public sealed partial class Tournaments : Component
             return;
         }
 
-        TournamnetsRoundText.Text = TournamentLeaderBoard.RoundLine(Loc.T(this, "Mp.Rounds"), Round);
+        DrawRoundLine();
     }
+
+    private void DrawRoundLine()
+    {
+        if (TournamnetsRoundText != null && Round is > 0 and <= RoundsShown)
+        {
+            TournamnetsRoundText.Text = TournamentLeaderBoard.RoundLine(Loc.T(this, "Mp.Rounds"), Round);
+        }
+    }
+
+    // A new language mid-tournament: the round, the standings and the seats in it, with its amounts.
+    private void RedrawTexts()
+    {
+        DrawRoundLine();
+        for (var i = 0; i < tournamentLeaderBoard.Count; i++)
+        {
+            ShowLine(i);
+        }
+
+        for (var seat = 0; seat < WaitingSeatNames.Count && seat < tournamentLeaderBoard.Count; seat++)
+        {
+            WaitingSeatNames[seat].Text = SeatName(seat);
+        }
+    }
+
+    private string SeatName(int seat) => seat == 0
+        ? TournamentLeaderBoard.PlayerEntryName(key => Loc.T(this, key))
+        : WaitingSeatNames[seat].Text;
 
     /// <summary>Seats one more bot: a definition no seated bot shares, neither by itself nor by its system.</summary>
     public void FindBot()
@@ -198,7 +226,7 @@ public sealed partial class Tournaments : Component
 
         if (seat < WaitingSeatNames.Count)
         {
-            WaitingSeatNames[seat].Text = name;
+            WaitingSeatNames[seat].Text = seat == 0 ? SeatName(0) : name;
             WaitingSeatNames[seat].Color = seat == 0 ? Color.Hex(TournamentLeaderBoard.PlayerColour) : Theme.Cream;
         }
     }
@@ -290,13 +318,13 @@ public sealed partial class Tournaments : Component
         var entry = tournamentLeaderBoard[index];
         if (index < ListOfLeaderBoardText.Count)
         {
-            ListOfLeaderBoardText[index].Text = TournamentLeaderBoard.Line(index + 1, entry);
+            ListOfLeaderBoardText[index].Text = TournamentLeaderBoard.Line(index + 1, entry, key => Loc.T(this, key));
             ListOfLeaderBoardText[index].GameObject.SetActive(true);
         }
 
         if (index < ListOfLeaderBoardChipsText.Count)
         {
-            ListOfLeaderBoardChipsText[index].Text = Format.N0(entry.Chips);
+            ListOfLeaderBoardChipsText[index].Text = Format.N0(entry.Chips, this);
             ListOfLeaderBoardChipsText[index].GameObject.SetActive(true);
         }
     }

@@ -167,7 +167,14 @@ public sealed class FairDrawPanel : Component
             return;
         }
 
-        var seed = fair.Revealed[Math.Clamp(SelectedSession, 0, fair.Revealed.Count - 1)].Seed;
+        var session = fair.Revealed[Math.Clamp(SelectedSession, 0, fair.Revealed.Count - 1)];
+        if (session.SeedLost)
+        {
+            Banner(Loc.T(this, "Fair.SeedLost"));
+            return;
+        }
+
+        var seed = session.Seed;
         var copied = World.Services.TryGet<IApp>()?.CopyToClipboard(seed) == true;
         Banner(Loc.T(this, copied ? "Fair.Copied" : "Fair.CopyFailed"));
     }
@@ -199,7 +206,7 @@ public sealed class FairDrawPanel : Component
 
         if (NonceText != null)
         {
-            NonceText.Text = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.Nonce"), Format.N0(fair.NextNonce));
+            NonceText.Text = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.Nonce"), Format.N0(fair.NextNonce, this));
         }
 
         ShowSessions(fair.Revealed);
@@ -240,15 +247,15 @@ public sealed class FairDrawPanel : Component
     }
 
     private string SessionCaption(SeedSessionRecord session) =>
-        string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SessionRow"),
+        string.Format(CultureInfo.InvariantCulture, Loc.T(this, session.SeedLost ? "Fair.SessionRowLost" : "Fair.SessionRow"),
             (session.Ended ?? session.Started).ToLocalTime().ToString("dd.MM. HH:mm", CultureInfo.InvariantCulture),
-            Format.N0(session.SpinCount));
+            Format.N0(session.SpinCount, this));
 
     private void ShowDetail(SeedSessionRecord session)
     {
         if (RevealedSeedText != null)
         {
-            RevealedSeedText.Text = session.Seed;
+            RevealedSeedText.Text = session.SeedLost ? "\u2014" : session.Seed;
         }
 
         if (RevealedHashText != null)
@@ -258,8 +265,8 @@ public sealed class FairDrawPanel : Component
 
         if (RevealedCheckText != null)
         {
-            var matches = SeedCommitment.Matches(session.Hash, session.Seed);
-            RevealedCheckText.Text = Loc.T(this, matches ? "Fair.HashMatches" : "Fair.HashDiffers");
+            var matches = !session.SeedLost && SeedCommitment.Matches(session.Hash, session.Seed);
+            RevealedCheckText.Text = Loc.T(this, session.SeedLost ? "Fair.SeedLost" : matches ? "Fair.HashMatches" : "Fair.HashDiffers");
             RevealedCheckText.Color = matches ? Theme.Success : Theme.Danger;
         }
 
@@ -306,7 +313,7 @@ public sealed class FairDrawPanel : Component
 
         if (session.SpinsDropped > 0)
         {
-            text.Append(string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SpinsDropped"), Format.N0(session.SpinsDropped)));
+            text.Append(string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Fair.SpinsDropped"), Format.N0(session.SpinsDropped, this)));
         }
 
         return text.ToString().TrimEnd('\n');

@@ -51,8 +51,19 @@ public sealed class LocalizedLabel : Component
 {
     public string Key = "";
     public Func<string, string>? Format;
+    private bool _bound;
 
-    protected override void Start() => Loc.Bind(this, Refresh);
+    protected override void Start() => BindOnce();
+
+    // Bound from the moment the label is made: a label built hidden follows every change of language too.
+    private void BindOnce()
+    {
+        if (!_bound)
+        {
+            _bound = true;
+            Loc.Bind(this, Refresh);
+        }
+    }
 
     public void Refresh()
     {
@@ -68,7 +79,8 @@ public sealed class LocalizedLabel : Component
         var l = label.GameObject.AddComponent<LocalizedLabel>();
         l.Key = key;
         l.Format = format;
-        label.Text = key;
+        // Written at once, not at the first start: an object built hidden, or drawn before its first frame, shows text.
+        l.BindOnce();
         return l;
     }
 }

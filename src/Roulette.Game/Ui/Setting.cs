@@ -19,16 +19,19 @@ public sealed class Setting : Component
     public bool Music;
     public bool Notification;
     public bool Vibration;
+    public bool QuickSpin;
     public int Language;
     public bool TableType;
     public RectTransform? SoundKnob;
     public RectTransform? MusicKnob;
     public RectTransform? NotificationKnob;
     public RectTransform? VibrationKnob;
+    public RectTransform? QuickSpinKnob;
     public Label? SoundLabel;
     public Label? MusicLabel;
     public Label? NotificationLabel;
     public Label? VibrationLabel;
+    public Label? QuickSpinLabel;
     public IReadOnlyList<string> ListOfLanguageFlags = ["flag_en", "flag_sk"];
     public readonly List<string> ListOfStringLanguage = [.. LanguageSwitch.ListOfStringLanguage];
     public Image? FlagImage;
@@ -47,12 +50,14 @@ public sealed class Setting : Component
         Music = Save.Music;
         Notification = Save.Notification;
         Vibration = Save.Vibration;
+        QuickSpin = Save.QuickSpin;
         Language = Save.Language;
         TableType = Save.TableType;
         SetKnob(SoundKnob, SoundLabel, Sound, animate: false);
         SetKnob(MusicKnob, MusicLabel, Music, animate: false);
         SetKnob(NotificationKnob, NotificationLabel, Notification, animate: false);
         SetKnob(VibrationKnob, VibrationLabel, Vibration, animate: false);
+        SetKnob(QuickSpinKnob, QuickSpinLabel, QuickSpin, animate: false);
         ApplyLanguage(Language);
         ShowTableButtons();
         if (GameVersionText != null)
@@ -237,8 +242,18 @@ public sealed class Setting : Component
         Save.Sound = !Save.Sound;
         Sound = Save.Sound;
         Save.Save();
-        Log.Line(Sound ? "zapnute" : "Vypnute");
+        Log.Line(Sound ? "Sound on" : "Sound off");
         SetKnob(SoundKnob, SoundLabel, Sound);
+    }
+
+    /// <summary>The ball lands in about two seconds and the win shows at once, from the next spin at a solo table.</summary>
+    public void QuickSpinOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.QuickSpin = !Save.QuickSpin;
+        QuickSpin = Save.QuickSpin;
+        Save.Save();
+        SetKnob(QuickSpinKnob, QuickSpinLabel, QuickSpin);
     }
 
     public void VibrationOnOff()
@@ -391,6 +406,7 @@ public sealed class Setting : Component
         SetLabel(MusicLabel, Music);
         SetLabel(NotificationLabel, Notification);
         SetLabel(VibrationLabel, Vibration);
+        SetLabel(QuickSpinLabel, QuickSpin);
     }
 
     private void SetKnob(RectTransform? knob, Label? label, bool on, bool animate = true)

@@ -11,10 +11,10 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     public const float MusicFadeSeconds = 0.4f;
     public const string MusicFadeId = "MusicFade";
 
-    // Effects sit above the music; the ball's rolling is a bed under the effects.
-    public const float MusicMixLevel = 0.45f;
-    public const float EffectsMixLevel = 1f;
-    public const float BallLoopMixLevel = 0.6f;
+    /// <summary>The rolling loop dies away under the ball's landing rather than switching off.</summary>
+    public const float BallLoopFadeSeconds = 0.08f;
+    public const string BallLoopFadeId = "BallLoopFade";
+
 
     public AudioChannel BackgroundMusic = null!;
     public AudioChannel Sounds = null!;
@@ -49,9 +49,9 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     protected override void AwakeManager()
     {
         var backend = World.Services.TryGet<IAudioBackend>() ?? new SilentAudioBackend();
-        BackgroundMusic = new AudioChannel(nameof(BackgroundMusic), backend) { Loop = true, MixLevel = MusicMixLevel };
-        Sounds = new AudioChannel(nameof(Sounds), backend) { MixLevel = EffectsMixLevel };
-        Sounds2 = new AudioChannel(nameof(Sounds2), backend) { Loop = true, MixLevel = BallLoopMixLevel };
+        BackgroundMusic = new AudioChannel(nameof(BackgroundMusic), backend) { Loop = true, MixLevel = SoundMix.MusicLevel };
+        Sounds = new AudioChannel(nameof(Sounds), backend) { MixLevel = SoundMix.EffectsLevel };
+        Sounds2 = new AudioChannel(nameof(Sounds2), backend) { Loop = true, MixLevel = SoundMix.BallLoopLevel };
         SoundManagerClips.Fill(this, backend);
     }
 
@@ -123,8 +123,38 @@ public sealed class SoundManager : PersistentManager<SoundManager>
             return;
         }
 
+        World.Tweens.Kill(BallLoopFadeId);
+        Sounds2.Volume = 1f;
         Sounds2.Clip = ballSpinLoop;
         Sounds2.Play();
+    }
+
+    /// <summary>Fades the rolling loop out over <see cref="BallLoopFadeSeconds"/>, then stops it and sets its volume
+    /// and pitch back for the next roll.</summary>
+    public void StopBallLoop()
+    {
+        World.Tweens.Kill(BallLoopFadeId);
+        Sounds2.FadeVolume(World.Tweens, 0f, BallLoopFadeSeconds).SetId(BallLoopFadeId).OnComplete(() =>
+        {
+            Sounds2.Stop();
+            Sounds2.Volume = 1f;
+            Sounds2.Pitch = 1f;
+        });
+    }
+
+    // Effects belong to the world: when it pauses (the window minimised) they hold where they are.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Sounds2.Pause();
+            Sounds.PauseOneShots();
+        }
+        else
+        {
+            Sounds2.Resume();
+            Sounds.ResumeOneShots();
+        }
     }
 
     // The latest fade wins, so a stop is never undone by a fade-in still running, nor the reverse.

@@ -44,6 +44,10 @@ public sealed class StorageNotices : Component
         StorageProblem.CannotSave => Loc.Format(this, "Save.CannotSave", folder),
         StorageProblem.FolderUnavailable => Loc.Format(this, "Save.FolderUnavailable", folder, notice.Detail),
         StorageProblem.Unreadable => Loc.Format(this, "Save.Unreadable", notice.File, notice.Detail),
+        StorageProblem.Edited => Loc.Format(this, "Save.Edited", notice.File, notice.Detail),
+        StorageProblem.ValueLost when notice.Detail.Length == 0 => Loc.T(this, "Save.WalletLost"),
+        StorageProblem.ValueLost => Loc.Format(this, "Save.WalletRestored",
+            long.TryParse(notice.Detail, System.Globalization.CultureInfo.InvariantCulture, out var chips) ? Format.N0(chips, this) : notice.Detail),
         _ => Loc.Format(this, "Save.Repaired", notice.Detail),
     };
 }

@@ -29,6 +29,21 @@ public sealed class FontAtlasPackTests
     }
 }
 
+public sealed class FontAtlasGapTests
+{
+    [Fact]
+    public void Glyphs_lie_far_enough_apart_that_small_text_never_samples_a_neighbour()
+    {
+        // The smallest text (12 canvas units) in a 480-pixel-tall window is about 5 px tall, drawn from glyphs rendered
+        // at the atlas size: the mip level it samples has texels of this many atlas pixels, and each glyph's quad is drawn
+        // with its padding, so the gap between two glyphs must hold a whole texel.
+        double onScreen = 12 * 480 / 1080.0;
+        int texel = 1 << (int)Math.Floor(Math.Log2(FontLoader.AtlasSize / onScreen));
+
+        Assert.True(2 * FontAtlas.Padding >= texel, $"glyphs {2 * FontAtlas.Padding} px apart, texels of {texel} px");
+    }
+}
+
 [Collection(RaylibWindowCollection.Name)]
 public sealed unsafe class FontAtlasWindowTests(ArtWindowFixture window)
 {

@@ -8,6 +8,25 @@ namespace Roulette.Desktop.Tests;
 public sealed class ServicesWindowTests
 {
     [DisplayFact]
+    public void TheDefaultBuildIgnoresTheMarketingSwitch()
+    {
+        using var run = new WindowRun();
+        SavedGame.Seed(run.DataFolder, s => s.SetWallet(60_000));
+        run.Run("""
+            waitfor LowStakesBtn 15
+            wait 0.8
+            shot lobby.png
+            quit
+            """, args: [LaunchOptions.MarketingOption]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("works only in a marketing build", run.Output);
+        using var lobby = new Screenshot(run.Shot("lobby.png"));
+        // Where the marketing build shows its gold win-rate switch, left of the shop button.
+        Assert.True(lobby.Share(1300, 995, 150, 50, Screenshot.IsGold) < 0.05, "no marketing strip along the bottom");
+    }
+
+    [DisplayFact]
     public void TheMarketingPanelTheRatePromptAndTheFilesTheServicesLeave()
     {
         using var run = new WindowRun();
@@ -38,7 +57,7 @@ public sealed class ServicesWindowTests
             click NotNowButton
             wait 1.5
             quit
-            """, args: [LaunchOptions.MarketingOption]);
+            """, args: [LaunchOptions.MarketingOption], program: MarketingProgram.Path);
 
         // The forced win made it the 20th winning spin, which opens the prompt for an owner of the Hot Dog Stand.
         Assert.Equal(0, run.ExitCode);

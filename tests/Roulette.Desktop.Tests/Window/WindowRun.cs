@@ -25,9 +25,11 @@ public sealed class WindowRun : IDisposable
     public string Shot(string name) => Path.Combine(Shots, name);
 
     /// <summary>Starts the program with the script and waits for it to end by itself.</summary>
-    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
+    /// <param name="program">The program's assembly; the tests' own build unless a test built another (the marketing build).</param>
+    public WindowRun Run(string script, TimeSpan? timeout = null, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null,
+        string? program = null)
     {
-        using var p = Start(script, env, args);
+        using var p = Start(script, env, args, program);
         var output = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit((int)(timeout ?? TimeSpan.FromSeconds(90)).TotalMilliseconds))
@@ -42,7 +44,7 @@ public sealed class WindowRun : IDisposable
     }
 
     /// <summary>Starts the program and returns at once (for tests that kill it).</summary>
-    public Process Start(string script, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null)
+    public Process Start(string script, IDictionary<string, string>? env = null, IReadOnlyList<string>? args = null, string? program = null)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script);
@@ -52,7 +54,7 @@ public sealed class WindowRun : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(ProgramPath);
+        info.ArgumentList.Add(program ?? ProgramPath);
         info.ArgumentList.Add("--autopilot");
         info.ArgumentList.Add(scriptPath);
         info.ArgumentList.Add("--shots");

@@ -101,14 +101,14 @@ public sealed class JsonLineSinkTests : IDisposable
             return;
         }
 
-        var path = folder.File("events.jsonl");
-        File.CreateSymbolicLink(path, "/dev/full");
+        // The device that answers every write with "no space left": what a full disk does to the log.
         using var sink = Sink();
+        sink.OpenOverride = () => new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 4096);
         sink.Append("Lost", new EventParam("I", 1));
         sink.Append("Lost", new EventParam("I", 2));
         Assert.Equal(0, sink.LinesWritten);
 
-        File.Delete(path);
+        sink.OpenOverride = null;
         sink.Append("Kept");
         Assert.Equal(1, sink.LinesWritten);
         Assert.Equal("Kept", Assert.Single(Lines()).GetProperty("event").GetString());

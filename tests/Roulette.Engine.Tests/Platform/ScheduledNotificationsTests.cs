@@ -87,6 +87,68 @@ public sealed class ScheduledNotificationsTests : IDisposable
         Assert.DoesNotContain(ScheduledNotifications.FileName, folder.Names());
     }
 
+    [Fact]
+    public void A_reminder_the_desktop_takes_is_left_to_it_and_withdrawn_there_when_cancelled()
+    {
+        var desktop = new RecordingHandOff();
+        var service = Service();
+        service.HandOff = desktop;
+        service.Send(10021, "c", At(Noon.AddHours(9), "Night"));
+        service.Send(10001, "c", At(Noon.AddHours(24), "Day"));
+        Assert.Equal([(10021, "Night", "Text", Noon.AddHours(9)), (10001, "Day", "Text", Noon.AddHours(24))], desktop.Scheduled);
+
+        // Replacing one withdraws the old one from the desktop first.
+        service.Send(10001, "c", At(Noon.AddHours(25), "Day again"));
+        Assert.Equal([10001], desktop.Cancelled);
+
+        // Its time comes while the game is in the background: the desktop shows it, not the game.
+        clock.Advance(TimeSpan.FromHours(9));
+        Assert.Equal(1, service.DeliverDue());
+        Assert.Empty(notifier.Shown);
+        Assert.Equal(NotificationStatus.Delivered, service.Status(10021));
+
+        // The next start reads which ones the desktop holds and withdraws only those still to come.
+        var next = Service();
+        next.HandOff = desktop;
+        next.Cancel(10021);
+        next.Cancel(10001);
+        Assert.Equal([10001, 10001], desktop.Cancelled);
+        Assert.Empty(next.Entries);
+    }
+
+    [Fact]
+    public void A_reminder_the_desktop_refuses_or_one_already_due_stays_with_the_game()
+    {
+        var desktop = new RecordingHandOff { Accepts = false };
+        var service = Service();
+        service.HandOff = desktop;
+        service.Send(10021, "c", At(Noon.AddMinutes(1), "Night"));
+        desktop.Accepts = true;
+        service.Send(10001, "c", At(Noon, "Due now"));
+        Assert.Single(desktop.Scheduled);
+
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, service.DeliverDue());
+        Assert.Equal([("Night", "Text"), ("Due now", "Text")], notifier.Shown.OrderByDescending(s => s.Item1).ToList());
+        service.Cancel(10021);
+        Assert.Empty(desktop.Cancelled);
+    }
+
+    private sealed class RecordingHandOff : IReminderHandOff
+    {
+        public bool Accepts = true;
+        public List<(int, string, string, DateTime)> Scheduled { get; } = [];
+        public List<int> Cancelled { get; } = [];
+
+        public bool Schedule(int id, string title, string text, DateTime dueUtc)
+        {
+            Scheduled.Add((id, title, text, dueUtc));
+            return Accepts;
+        }
+
+        public void Cancel(int id) => Cancelled.Add(id);
+    }
+
     private sealed class RecordingNotifier : IDesktopNotifier
     {
         public List<(string, string)> Shown { get; } = [];

@@ -98,7 +98,24 @@ public sealed class PreferenceFileDamageTests : IDisposable
         File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"int\":{\"Avatar\":4}}")]);
 
         Assert.Equal(4, Open().GetInt("Avatar"));
-        Assert.Equal([PreferenceFile.FileName], folder.Names());
+        Assert.DoesNotContain(folder.Names(), n => n.Contains(".corrupt-"));
+    }
+
+    [Fact]
+    public void A_file_that_loads_whole_is_kept_as_the_last_good_copy_and_a_partly_bad_one_never_replaces_it()
+    {
+        File.WriteAllText(PrefsPath, "{\"long\":{\"ChipsInGame\":42000},\"int\":{\"VipPoints\":1600}}");
+        Open();
+        Assert.Equal(42_000, PreferenceFile.BackupLong(folder.Path, "ChipsInGame"));
+
+        File.WriteAllText(PrefsPath, "{\"long\":{\"ChipsInGame\":19800.0},\"int\":{\"VipPoints\":1700}}");
+        Assert.False(Open().HasKey("ChipsInGame"));
+        Assert.Equal(42_000, PreferenceFile.BackupLong(folder.Path, "ChipsInGame"));
+        Assert.Null(PreferenceFile.BackupLong(folder.Path, "VipPoints"));
+
+        File.Delete(PrefsPath + PreferenceFile.BackupSuffix);
+        File.CreateSymbolicLink(PrefsPath + PreferenceFile.BackupSuffix, "/dev/zero");
+        Assert.Null(PreferenceFile.BackupLong(folder.Path, "ChipsInGame"));
     }
 
     [Fact]

@@ -95,6 +95,28 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(ClipCache.LoopNames), MemberType = typeof(ClipCache))]
+    public void A_loop_swings_round_zero(string name)
+    {
+        // An offset in a loop never decays: it is a constant push on the speaker and a click where it starts and stops.
+        var samples = ClipCache.Get(name).Samples;
+        double mean = samples.Average(s => (double)s);
+        Assert.True(Math.Abs(mean) < 0.002, $"{name} sits {mean:F4} off zero");
+    }
+
+    [Fact]
+    public void One_shots_have_died_away_by_their_last_ten_milliseconds()
+    {
+        foreach (string name in SoundBank.Names.Where(n => !ClipCache.Get(n).Loop))
+        {
+            var samples = ClipCache.Get(name).Samples;
+            float tail = Peak(samples.AsSpan(samples.Length - 441));
+            double below = 20 * Math.Log10(tail / Peak(samples));
+            Assert.True(below < -50, $"{name} is still ringing at {below:F1} dB when it ends");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ClipCache.LoopNames), MemberType = typeof(ClipCache))]
     public void Loop_point_joins_without_a_jump(string name)
     {
         var s = ClipCache.Get(name).Samples;

@@ -5,7 +5,7 @@ using Roulette.Game;
 namespace Roulette.Game.Tests;
 
 /// <summary>Bad files and bad folders: the game starts, keeps what it could read, and tells the player.</summary>
-public sealed class BadInputTests
+public sealed partial class BadInputTests
 {
     private const string Good = "\"long\":{\"ChipsInGame\":12345},\"int\":{\"VipPoints\":1600},\"bool\":{\"GDPR\":true},\"string\":{\"Name\":\"Eva\"}";
 
@@ -142,9 +142,7 @@ public sealed class BadInputTests
 
     private static GameHost Boot(Action<string> prepare, bool toLobby = true)
     {
-        var game = new GameHost();
-        Directory.CreateDirectory(game.DataFolder);
-        prepare(game.DataFolder);
+        var game = GameHost.OnPreparedFolder(prepare);
         game.Boot();
         if (toLobby)
         {

@@ -60,12 +60,13 @@ public sealed class FairDrawServiceTests : IDisposable
     }
 
     [Fact]
-    public void ANewStartRevealsTheSeedThatDrewSpinsAndKeepsTheOneThatDrewNone()
+    public void AQuitRevealsTheSeedThatDrewSpinsAndTheNextStartCommitsToAFreshOne()
     {
         var fair = Start();
         var hash = fair.CurrentHash;
         var number = fair.Draw(true).Number;
         _now = _now.AddHours(1);
+        fair.RevealAtQuit();
 
         var next = Start();
         var revealed = Assert.Single(next.Revealed);
@@ -75,10 +76,11 @@ public sealed class FairDrawServiceTests : IDisposable
         Assert.NotEqual(hash, next.CurrentHash);
         Assert.Equal(fair.ClientSeedValue, next.ClientSeedValue);
 
-        // Nothing drawn from it yet: the hash the player saw carries over, so it is still the one in play.
+        // Nothing drawn from it: no session to reveal, and the next start commits to a fresh seed of its own.
         var unused = next.CurrentHash;
+        next.RevealAtQuit();
         var third = Start();
-        Assert.Equal(unused, third.CurrentHash);
+        Assert.NotEqual(unused, third.CurrentHash);
         Assert.Single(third.Revealed);
     }
 

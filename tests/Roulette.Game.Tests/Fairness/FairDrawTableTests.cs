@@ -159,13 +159,20 @@ public sealed class FairDrawTableTests
         Assert.False(table.World.FindObjectsOfType<FairDrawBadge>(includeInactive: true).Single(b => b.SoloTablesOnly).GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void TheNextStartRevealsTheSessionInTheLobbysSettings()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitRevealsTheSessionInTheLobbysSettingsAndAKillListsItAsLost(bool quit)
     {
         using var table = new TableHost(new TableSeat());
         table.Seat(5_000);
         var hash = Fair(table).CurrentHash;
         var draw = PlayOneSpin(table);
+        if (quit)
+        {
+            table.World.Shutdown();
+            GameBootstrap.Uninstall(table.World);
+        }
 
         using var next = new GameHost(table.DataFolder, seed: 7).Boot();
         var fair = next.World.Services.Get<FairDrawService>();
@@ -178,7 +185,9 @@ public sealed class FairDrawTableTests
         next.Host.Run(0.6);
         var panel = next.World.FindObjectOfType<FairDrawPanel>()!;
         Assert.True(panel.Open);
-        Assert.Equal(fair.Revealed[0].Seed, panel.RevealedSeedText!.Text);
+        Assert.Equal(!quit, fair.Revealed[0].SeedLost);
+        Assert.Equal(quit ? fair.Revealed[0].Seed : "\u2014", panel.RevealedSeedText!.Text);
+        Assert.Equal(quit ? "SHA-256 matches the hash shown before" : "Seed lost, cannot be checked", panel.RevealedCheckText!.Text);
         Assert.True(panel.SessionButtons[0].GameObject.ActiveSelf);
         Assert.False(panel.SessionButtons[1].GameObject.ActiveSelf);
 

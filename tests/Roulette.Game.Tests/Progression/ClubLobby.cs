@@ -66,11 +66,15 @@ public sealed class ClubLobby : IDisposable
         Assert.True(Host.RunUntil(() => !Club.Collecting, 5));
     }
 
+    /// <summary>Time passes until the clock reads <paramref name="utc"/>, then a few frames run.</summary>
     public void SetClock(DateTime utc)
     {
-        Host.Clock.Set(utc);
+        PassTo(utc);
         Host.Run(0.05);
     }
+
+    /// <summary>Time passes until the clock reads <paramref name="utc"/> (the wall and the monotonic clock alike).</summary>
+    public void PassTo(DateTime utc) => Host.Clock.Advance(utc - Host.Clock.UtcNow);
 
     public void Dispose()
     {

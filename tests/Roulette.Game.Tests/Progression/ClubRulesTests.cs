@@ -4,7 +4,12 @@ namespace Roulette.Game.Tests;
 
 public sealed class ClubRulesTests
 {
-    private static string T(string key) => key;
+    // The texts the game writes in English as they stand come through the table too; the rest show their key.
+    private static readonly string[] FixedEnglish = ["Mission.Level", "Mission.HotDogStand", "MilC.Level", "MilC.Vip.Bronze", "Mp.You"];
+
+    private static string T(string key) => FixedEnglish.Contains(key) ? Texts.English[key] : key;
+
+    private static string Slovak(string key) => Texts.Slovak[key];
 
     private static MilionairesClubScriptable Flat(int minVip, int chipsAtLevel, int vipAtLevel, int unownedChips = 0) => new(
         "P", "property_0", "badge_vip_0", minVip,
@@ -109,8 +114,21 @@ public sealed class ClubRulesTests
     public void TheCardDetailShowsLevelOneForAnUnownedProperty()
     {
         var p = Flat(0, 500, 10);
-        Assert.StartsWith("<size=15><uppercase>Level 1</uppercase></size><size=12> \n <line-height=60%><alpha=#AA>500 <sprite", ClubRules.Detail(p, 0, T));
-        Assert.Contains("MilC.CurrentIncome", ClubRules.Detail(p, 4, T));
-        Assert.StartsWith("<size=15><uppercase>Level 4</uppercase>", ClubRules.Detail(p, 4, T));
+        Assert.StartsWith("<size=15><uppercase>Level 1</uppercase></size><size=12> \n <line-height=60%><alpha=#AA>500 <sprite", ClubRules.Detail(p, 0, T, Format.English));
+        Assert.Contains("MilC.CurrentIncome", ClubRules.Detail(p, 4, T, Format.English));
+        Assert.StartsWith("<size=15><uppercase>Level 4</uppercase>", ClubRules.Detail(p, 4, T, Format.English));
+    }
+
+    [Fact]
+    public void InSlovakTheCardReadsSlovakWithSlovakAmounts()
+    {
+        var p = Flat(0, 12_500, 10);
+        var detail = ClubRules.Detail(p, 0, Slovak, Format.Slovak);
+        Assert.StartsWith("<size=15><uppercase>Úroveň 1</uppercase>", detail);
+        Assert.Contains("12\u00A0500 <sprite", detail);
+        Assert.Equal("2\u00A0500 <sprite=\"chip\" name=\"chip\">", ClubRules.PriceText(2_500, Format.Slovak));
+        Assert.Equal("2,500 <sprite=\"chip\" name=\"chip\">", ClubRules.PriceText(2_500, Format.English));
+        Assert.Equal(Texts.Slovak["MilC.Vip.Bronze"], ClubRules.RankName(0, Slovak));
+        Assert.NotEqual("BRONZE", ClubRules.RankName(0, Slovak));
     }
 }

@@ -38,10 +38,10 @@ public sealed class ClubTests
         Assert.False(club.Armed);
 
         // A day to go reads 00:00:00 for its first instant; a second less is 23:59:59.
-        lobby.Host.Clock.Set(next.AddHours(-24));
+        lobby.PassTo(next.AddHours(-24));
         club.ClaimInTime();
         Assert.Equal("00:00:00", club.RemainTimeClaimBtnText.Text);
-        lobby.Host.Clock.Set(next.AddHours(-24).AddSeconds(1));
+        lobby.PassTo(next.AddHours(-24).AddSeconds(1));
         club.ClaimInTime();
         Assert.Equal("23:59:59", club.RemainTimeClaimBtnText.Text);
 

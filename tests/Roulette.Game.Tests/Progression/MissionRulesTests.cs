@@ -4,7 +4,12 @@ namespace Roulette.Game.Tests;
 
 public sealed class MissionRulesTests
 {
-    private static string T(string key) => key;
+    // The texts the game writes in English as they stand come through the table too; the rest show their key.
+    private static readonly string[] FixedEnglish = ["Mission.Level", "Mission.HotDogStand", "MilC.Level", "MilC.Vip.Bronze", "Mp.You"];
+
+    private static string T(string key) => FixedEnglish.Contains(key) ? Texts.English[key] : key;
+
+    private static string Slovak(string key) => Texts.Slovak[key];
 
     [Theory]
     [InlineData(StakeTier.Low, 0, 0)]
@@ -89,14 +94,24 @@ public sealed class MissionRulesTests
     public void TheClaimButtonSaysWhatItPays(MissionDefinition mission, bool complete, bool standOwned, string action, string reward)
     {
         Assert.Equal(action, MissionRules.ActionLabel(mission, complete, T));
-        Assert.Equal(reward, MissionRules.RewardLabel(mission, complete, standOwned, T));
+        Assert.Equal(reward, MissionRules.RewardLabel(mission, complete, standOwned, T, Format.English));
     }
 
     [Fact]
     public void TheProgressLineAndTheLevel()
     {
-        Assert.Equal("1,000/25,000 Mission.Bet", MissionRules.ProgressText(new MissionDefinition(1, 1, 25_000, 1), 1_000, T));
-        Assert.Null(MissionRules.ProgressText(new MissionDefinition(1, 9, 5, 1), 1, T));
-        Assert.Equal("Level 21", MissionRules.LevelText(20));
+        Assert.Equal("1,000/25,000 Mission.Bet", MissionRules.ProgressText(new MissionDefinition(1, 1, 25_000, 1), 1_000, T, Format.English));
+        Assert.Null(MissionRules.ProgressText(new MissionDefinition(1, 9, 5, 1), 1, T, Format.English));
+        Assert.Equal("Level 21", MissionRules.LevelText(20, T));
+    }
+
+    [Fact]
+    public void InSlovakTheLevelTheStandAndTheAmountsAreSlovak()
+    {
+        Assert.Equal("Úroveň 21", MissionRules.LevelText(20, Slovak));
+        Assert.StartsWith("1\u00A0000/25\u00A0000 ", MissionRules.ProgressText(new MissionDefinition(1, 1, 25_000, 1), 1_000, Slovak, Format.Slovak));
+        var stand = MissionRules.RewardLabel(new(2, 0, 5, 0, Property: true), true, false, Slovak, Format.Slovak);
+        Assert.Equal("<alpha=#AA>" + Texts.Slovak["Mission.HotDogStand"], stand);
+        Assert.DoesNotContain("HOT DOG STAND", stand);
     }
 }

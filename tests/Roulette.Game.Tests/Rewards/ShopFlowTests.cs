@@ -53,6 +53,9 @@ public sealed class ShopFlowTests
         {
             var wallet = game.Save.ChipsInGame;
             game.Host.Tap("FreeChipsButton");
+            // A check older than a few minutes is made again before the advert.
+            Assert.True(game.SettleClock());
+            game.Host.Step();
             WatchToTheEnd(game.Host);
             Assert.Equal(wallet + 1_000, game.Save.ChipsInGame);
             Assert.False(shop.FreeChipsOffered);

@@ -68,7 +68,7 @@ public sealed class VipProgramTests
     [InlineData(2, "CURRENT")]
     public void CardStatusByState(int state, string plain)
     {
-        var text = VipRules.StatusText(state, Levels[2], key => Texts.English[key]);
+        var text = VipRules.StatusText(state, Levels[2], key => Texts.English[key], Format.English);
         Assert.Equal(plain, System.Text.RegularExpressions.Regex.Replace(RichText.Plain(text), " +", " ").Trim());
         Assert.Equal(state == 1, text.Contains("sprite=\"check\"", StringComparison.Ordinal));
     }

@@ -6,7 +6,7 @@ namespace Roulette.Game.Tests;
 
 public sealed class MarketingBuildTests
 {
-    private static readonly LaunchOptions Marketing = LaunchOptions.FromArguments(["--autopilot", "x", "--marketing"]);
+    private static readonly LaunchOptions Marketing = LaunchOptions.FromArguments(["--autopilot", "x", "--marketing"], marketingBuilt: true);
 
     private static MarketingBuild Panel(TableHost table) => table.World.FindObjectOfType<MarketingBuild>()!;
 
@@ -15,7 +15,7 @@ public sealed class MarketingBuildTests
     [Fact]
     public void WithoutTheOptionNoPanelOrHandExistsInTheLobbyOrAtTheTable()
     {
-        Assert.False(LaunchOptions.FromArguments(["--autopilot", "script"]).Marketing);
+        Assert.False(LaunchOptions.FromArguments(["--autopilot", "script"], marketingBuilt: true).Marketing);
         using var table = new TableHost(new TableSeat());
         Assert.Null(table.World.FindObjectOfType<MarketingBuild>(includeInactive: true));
         Assert.Null(table.World.FindObjectOfType<Hand>(includeInactive: true));
@@ -24,6 +24,19 @@ public sealed class MarketingBuildTests
         table.Frames(2);
         Assert.Null(table.World.FindObjectOfType<MarketingBuild>(includeInactive: true));
         Assert.Null(table.World.FindObjectOfType<Hand>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheSwitchWorksOnlyInAMarketingBuildAndTheDefaultBuildIsNone()
+    {
+        Assert.False(LaunchOptions.FromArguments(["--marketing"], marketingBuilt: false).Marketing);
+        Assert.True(LaunchOptions.FromArguments(["--marketing"], marketingBuilt: true).Marketing);
+        Assert.Equal(LaunchOptions.MarketingBuilt, LaunchOptions.FromArguments(["--marketing"]).Marketing);
+
+        // The tests run on the default build, which must not carry the panel's switch.
+        Assert.False(LaunchOptions.MarketingBuilt);
+        using var table = new TableHost(new TableSeat(), options: LaunchOptions.FromArguments(["--marketing"]));
+        Assert.Null(table.World.FindObjectOfType<MarketingBuild>(includeInactive: true));
     }
 
     [Fact]

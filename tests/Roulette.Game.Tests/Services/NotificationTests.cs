@@ -215,6 +215,56 @@ public sealed class NotificationTests
         Assert.Contains((args[2], args[3]), new[] { (night.Title, night.Text), (day.Title, day.Text) });
     }
 
+    [Fact]
+    public void RemindersGoToTheDesktopWhenTheGameClosesAndTheNextStartWithdrawsThem()
+    {
+        var desktop = new DesktopTimers();
+        var folder = Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var table = new TableHost(Seat(ownsProperty: true), dataFolder: folder))
+            {
+                var service = (ScheduledNotifications)table.World.Services.Get<ILocalNotifications>();
+                service.HandOff = desktop;
+                table.Save.PropertyClaimTicks = table.World.Time.UtcNow.AddHours(5).Ticks;
+                table.Save.resetVipDateTicks = table.World.Time.UtcNow.AddDays(5).Ticks;
+
+                // Closing the window is a pause followed by quitting.
+                table.World.SetPaused(true);
+                Assert.Equal(5, desktop.Scheduled.Count);
+                Assert.All(service.Entries, e => Assert.True(e.HandedOff));
+                Assert.Equal(service.Entries.Select(e => (e.Id, e.Title, e.Text, e.Due)).OrderBy(e => e.Id),
+                    desktop.Scheduled.OrderBy(e => e.Id));
+                Assert.Empty(desktop.Cancelled);
+            }
+
+            using var next = new GameHost(folder);
+            var reminders = (ScheduledNotifications)next.World.Services.Get<ILocalNotifications>();
+            reminders.HandOff = desktop;
+            next.Boot();
+            Assert.Equal(desktop.Scheduled.Select(s => s.Id).Order(), desktop.Cancelled.Order());
+            Assert.Empty(reminders.Entries);
+        }
+        finally
+        {
+            GameHost.TryDelete(folder);
+        }
+    }
+
+    private sealed class DesktopTimers : IReminderHandOff
+    {
+        public List<(int Id, string Title, string Text, DateTime Due)> Scheduled { get; } = [];
+        public List<int> Cancelled { get; } = [];
+
+        public bool Schedule(int id, string title, string text, DateTime dueUtc)
+        {
+            Scheduled.Add((id, title, text, dueUtc));
+            return true;
+        }
+
+        public void Cancel(int id) => Cancelled.Add(id);
+    }
+
     [Theory]
     [InlineData("{ this is not a schedule")]
     [InlineData("")]

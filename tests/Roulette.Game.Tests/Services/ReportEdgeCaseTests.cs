@@ -181,28 +181,24 @@ public sealed class ReportEdgeCaseTests
             return;
         }
 
-        var folder = Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        foreach (var file in new[] { Analytics.FileName, AttributionManager.FileName, SocialSdkManager.FileName })
+        // The device that answers every write with "no space left": what a full disk does to the logs.
+        using var table = new TableHost(new TableSeat());
+        var sinks = new[] { table.World.Services.Get<AnalyticsSdk>().Sink, table.World.Services.Get<AttributionSdk>().Sink,
+            table.World.Services.Get<SocialSdk>().Sink };
+        foreach (var sink in sinks)
         {
-            File.CreateSymbolicLink(Path.Combine(folder, file), "/dev/full");
+            sink.Dispose();
+            sink.OpenOverride = () => new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 4096);
         }
 
-        try
-        {
-            using var table = new TableHost(new TableSeat(), folder);
-            table.Seat(5_000);
-            table.Bet(4, "Red");
-            table.SpinToEnd(1);
-            table.World.SetPaused(true);
-            table.World.SetPaused(false);
-            Assert.Equal(5_100, table.TotalBet.ChipsAtTable);
-            Assert.Equal(0, table.World.Services.Get<AnalyticsSdk>().Sink.LinesWritten);
-        }
-        finally
-        {
-            GameHost.TryDelete(folder);
-        }
+        var before = sinks.Select(s => s.LinesWritten).ToList();
+        table.Seat(5_000);
+        table.Bet(4, "Red");
+        table.SpinToEnd(1);
+        table.World.SetPaused(true);
+        table.World.SetPaused(false);
+        Assert.Equal(5_100, table.TotalBet.ChipsAtTable);
+        Assert.Equal(before, sinks.Select(s => s.LinesWritten));
     }
 
     [Fact]

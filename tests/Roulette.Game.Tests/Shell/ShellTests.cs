@@ -139,6 +139,38 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void SwitchingSoundWritesItsLogLineInEnglishWhateverTheLanguage()
+    {
+        using var game = Lobby(s => s.Language = 1);
+        var setting = game.World.FindObjectOfType<Setting>()!;
+        var lines = new List<string>();
+        var saved = Log.Sink;
+        Log.Sink = new ListLog(lines);
+        try
+        {
+            setting.SoundOnOff();
+            setting.SoundOnOff();
+        }
+        finally
+        {
+            Log.Sink = saved;
+        }
+
+        Assert.Equal(["Sound off", "Sound on"], lines.Where(l => l.StartsWith("Sound ", StringComparison.Ordinal) || l is "Vypnute" or "zapnute"));
+    }
+
+    private sealed class ListLog(List<string> lines) : ILog
+    {
+        public void Line(string text)
+        {
+            lock (lines)
+            {
+                lines.Add(text);
+            }
+        }
+    }
+
+    [Fact]
     public void TheWheelTypeChangesOnlyInTheLobby()
     {
         using var game = Lobby(s => s.SoloPlayStakes = 1);

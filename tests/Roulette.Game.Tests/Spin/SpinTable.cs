@@ -15,6 +15,14 @@ internal static class SpinTable
         table.Drop(area);
     }
 
+    /// <summary>Seats 5,000 chips, puts a 100 chip on 17 and spins to a fixed result.</summary>
+    public static void Spin100On17(this TableHost table, int result)
+    {
+        table.Seat(5_000);
+        table.Drag(table.PointOf("20"), table.PointOf("17"));
+        table.PressSpin(result);
+    }
+
     /// <summary>Presses the spin button with the result fixed in advance.</summary>
     public static void PressSpin(this TableHost table, int result)
     {

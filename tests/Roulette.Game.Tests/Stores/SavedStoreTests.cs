@@ -8,6 +8,9 @@ public sealed class SavedStoreTests
 {
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Fixtures", "OlderSave");
 
+    // Keys the game has gained since the older save was written.
+    private static readonly string[] NewerKeys = ["QuickSpin", RoundInFlightStore.Key];
+
     private static string CopyOfOlderSave()
     {
         var folder = Path.Combine(Path.GetTempPath(), "roulette-older-" + Guid.NewGuid().ToString("N"));
@@ -54,7 +57,8 @@ public sealed class SavedStoreTests
             Assert.Equal(2, StatisticsGame.Instance!.Record.MidTotalSpins);
             Assert.Equal(360, StatisticsGame.Instance.Record.MidBestWin);
 
-            // Written back in full, the file holds exactly what it held, under the same keys.
+            // Written back in full, the file holds exactly what it held, under the same keys and in the same order,
+            // beside the keys that came after it (with their start values).
             foreach (var store in s.Stores!.All)
             {
                 store.Touch();
@@ -63,7 +67,8 @@ public sealed class SavedStoreTests
             s.Save();
             var before = PreferenceEntries(Read(Fixture));
             var after = PreferenceEntries(Read(folder));
-            Assert.Equal(before, after);
+            Assert.Equal(before, after.Where(before.Contains));
+            Assert.Equal(NewerKeys.Where(k => k != RoundInFlightStore.Key).Select(k => $"bool:{k}=false"), after.Except(before));
         }
         finally
         {
@@ -207,6 +212,6 @@ public sealed class SavedStoreTests
         var older = PreferenceEntries(Read(Fixture)).Select(e => e[(e.IndexOf(':') + 1)..e.IndexOf('=')]).ToHashSet();
         var owned = owners.Select(o => o.key).ToHashSet();
         Assert.Empty(older.Except(owned));
-        Assert.Equal([RoundInFlightStore.Key], owned.Except(older));
+        Assert.Equal(NewerKeys, owned.Except(older));
     }
 }

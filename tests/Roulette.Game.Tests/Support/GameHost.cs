@@ -58,6 +58,15 @@ public sealed class GameHost : IDisposable
         return this;
     }
 
+    /// <summary>A game whose data folder was prepared before the game was installed on it (every file read at start sees it).</summary>
+    public static GameHost OnPreparedFolder(Action<string> prepare)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roulette-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        prepare(folder);
+        return new GameHost(folder) { _ownsFolder = true };
+    }
+
     /// <summary>A returning player (consent given) booted into the lobby; the folder goes when the host is disposed.</summary>
     public static GameHost ReturningPlayer(Action<SaveSystem>? prepare = null) => Lobby(prepare);
 

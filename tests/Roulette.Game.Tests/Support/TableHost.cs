@@ -30,9 +30,11 @@ public sealed class TableHost : IDisposable
     public const int SettleFrames = 6;
 
     /// <param name="arrange">Runs on the new world before anything is loaded (to replace a service, say).</param>
-    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234, Action<World>? arrange = null, LaunchOptions? options = null)
+    /// <param name="timeService">Where the clock is checked; none by default.</param>
+    public TableHost(TableSeat? seat = null, string? dataFolder = null, int seed = 1234, Action<World>? arrange = null, LaunchOptions? options = null,
+        Func<HeadlessHost, TimeServiceLink>? timeService = null)
     {
-        Game = new GameHost(dataFolder, seed, options: options);
+        Game = new GameHost(dataFolder, seed, options: options, timeService: timeService);
         arrange?.Invoke(Game.World);
         if (seat != null)
         {

@@ -21,14 +21,25 @@ public sealed class StandingsTests
         Assert.Equal(after.Split(','), TournamentLeaderBoard.Ranked(entries).Select(e => e.Name));
     }
 
+    private static string English(string key) => Texts.English[key];
+
+    [Fact]
+    public void InSlovakThePlayerIsNamedInSlovakAndAmountsGroupTheSlovakWay()
+    {
+        string Slovak(string key) => Texts.Slovak[key];
+        Assert.Equal("<color=#E00202>1. " + Texts.Slovak["Mp.You"], TournamentLeaderBoard.Line(1, new("You", 5), Slovak));
+        Assert.Equal("<color=#ffffff>4. Mia", TournamentLeaderBoard.Line(4, new("Mia", 5), Slovak));
+        Assert.StartsWith("<color=#ffffff>12\u00A0500<sprite", TournamentLeaderBoard.ResultChips(new("Ana", 12_500), Format.Slovak));
+    }
+
     [Fact]
     public void LinesAreColouredRedForThePlayerOnly()
     {
-        Assert.Equal("<color=#E00202>1. You", TournamentLeaderBoard.Line(1, new("You", 5)));
-        Assert.Equal("<color=#ffffff>4. Mia", TournamentLeaderBoard.Line(4, new("Mia", 5)));
-        Assert.Equal("<color=#E00202>2.You", TournamentLeaderBoard.ResultName(2, new("You", 5)));
+        Assert.Equal("<color=#E00202>1. You", TournamentLeaderBoard.Line(1, new("You", 5), English));
+        Assert.Equal("<color=#ffffff>4. Mia", TournamentLeaderBoard.Line(4, new("Mia", 5), English));
+        Assert.Equal("<color=#E00202>2.You", TournamentLeaderBoard.ResultName(2, new("You", 5), English));
         Assert.Equal("<color=#ffffff>12,500<sprite=\"tourchip\" name=\"chip\" color=#ffffff><space=13em>",
-            TournamentLeaderBoard.ResultChips(new("Ana", 12_500)));
+            TournamentLeaderBoard.ResultChips(new("Ana", 12_500), Format.English));
         Assert.Equal("<color=#E00202>7500<sprite=\"tourchip\" name=\"chip\" color=#E00202>", TournamentLeaderBoard.ResultPrize(7_500, new("You", 0)));
     }
 

@@ -113,8 +113,8 @@ public sealed class TournamentFlowTests
         {
             var row = session.EndTournamentText[p];
             Assert.True(row.GameObject.ActiveInHierarchy);
-            Assert.Equal(TournamentLeaderBoard.ResultName(p + 1, board[p]), row.Text);
-            Assert.Equal(TournamentLeaderBoard.ResultChips(board[p]), Label(t, "ResultRow" + p).GameObject.Find("Chips")!.GetComponent<Label>()!.Text);
+            Assert.Equal(TournamentLeaderBoard.ResultName(p + 1, board[p], key => Texts.English[key]), row.Text);
+            Assert.Equal(TournamentLeaderBoard.ResultChips(board[p], Format.English), Label(t, "ResultRow" + p).GameObject.Find("Chips")!.GetComponent<Label>()!.Text);
             Assert.StartsWith($"<color={board[p].Colour}>{prizes[p]}<sprite", row.GameObject.Find("Prize")!.GetComponent<Label>()!.Text);
         }
 

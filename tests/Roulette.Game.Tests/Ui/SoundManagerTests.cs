@@ -261,4 +261,57 @@ public sealed class SoundManagerTests : IDisposable
         Assert.DoesNotContain(_w.Audio.Events, e => e.Action == "stop");
         Assert.True(first.BackgroundMusic.IsPlaying);
     }
+
+    [Fact]
+    public void The_rolling_loop_fades_out_briefly_when_the_ball_lands_instead_of_cutting_off()
+    {
+        var manager = StartWith(sound: true, music: true);
+        manager.BallSpinLoop();
+        manager.Sounds2.Pitch = 0.7f;
+
+        manager.StopBallLoop();
+        Assert.True(manager.Sounds2.IsPlaying);
+        _w.Host.Run(0.04);
+        Assert.True(manager.Sounds2.IsPlaying, "cut off before its fade ended");
+        Assert.InRange(manager.Sounds2.Volume, 0.05f, 0.95f);
+
+        _w.Host.Run(0.1);
+        Assert.False(manager.Sounds2.IsPlaying);
+        Assert.Equal(1f, manager.Sounds2.Volume);
+        Assert.Equal(1f, manager.Sounds2.Pitch);
+    }
+
+    [Fact]
+    public void A_new_roll_during_the_fade_plays_at_full_level_and_is_not_stopped_by_it()
+    {
+        var manager = StartWith(sound: true, music: true);
+        manager.BallSpinLoop();
+        manager.StopBallLoop();
+        _w.Host.Run(0.03);
+
+        manager.BallSpinLoop();
+        _w.Host.Run(0.3);
+
+        Assert.True(manager.Sounds2.IsPlaying);
+        Assert.Equal(1f, manager.Sounds2.Volume);
+    }
+
+    [Fact]
+    public void Effects_and_the_rolling_pause_with_the_world_and_resume_with_it()
+    {
+        var manager = StartWith(sound: true, music: true);
+        manager.BallSpinLoop();
+        manager.GridFlash();
+        _w.Audio.Clear();
+
+        _w.World.SetPaused(true);
+        Assert.Single(_w.EventsOn(BallLoop, "pause"));
+        Assert.Single(_w.EventsOn(Effects, "pauseoneshots"));
+        Assert.Equal(AudioChannelState.Paused, manager.Sounds2.State);
+
+        _w.World.SetPaused(false);
+        Assert.Single(_w.EventsOn(BallLoop, "resume"));
+        Assert.Single(_w.EventsOn(Effects, "resumeoneshots"));
+        Assert.True(manager.Sounds2.IsPlaying);
+    }
 }

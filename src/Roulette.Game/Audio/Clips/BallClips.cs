@@ -6,7 +6,7 @@ namespace Roulette.Game;
 internal static class BallClips
 {
     private static readonly Partial[] BallKnock = [new(1f, 1f, 0.022f), new(1.71f, 0.5f, 0.016f), new(2.93f, 0.25f, 0.01f)];
-    private static readonly Partial[] PocketWood = [new(1f, 1f, 0.05f), new(2.3f, 0.3f, 0.03f)];
+    private static readonly Partial[] PocketWood = [new(1f, 1f, 0.08f), new(2.3f, 0.3f, 0.045f)];
 
     public static float[] SpinStart()
     {
@@ -55,7 +55,10 @@ internal static class BallClips
 
         var loop = LoopSeam.FoldTail(ticks, length);
         AddRolling(loop, hiss, rumble, laps);
+        // The low rumble's filtered noise leaves an offset that would push the speaker for as long as the ball rolls.
+        SampleMath.RemoveOffset(loop);
         SoftLimiter.Master(loop, 0.6f, 1.2f);
+        SampleMath.RemoveOffset(loop);
         return loop;
     }
 
@@ -100,9 +103,10 @@ internal static class BallClips
                 Seed = random.NextULong(),
             });
             SynthVoices.Strike(buffer, times[i], random.Range(3100f, 3600f), BallKnock, gain * 0.5f, attack: 0.0004f);
-            SynthVoices.Strike(buffer, times[i], random.Range(400f, 450f), PocketWood, gain * 0.3f, attack: 0.0006f);
+            SynthVoices.Strike(buffer, times[i], random.Range(400f, 450f), PocketWood, gain * 0.8f, attack: 0.0006f);
         }
-        SoftLimiter.Master(buffer, 0.7f);
+        // Driven into the limiter so the rattle carries over the rolling it ends.
+        SoftLimiter.Master(buffer, 0.7f, 2.5f);
         return buffer;
     }
 }

@@ -16,12 +16,12 @@ internal static class ChipClips
     {
         var buffer = Synth.NewBuffer(0.3);
         // The felt swallows the clack: mostly a soft, low thud.
-        SynthVoices.Add(buffer, 0, Tone.Struck(SynthWaveform.Noise, 0, 0.05f, 2.2f, attack: 0.001f) with
+        SynthVoices.Add(buffer, 0, Tone.Struck(SynthWaveform.Noise, 0, 0.08f, 2.2f, attack: 0.001f) with
         {
             LowPass = 500f,
             Seed = 31,
         });
-        SynthVoices.Add(buffer, 0, Tone.Struck(SynthWaveform.Sine, 190f, 0.07f, 0.6f, attack: 0.001f) with
+        SynthVoices.Add(buffer, 0, Tone.Struck(SynthWaveform.Sine, 190f, 0.1f, 0.6f, attack: 0.001f) with
         {
             EndFrequency = 120f,
             SweepTime = 0.05f,

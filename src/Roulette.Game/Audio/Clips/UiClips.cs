@@ -19,7 +19,7 @@ internal static class UiClips
 
     public static float[] ErrorMessage()
     {
-        var buffer = Synth.NewBuffer(0.5);
+        var buffer = Synth.NewBuffer(0.8);
         Buzz(buffer, 0.0, 155f);
         Buzz(buffer, 0.19, 146f);
         SoftLimiter.Master(buffer, 0.5f);
@@ -29,7 +29,7 @@ internal static class UiClips
     // Low and rounded rather than harsh: a filtered square with a sine underneath.
     private static void Buzz(float[] buffer, double time, float frequency)
     {
-        var envelope = new Adsr(0.015f, 0.06f, 0.6f, 0.06f);
+        var envelope = new Adsr(0.015f, 0.06f, 0.6f, 0.12f);
         SynthVoices.Add(buffer, time, new Tone(SynthWaveform.Square, frequency, 0.11f, envelope, 0.3f) { LowPass = 550f });
         SynthVoices.Add(buffer, time, new Tone(SynthWaveform.Square, frequency * 1.006f, 0.11f, envelope, 0.3f) { LowPass = 550f });
         SynthVoices.Add(buffer, time, new Tone(SynthWaveform.Triangle, frequency, 0.11f, envelope, 0.4f));
@@ -51,14 +51,14 @@ internal static class UiClips
 
     public static float[] CountDown()
     {
-        var buffer = Synth.NewBuffer(0.2);
+        var buffer = Synth.NewBuffer(0.45);
         SynthVoices.Add(buffer, 0, Tone.Struck(SynthWaveform.Noise, 0, 0.004f, 0.3f, attack: 0.0003f) with
         {
             HighPass = 3000f,
             Seed = 5,
         });
-        SynthVoices.Add(buffer, 0, new Tone(SynthWaveform.Sine, 1046.5f, 0.07f, new Adsr(0.003f, 0.03f, 0.6f, 0.04f), 0.6f));
-        SynthVoices.Add(buffer, 0, new Tone(SynthWaveform.Triangle, 2093f, 0.05f, new Adsr(0.002f, 0.03f, 0.3f, 0.03f), 0.12f));
+        SynthVoices.Add(buffer, 0, new Tone(SynthWaveform.Sine, 1046.5f, 0.07f, new Adsr(0.003f, 0.03f, 0.6f, 0.12f), 0.6f));
+        SynthVoices.Add(buffer, 0, new Tone(SynthWaveform.Triangle, 2093f, 0.05f, new Adsr(0.002f, 0.03f, 0.3f, 0.1f), 0.12f));
         SoftLimiter.Master(buffer, 0.65f);
         return buffer;
     }

@@ -7,6 +7,19 @@ namespace Roulette.Game;
 /// <summary>Vectorised buffer arithmetic used by the mixers; every loop here runs over millions of samples.</summary>
 public static class SampleMath
 {
+    /// <summary>Shifts the samples so their mean is zero; on a loop this keeps the seam, being the same shift everywhere.</summary>
+    public static void RemoveOffset(Span<float> samples)
+    {
+        if (samples.IsEmpty)
+            return;
+        double sum = 0;
+        foreach (float s in samples)
+            sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
+    }
+
     /// <summary><paramref name="target"/> += <paramref name="source"/> * <paramref name="gain"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)

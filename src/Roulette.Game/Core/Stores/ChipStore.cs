@@ -12,15 +12,15 @@ public sealed class ChipStore : SavedStore
 
     public long Seated { get; private set; }
 
-    /// <summary>The file holds a wallet (a returning player rather than a first run).</summary>
-    public bool OnFile { get; private set; }
-
     internal void Record(long wallet, long seated)
     {
         Wallet = wallet;
         Seated = seated;
         Touch();
     }
+
+    /// <summary>A wallet entry that could not be read is replaced by the one rebuilt from the other saved records.</summary>
+    internal void Repair(long wallet) => Wallet = wallet;
 
     /// <summary>Puts a loaded chip value that no play can produce back within its range.</summary>
     internal void Clamp()
@@ -33,7 +33,6 @@ public sealed class ChipStore : SavedStore
 
     protected override void Read(IPreferences prefs)
     {
-        OnFile = prefs.HasKey("ChipsInGame");
         Wallet = prefs.GetLong("ChipsInGame", Wallet);
         Seated = prefs.GetLong("SeatedChips", Seated);
     }

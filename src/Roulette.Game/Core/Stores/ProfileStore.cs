@@ -11,6 +11,7 @@ public sealed class ProfileStore : SavedStore
     private readonly SavedValue<int> _language;
     private readonly SavedValue<bool> _tableType;
     private readonly SavedValue<bool> _vibration;
+    private readonly SavedValue<bool> _quickSpin;
     private readonly SavedValue<int> _soloPlayStakes;
     private readonly SavedValue<bool> _soloPlayAutoBuy;
     private readonly SavedValue<bool> _gDPR;
@@ -26,6 +27,7 @@ public sealed class ProfileStore : SavedStore
         _language = Int("Language");
         _tableType = Bool("TableType");
         _vibration = Bool("Vibration");
+        _quickSpin = Bool("QuickSpin");
         _soloPlayStakes = Int("SoloPlayStakes");
         _soloPlayAutoBuy = Bool("SoloPlayAutoBuy");
         _gDPR = Bool("GDPR");
@@ -47,6 +49,8 @@ public sealed class ProfileStore : SavedStore
     public bool TableType { get => _tableType.Value; set => Set(_tableType, value); }
 
     public bool Vibration { get => _vibration.Value; set => Set(_vibration, value); }
+
+    public bool QuickSpin { get => _quickSpin.Value; set => Set(_quickSpin, value); }
 
     public int SoloPlayStakes { get => _soloPlayStakes.Value; set => Set(_soloPlayStakes, value); }
 

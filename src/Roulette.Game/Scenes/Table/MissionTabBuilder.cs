@@ -20,7 +20,7 @@ public static class MissionTabBuilder
         title.WordWrap = false;
         LocalizedLabel.On(title, "Mission.Title");
         UiKit.Image(tab.GameObject, "TitleLine", "line", Theme.Gold.WithAlpha(150), 0, 166, 150, 3).RaycastTarget = false;
-        var level = UiKit.Text(tab.GameObject, "LevelText", "Level 1", 28, Theme.Cream, 0, 132, 190, 40, bold: true);
+        var level = UiKit.Text(tab.GameObject, "LevelText", "", 28, Theme.Cream, 0, 132, 190, 40, bold: true);
         level.RichTextEnabled = false;
         var mission = UiKit.Text(tab.GameObject, "ActualMissionText", "", 26, Theme.Cream, 0, 78, 190, 70);
         mission.WordWrap = true;
@@ -34,8 +34,10 @@ public static class MissionTabBuilder
         var claim = UiKit.Button(tab.GameObject, "MissionClaimButton", "button_gold", 0, -110, 184, 190);
         var image = claim.GetComponent<Image>()!;
         image.Color = Color.White.WithAlpha(1);
-        var action = UiKit.Text(claim.GameObject, "Action", "", 32, Theme.Ink, 0, 40, 170, 50, bold: true);
+        // The button is round: the line above its centre has less room than the button is wide.
+        var action = UiKit.Text(claim.GameObject, "Action", "", 32, Theme.Ink, 0, 40, 130, 50, bold: true);
         action.WordWrap = false;
+        action.MinFontSize = 18;
         var reward = UiKit.Text(claim.GameObject, "Reward", "", 28, Theme.Ink, 0, -26, 170, 80, bold: true);
         reward.WordWrap = true;
         // The sweep stays inside the button, and so does its resting place.

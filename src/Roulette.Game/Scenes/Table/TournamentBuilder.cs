@@ -213,8 +213,12 @@ public static class TournamentBuilder
         }
 
         var info = UiKit.Text(w, "WaitingPrizes", "", 28, Theme.Cream, 0, -150, 1080, 44);
-        LocalizedLabel.On(info, "Mp.PrizesLine", text => string.Format(System.Globalization.CultureInfo.CurrentCulture, text,
-            Format.N0(mode.Prize(1)), Format.N0(mode.Prize(2)), Format.N0(mode.Prize(3)), Format.N0(mode.Stack)));
+        LocalizedLabel.On(info, "Mp.PrizesLine", text =>
+        {
+            var numbers = Format.NumbersOf(info.World);
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text,
+                Format.N0(mode.Prize(1), numbers), Format.N0(mode.Prize(2), numbers), Format.N0(mode.Prize(3), numbers), Format.N0(mode.Stack, numbers));
+        });
         var waiting = UiKit.Text(w, "WaitingForPlayersText", "", Theme.HeadingSize, Theme.GoldLight, 0, -232, 1000, 70, bold: true);
         waiting.Shadow = true;
         waiting.GameObject.SetActive(false);

@@ -144,6 +144,7 @@ public static class WheelBuilder
         popUp.SetAsLastSibling();
         var background = UiKit.Backdrop(popUp, "WinBackground");
         background.GameObject.SetActive(false);
+        background.GameObject.AddComponent<Button>().AddListener(() => spin.TapOverWinPopUp(spin.World.Input.CanvasPosition));
 
         var container = UiKit.Node(popUp, "WinContainer", 0, Spin.WinContainerHiddenY, 1000, 460);
         var glow = UiKit.Image(container, "WinGlow", "glow", Theme.Gold.WithAlpha(140), 0, 0, 1300, 760);
