@@ -7,7 +7,7 @@ namespace Roulette.Desktop;
 
 /// <summary>
 /// Drives the real window from a script, for the window tests: one command a line.
-///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|s|left|right
+///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|s|t|left|right
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
 ///   move OBJECT | hold OBJECT SECONDS (pressed there that long) | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
@@ -149,6 +149,7 @@ public sealed class Autopilot
                         "space" => Key.Space,
                         "enter" => Key.Enter,
                         "s" => Key.S,
+                        "t" => Key.T,
                         "left" => Key.Left,
                         "right" => Key.Right,
                         _ => Key.Escape,

@@ -20,6 +20,7 @@ public static class DesktopInput
         (KeyboardKey.End, Key.End),
         (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.S, Key.S),
+        (KeyboardKey.T, Key.T),
     ];
 
     public static Key? Map(KeyboardKey raylibKey)

@@ -13,6 +13,7 @@ public enum Key
     End,
     Tab,
     S,
+    T,
 }
 
 /// <summary>Keys pressed this frame and characters typed, fed by the host.</summary>

@@ -48,6 +48,8 @@ public static class GamePlaySceneBuilder
         var promote = RebuyPromoteBuilder.Build(manager.GetComponent<PopUpRebuyChips>()!.PopUpRebuyWindow!, manager.GetComponent<PopUpRebuyChips>()!);
         StrategyTableBuilder.Build(root, main, manager, areas);
         SettlementSlipBuilder.Build(root, main, manager);
+        RacetrackBuilder.Build(main, manager, areas, american);
+        FavouritesBuilder.Build(root, manager, areas);
         manager.AddComponent<BankrollRecorder>();
         RateUsDialogBuilder.Build(root, manager.GetComponent<RateUs>()!);
         MarketingPanelBuilder.BuildIfAsked(root);

@@ -57,7 +57,7 @@ public static class SettingsPanelBuilder
         var input = field.GameObject.AddComponent<TextInput>();
         input.TextLabel = typed;
         input.Placeholder = placeholder;
-        input.CharacterLimit = 16;
+        input.CharacterLimit = PlayerNames.MaxLength;
 
         // Avatar strip.
         var avatarCaption = UiKit.Text(p, "AvatarCaption", "", Theme.BodySize, Theme.Cream, 330, 90, 500, 50, TextAlign.Left);

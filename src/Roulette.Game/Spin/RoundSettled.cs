@@ -30,4 +30,7 @@ public sealed record RoundSettled(
 
     /// <summary>Where the number came from (the committed seed, the tutorial, the marketing switch or neither); null when unknown.</summary>
     public SpinDraw? Draw { get; init; }
+
+    /// <summary>The call bets and favourites on the layout when the round was settled; their chips are among the bets.</summary>
+    public IReadOnlyList<CalledBet> Calls { get; init; } = [];
 }

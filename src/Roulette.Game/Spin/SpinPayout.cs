@@ -144,7 +144,11 @@ public sealed partial class Spin
             }
         }
 
-        var round = new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets) { Draw = LastDraw };
+        var round = new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets)
+        {
+            Draw = LastDraw,
+            Calls = Rack?.GroupsOnLayout() ?? [],
+        };
         return new Evaluation(chips, wins, round);
     }
 

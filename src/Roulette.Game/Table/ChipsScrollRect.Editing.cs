@@ -10,7 +10,7 @@ public sealed partial class ChipsScrollRect
 
     public void UndoButton()
     {
-        if (!EditingAllowed(ListOfOrderedChip.Count))
+        if (!EditingAllowed(ListOfOrderedChip.Count) || UndoLastGroup())
         {
             return;
         }

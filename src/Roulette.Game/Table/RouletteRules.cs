@@ -100,6 +100,9 @@ public static class RouletteRules
         return false;
     }
 
+    /// <summary>A name of an area of the layout: a number ("00" included) or an outside bet.</summary>
+    public static bool IsBetArea(string? area) => area != null && (OutsideCoverage.ContainsKey(area) || TryParseNumberArea(area, out _));
+
     public static bool IsEvenMoneyArea(string area) => area is Red or Black or Even or Odd or OneToEighteen or NineteenToThirtysix;
 
     public static bool IsDozenArea(string area) => area is OneStTwelve or TwoStTwelve or ThreeStTwelve;

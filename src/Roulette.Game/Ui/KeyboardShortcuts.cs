@@ -50,6 +50,18 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<FavouritesPanel>() is { Open: true } favourites)
+        {
+            favourites.Close();
+            return;
+        }
+
+        if (World.FindObjectOfType<Racetrack>() is { Open: true } racetrack)
+        {
+            racetrack.Close();
+            return;
+        }
+
         if (PopUp.FrontMost(World) is { } dialog)
         {
             if (dialog.IsYesNo)

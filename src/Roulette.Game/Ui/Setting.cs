@@ -161,8 +161,7 @@ public sealed class Setting : Component
 
     public void SetName()
     {
-        var typed = TypedText.Clean((InputFieldText?.Text ?? "").Trim());
-        if (typed.Length <= 3)
+        if (PlayerNames.Clean(InputFieldText?.Text ?? "") is not { } typed)
         {
             return;
         }

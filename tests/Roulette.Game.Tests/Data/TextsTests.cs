@@ -121,7 +121,9 @@ public sealed partial class TextsTests
     [Fact]
     public void Slovak_is_a_translation_not_a_copy()
     {
-        string[] sameInBothLanguages = ["Game.Info", "Settings.Avatar", "Menu.VipNeeded"];
+        // The call bets keep their French names at every casino table.
+        string[] sameInBothLanguages = ["Game.Info", "Settings.Avatar", "Menu.VipNeeded",
+            "Racetrack.Voisins", "Racetrack.Tiers", "Racetrack.Orphelins", "Racetrack.JeuZero"];
         var copied = Texts.English.Where(kv => kv.Value == Texts.Slovak[kv.Key] && !sameInBothLanguages.Contains(kv.Key))
             .Select(kv => kv.Key).ToArray();
         Assert.Empty(copied);

@@ -114,6 +114,21 @@ public static class SettlementSlipBuilder
         return row;
     }
 
+    /// <summary>The heading of a call bet's lines: its name and totals in gold over a gold band.</summary>
+    public static GameObject GroupRow(GameObject rows, int index, SlipLine totals, SlipRowTexts texts)
+    {
+        var row = Row(rows, index, totals, texts);
+        var band = UiKit.Image(row, "GroupBand", "rect", Theme.Gold.WithAlpha(40), 0, 0, RowsWidth, SettlementSlip.RowHeight - 4);
+        band.RaycastTarget = false;
+        band.GameObject.SetAsFirstSibling();
+        if (row.Find("Cell0")?.GetComponent<Label>() is { } name)
+        {
+            name.Color = Theme.GoldLight;
+        }
+
+        return row;
+    }
+
     private static void BuildRows(GameObject panel, SettlementSlip slip, float y)
     {
         var viewport = UiKit.Image(panel, "SlipRowsViewport", "rect", Color.Black.WithAlpha(40), 0, y, RowsWidth, RowsHeight);

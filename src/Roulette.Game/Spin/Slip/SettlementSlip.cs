@@ -199,7 +199,7 @@ public sealed class SettlementSlip : Component
             TotalsText.Text = Loc.Format(this, "Slip.Totals", Amount(sheet.Staked, sheet), Amount(sheet.Returned, sheet), Signed(sheet.Net, sheet));
         }
 
-        EmptyText?.GameObject.SetActive(sheet.Lines.Count == 0);
+        EmptyText?.GameObject.SetActive(sheet.Lines.Count == 0 && sheet.Groups.Count == 0);
         DrawRows(sheet);
         if (PreviousButton != null)
         {
@@ -226,15 +226,31 @@ public sealed class SettlementSlip : Component
         }
 
         var width = Rows.Rect.Size.X;
-        Rows.Rect.SizeDelta = new System.Numerics.Vector2(width, Math.Max(1, sheet.Lines.Count) * RowHeight);
-        for (var i = 0; i < sheet.Lines.Count; i++)
+        var count = sheet.Lines.Count + sheet.Groups.Sum(g => g.Lines.Count + 1);
+        Rows.Rect.SizeDelta = new System.Numerics.Vector2(width, Math.Max(1, count) * RowHeight);
+        var row = 0;
+        foreach (var line in sheet.Lines)
         {
-            SettlementSlipBuilder.Row(Rows, i, sheet.Lines[i], LineTexts(sheet.Lines[i], sheet));
+            SettlementSlipBuilder.Row(Rows, row++, line, LineTexts(line, sheet));
+        }
+
+        // A call bet: a heading with its name and totals, then its own lines under it.
+        foreach (var group in sheet.Groups)
+        {
+            var heading = new SlipLine(BetKind.Other, [], [], group.Stake, 0, group.Return);
+            var name = group.NameIsKey ? Loc.T(this, group.Name) : group.Name;
+            SettlementSlipBuilder.GroupRow(Rows, row++, heading, new SlipRowTexts(name, "", Amount(group.Stake, sheet), "", Amount(group.Return, sheet)));
+            foreach (var line in group.Lines)
+            {
+                var texts = LineTexts(line, sheet);
+                SettlementSlipBuilder.Row(Rows, row++, line, texts with { Bet = "   " + texts.Bet });
+            }
         }
 
         if (RowsScroll != null)
         {
-            RowsScroll.VerticalNormalizedPosition = 1f;
+            // 0 is the top of the list: a slip opens on its first lines.
+            RowsScroll.VerticalNormalizedPosition = 0f;
         }
     }
 

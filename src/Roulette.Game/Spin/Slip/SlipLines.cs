@@ -5,17 +5,55 @@ namespace Roulette.Game;
 /// <summary>The lines of a settlement slip, worked out from the settled round's record and the table's rules.</summary>
 public static class SlipLines
 {
-    public static SlipSheet From(RoundSettled round) => new(
-        round.Number,
-        RouletteRules.ResultColour(round.Number),
-        round.Mode.IsTournament,
-        round.American,
-        round.Draw?.FromSeed,
-        round.Draw is { FromSeed: true } draw ? draw.Nonce : null,
-        [.. round.Bets.Select(Line)],
-        round.Staked,
-        round.Won,
-        round.Net);
+    public static SlipSheet From(RoundSettled round)
+    {
+        var (groups, rest) = Grouped(round);
+        return new SlipSheet(
+            round.Number,
+            RouletteRules.ResultColour(round.Number),
+            round.Mode.IsTournament,
+            round.American,
+            round.Draw?.FromSeed,
+            round.Draw is { FromSeed: true } draw ? draw.Nonce : null,
+            [.. rest.Select(Line)],
+            round.Staked,
+            round.Won,
+            round.Net) { Groups = groups };
+    }
+
+    /// <summary>
+    /// The round's bets split into its call bets' lines and what is left of each stack. A stack a call bet shares with
+    /// chips placed by hand is split by stake; its return splits the same way, as every chip of a stack pays alike.
+    /// </summary>
+    public static (IReadOnlyList<SlipGroup> Groups, IReadOnlyList<RoundBet> Others) Grouped(RoundSettled round)
+    {
+        var left = round.Bets.Select(b => (Bet: b, Stake: b.Stake, Return: b.Return)).ToList();
+        var groups = new List<SlipGroup>();
+        foreach (var call in round.Calls)
+        {
+            var lines = new List<SlipLine>();
+            foreach (var line in call.Lines)
+            {
+                var at = left.FindIndex(b => b.Bet.Areas.Count == line.Areas.Count && line.Areas.All(b.Bet.Areas.Contains));
+                if (at < 0 || left[at].Stake < line.Amount)
+                {
+                    continue;
+                }
+
+                var bet = left[at].Bet;
+                var share = bet.Stake == 0 ? 0 : bet.Return * line.Amount / bet.Stake;
+                left[at] = (bet, left[at].Stake - line.Amount, left[at].Return - share);
+                lines.Add(Line(bet with { Stake = line.Amount, Return = share }));
+            }
+
+            if (lines.Count > 0)
+            {
+                groups.Add(new SlipGroup(call.Name, call.NameIsKey, lines));
+            }
+        }
+
+        return (groups, [.. left.Where(b => b.Stake > 0).Select(b => b.Bet with { Stake = b.Stake, Return = b.Return })]);
+    }
 
     /// <summary>A bet's line; its return is the record's, never worked out again.</summary>
     public static SlipLine Line(RoundBet bet) =>

@@ -43,4 +43,16 @@ public sealed record SlipSheet(
     IReadOnlyList<SlipLine> Lines,
     long Staked,
     long Returned,
-    long Net);
+    long Net)
+{
+    /// <summary>Call bets and favourites, each with its own lines; <see cref="Lines"/> then holds the rest of the stakes.</summary>
+    public IReadOnlyList<SlipGroup> Groups { get; init; } = [];
+}
+
+/// <summary>A call bet or favourite on the slip: its name (a text key when <paramref name="NameIsKey"/>), its lines and totals.</summary>
+public sealed record SlipGroup(string Name, bool NameIsKey, IReadOnlyList<SlipLine> Lines)
+{
+    public long Stake => Lines.Sum(l => l.Stake);
+
+    public long Return => Lines.Sum(l => l.Return);
+}
