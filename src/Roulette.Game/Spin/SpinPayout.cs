@@ -3,8 +3,8 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Settlement of a spin: every chip's return is decided once into a <see cref="RoundSettled"/>, published to the
-/// round feed, and everything the round changes reaches the disk in one save.
+/// Settlement of a spin: every chip's return is decided once, at the launch, into a <see cref="RoundSettled"/>; the
+/// settlement pays and records it in one save (<see cref="RoundSettlement"/>) and then publishes it to the round feed.
 /// </summary>
 public sealed partial class Spin
 {
