@@ -7,7 +7,7 @@ namespace Roulette.Desktop;
 
 /// <summary>
 /// Drives the real window from a script, for the window tests: one command a line.
-///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|s|t|left|right
+///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|tab|backspace|delete|s|t|d|r|f1|f11|left|right|up|down|0-9, with shift+ or alt+
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
 ///   move OBJECT | hold OBJECT SECONDS (pressed there that long) | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
@@ -31,7 +31,19 @@ public sealed class Autopilot
         Directory.CreateDirectory(shotFolder);
     }
 
+    private (bool Shift, bool Alt)? _modifiers;
+
     public bool Finished { get; private set; }
+
+    /// <summary>A scripted key's modifiers, held for the one frame that reads the key.</summary>
+    public void FeedModifiers(World world)
+    {
+        if (_modifiers is { } held)
+        {
+            world.Keyboard.SetModifiers(held.Shift, held.Alt);
+            _modifiers = null;
+        }
+    }
 
     /// <summary>How many seconds of game time pass per second of the window.</summary>
     public float Speed { get; private set; } = 1f;
@@ -144,16 +156,10 @@ public sealed class Autopilot
 
                     break;
                 case "key":
-                    world.Keyboard.Press(parts[1] switch
-                    {
-                        "space" => Key.Space,
-                        "enter" => Key.Enter,
-                        "s" => Key.S,
-                        "t" => Key.T,
-                        "left" => Key.Left,
-                        "right" => Key.Right,
-                        _ => Key.Escape,
-                    });
+                    // "key shift+tab", "key alt+enter": a modifier held for that frame.
+                    var name = parts[1];
+                    _modifiers = (name.StartsWith("shift+", StringComparison.Ordinal), name.StartsWith("alt+", StringComparison.Ordinal));
+                    world.Keyboard.Press(ScriptKey(name[(name.IndexOf('+') + 1)..]));
                     break;
                 case "resize":
                     Raylib.SetWindowSize(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
@@ -224,4 +230,25 @@ public sealed class Autopilot
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }
+
+    private static Key ScriptKey(string name) => name switch
+    {
+        "space" => Key.Space,
+        "enter" => Key.Enter,
+        "tab" => Key.Tab,
+        "backspace" => Key.Backspace,
+        "delete" => Key.Delete,
+        "s" => Key.S,
+        "t" => Key.T,
+        "d" => Key.D,
+        "r" => Key.R,
+        "f1" => Key.F1,
+        "f11" => Key.F11,
+        "left" => Key.Left,
+        "right" => Key.Right,
+        "up" => Key.Up,
+        "down" => Key.Down,
+        [var digit] when char.IsAsciiDigit(digit) => Key.Digit0 + (digit - '0'),
+        _ => Key.Escape,
+    };
 }

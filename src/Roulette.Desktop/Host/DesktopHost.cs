@@ -86,6 +86,7 @@ public sealed class DesktopHost
             {
                 _autopilot.FeedPointer(world, box);
                 DesktopInput.FeedKeys(world);
+                _autopilot.FeedModifiers(world);
             }
             else
             {

@@ -14,6 +14,22 @@ public enum Key
     Tab,
     S,
     T,
+    Up,
+    Down,
+    D,
+    R,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    F1,
+    F11,
 }
 
 /// <summary>Keys pressed this frame and characters typed, fed by the host.</summary>
@@ -23,6 +39,18 @@ public sealed class KeyboardInput
     private readonly List<char> _typed = [];
 
     public IReadOnlyList<char> Typed => _typed;
+
+    /// <summary>Shift held this frame (Shift+Tab walks back).</summary>
+    public bool ShiftHeld { get; private set; }
+
+    /// <summary>Alt held this frame (Alt+Enter toggles full screen).</summary>
+    public bool AltHeld { get; private set; }
+
+    public void SetModifiers(bool shift, bool alt)
+    {
+        ShiftHeld = shift;
+        AltHeld = alt;
+    }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
