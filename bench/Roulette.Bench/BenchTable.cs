@@ -13,6 +13,9 @@ public sealed class BenchTable : IDisposable
     private static readonly MethodInfo PayOutWin =
         typeof(Spin).GetMethod("PayOutWin", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
+    private static readonly MethodInfo SaveRoundInFlight =
+        typeof(Spin).GetMethod("SaveRoundInFlight", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     private static readonly FieldInfo RoundOpen =
         typeof(Spin).GetField("_roundOpen", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
@@ -85,6 +88,16 @@ public sealed class BenchTable : IDisposable
         Spin.RandomNumber = 17;
         PayOutWin.Invoke(Spin, null);
     }
+
+    /// <summary>The launch's save of the round in flight (the laid chips against 17).</summary>
+    public void Launch()
+    {
+        Spin.RandomNumber = 17;
+        SaveRoundInFlight.Invoke(Spin, null);
+    }
+
+    /// <summary>Forgets the round in flight in memory, so that the next launch has something to save.</summary>
+    public void ForgetLaunch() => SaveSystem.Instance!.RoundInFlight.Clear();
 
     public Vector2 Centre(string name) => HeadlessHost.Center(Host.World.Find(name)!);
 

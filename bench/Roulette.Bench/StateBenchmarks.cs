@@ -39,7 +39,7 @@ public class StateBenchmarks
     }
 
     [Benchmark]
-    public void LoadWholeState() => SaveSystem.Instance!.Load();
+    public void LoadWholeState() => SaveSystem.Instance!.Stores!.ReadAll();
 
     [Benchmark]
     public void LobbyFrame() => _host.Step();

@@ -7,7 +7,8 @@ namespace Roulette.Bench;
 
 /// <summary>
 /// The table under load: one frame with 300 chips on the layout while another is dragged over it (trigger contacts
-/// included), and the settlement of a spin with 300 chips (saving included).
+/// included), the settlement of a spin with 300 chips (saving included) beside the two raw writes of its files, and
+/// the save of the round in flight at the launch.
 /// </summary>
 [MemoryDiagnoser]
 public class TableBenchmarks
@@ -36,8 +37,13 @@ public class TableBenchmarks
     [GlobalSetup(Target = nameof(SettleSpin))]
     public void SetupSettle() => _table = new BenchTable(FlushToDisk, stakes: 3);
 
+    // A spin is always launched before it settles: the launch has saved the round in flight and evaluated its chips.
     [IterationSetup(Target = nameof(SettleSpin))]
-    public void LayForSettlement() => _table.LayChips();
+    public void LayForSettlement()
+    {
+        _table.LayChips();
+        _table.Launch();
+    }
 
     private byte[] _prefsBytes = [];
     private byte[] _statsBytes = [];
@@ -84,4 +90,18 @@ public class TableBenchmarks
 
     [Benchmark]
     public void SettleSpin() => _table.Settle();
+
+    [GlobalSetup(Target = nameof(LaunchSave))]
+    public void SetupLaunch() => _table = new BenchTable(FlushToDisk, stakes: 3);
+
+    [IterationSetup(Target = nameof(LaunchSave))]
+    public void LayForLaunch()
+    {
+        _table.LayChips();
+        _table.ForgetLaunch();
+    }
+
+    /// <summary>The round in flight (300 chips' bets) saved when the ball is launched.</summary>
+    [Benchmark]
+    public void LaunchSave() => _table.Launch();
 }

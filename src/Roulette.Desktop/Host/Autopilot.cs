@@ -9,7 +9,7 @@ namespace Roulette.Desktop;
 /// Drives the real window from a script, for the window tests: one command a line.
 ///   wait SECONDS | waitfor OBJECT [TIMEOUT] | click OBJECT | drag OBJECT OBJECT | key space|enter|escape|tab|backspace|delete|s|t|d|r|f1|f11|left|right|up|down|0-9, with shift+ or alt+
 ///   clickrel OBJECT DX DY (a click beside an object's centre, canvas units) | dragat OBJECT X Y (to a canvas point)
-///   move OBJECT | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
+///   move OBJECT | hold OBJECT SECONDS (pressed there that long) | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
 ///   speed FACTOR (game time runs FACTOR times faster than the script's waits, for long timed flows)
 ///   rest SECONDS (a wait during which the game draws and rests as it does for a player)
@@ -132,6 +132,15 @@ public sealed class Autopilot
                         Plan(p2, false, 2);
                         Plan(p2, true, 3);
                         Plan(p2, false, 2);
+                    }
+
+                    break;
+                case "hold":
+                    if (Locate(world, parts[1]) is { } h)
+                    {
+                        Plan(h, false, 3);
+                        Plan(h, true, Math.Max(3, (int)(double.Parse(parts[2], CultureInfo.InvariantCulture) * 60)));
+                        Plan(h, false, 3);
                     }
 
                     break;

@@ -43,6 +43,9 @@ public readonly record struct ChipTransfer(ChipAccount From, ChipAccount To, lon
 public sealed class ChipLedger
 {
     private readonly Action<long, long> _persist;
+    private readonly Func<IDisposable>? _saveScope;
+    private readonly List<ChipTransfer> _unannounced = [];
+    private IDisposable? _openScope;
     private readonly long _total;
     private long _savedWallet;
     private long _savedSeated;
@@ -52,8 +55,11 @@ public sealed class ChipLedger
     /// <param name="wallet">The wallet as the saved state holds it.</param>
     /// <param name="seatedOnFile">The seated chips the saved state still records (see <see cref="RecoverSeated"/>).</param>
     /// <param name="persist">Writes the wallet and the seated chips into the saved state and flushes it.</param>
-    public ChipLedger(long wallet, long seatedOnFile, Action<long, long> persist)
+    /// <param name="saveScope">Opens a scope in which the saved state's flushes wait for its end: a batch of transfers
+    /// and whatever else changed in it then reach the disk in one save.</param>
+    public ChipLedger(long wallet, long seatedOnFile, Action<long, long> persist, Func<IDisposable>? saveScope = null)
     {
+        _saveScope = saveScope;
         Wallet = Math.Max(0, wallet);
         _savedWallet = wallet;
         _savedSeated = seatedOnFile;
@@ -77,7 +83,7 @@ public sealed class ChipLedger
     /// <summary>How many times the ledger has written the saved state.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>Raised after every accepted transfer.</summary>
+    /// <summary>Raised after every accepted transfer, once the save that made it durable is done (at a batch's end).</summary>
     public event Action<ChipTransfer>? Moved;
 
     /// <summary>Raised after every change of a balance (labels subscribe to this).</summary>
@@ -109,7 +115,7 @@ public sealed class ChipLedger
 
         Add(from, -amount);
         Add(to, amount);
-        Moved?.Invoke(new ChipTransfer(from, to, amount, reason));
+        _unannounced.Add(new ChipTransfer(from, to, amount, reason));
         Commit();
         return true;
     }
@@ -124,7 +130,11 @@ public sealed class ChipLedger
     /// <summary>Several transfers that reach the disk together, in one save at the end of the scope.</summary>
     public IDisposable Batch()
     {
-        _batchDepth++;
+        if (_batchDepth++ == 0 && _saveScope != null)
+        {
+            _openScope = _saveScope();
+        }
+
         return new BatchScope(this);
     }
 
@@ -163,8 +173,12 @@ public sealed class ChipLedger
         return returned;
     }
 
-    /// <summary>At start-up: chips still recorded as seated never made it back to the wallet; they return now.</summary>
-    public void RecoverSeated()
+    /// <summary>
+    /// At start-up: chips still recorded as seated never made it back to the wallet; they return now. A round left in
+    /// flight is settled on the way: its <paramref name="stake"/> goes to the house and its <paramref name="payout"/>
+    /// comes back with the rest.
+    /// </summary>
+    public void RecoverSeated(long stake = 0, long payout = 0)
     {
         if (_savedSeated <= 0)
         {
@@ -175,6 +189,8 @@ public sealed class ChipLedger
         using (Batch())
         {
             Transfer(ChipAccount.House, ChipAccount.Wallet, Math.Min(_savedSeated, long.MaxValue - Wallet), ChipReason.Recovery);
+            Transfer(ChipAccount.Wallet, ChipAccount.House, Math.Clamp(stake, 0, Wallet), ChipReason.StakeLost);
+            Transfer(ChipAccount.House, ChipAccount.Wallet, Math.Clamp(payout, 0, long.MaxValue - Wallet), ChipReason.Payout);
             _changedInBatch = true;
         }
     }
@@ -198,7 +214,7 @@ public sealed class ChipLedger
         }
     }
 
-    private void Commit(bool force = false)
+    private void Commit(bool force = false, bool announce = true)
     {
         if (_batchDepth > 0)
         {
@@ -217,6 +233,24 @@ public sealed class ChipLedger
             _savedSeated = seated;
         }
 
+        if (announce)
+        {
+            Announce();
+        }
+    }
+
+    private void Announce()
+    {
+        if (_unannounced.Count > 0)
+        {
+            var moves = _unannounced.ToArray();
+            _unannounced.Clear();
+            foreach (var move in moves)
+            {
+                Moved?.Invoke(move);
+            }
+        }
+
         Changed?.Invoke();
     }
 
@@ -232,11 +266,26 @@ public sealed class ChipLedger
             }
 
             _open = false;
-            ledger._batchDepth--;
-            if (ledger._batchDepth == 0 && ledger._changedInBatch)
+            if (--ledger._batchDepth > 0)
+            {
+                return;
+            }
+
+            var changed = ledger._changedInBatch;
+            if (changed)
             {
                 ledger._changedInBatch = false;
-                ledger.Commit();
+                ledger.Commit(announce: false);
+            }
+
+            // The saved state's own scope ends after the ledger's write, so the one save holds both; only then is
+            // the move announced.
+            var scope = ledger._openScope;
+            ledger._openScope = null;
+            scope?.Dispose();
+            if (changed)
+            {
+                ledger.Announce();
             }
         }
     }

@@ -33,16 +33,28 @@ public sealed class Profile : Component
         {
             _ledger.Changed += SetProfileTextChipInGame;
         }
+
+        _vip = SaveSystem.Instance?.Vip;
+        if (_vip != null)
+        {
+            _vip.Changed += SetVipPoints;
+        }
     }
 
-    // The wallet label follows the ledger; nothing has to remember to refresh it.
+    // The wallet label follows the ledger and the VIP label its store; nothing has to remember to refresh them.
     private ChipLedger? _ledger;
+    private VipStore? _vip;
 
     protected override void OnDestroy()
     {
         if (_ledger != null)
         {
             _ledger.Changed -= SetProfileTextChipInGame;
+        }
+
+        if (_vip != null)
+        {
+            _vip.Changed -= SetVipPoints;
         }
     }
 
@@ -115,7 +127,6 @@ public sealed class Profile : Component
             return;
         }
 
-        save.Load();
         if (string.IsNullOrEmpty(save.Name))
         {
             save.Name = "Player" + World.Random.Range(1000, 9999).ToString(CultureInfo.InvariantCulture);

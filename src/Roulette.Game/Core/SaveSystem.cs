@@ -3,92 +3,99 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Every value of the player's state that outlives the app, one typed preference entry per key. The fields are
-/// changed directly and <see cref="Save"/> is called right after; the chips are the exception: the wallet and
-/// the seated chips are owned by <see cref="Chips"/>, which writes them itself.
+/// The player's state that outlives the app, held in one store per concern (<see cref="Profile"/>, <see cref="Vip"/>,
+/// <see cref="Shop"/>, ...), each the only writer of its keys. The file is read once, when this manager wakes;
+/// <see cref="Save"/> flushes the stores that changed. The chips are owned by <see cref="Chips"/>, whose saves are
+/// the only writes of the chip keys.
 /// </summary>
 public sealed class SaveSystem : PersistentManager<SaveSystem>
 {
-    public const int PropertyCount = 14;
+    public const int PropertyCount = ClubStore.PropertyCount;
     public const long StartWallet = 10_000;
 
     /// <summary>The wallet, as the chip ledger holds it now.</summary>
-    public long ChipsInGame => Chips?.Wallet ?? _savedWallet;
+    public long ChipsInGame => Chips?.Wallet ?? ChipKeys.Wallet;
 
     /// <summary>Chips seated at a solo table (table balance plus layout) as the saved state records them.</summary>
-    public long SeatedChips => _savedSeated;
+    public long SeatedChips => ChipKeys.Seated;
 
     /// <summary>The one owner of the wallet and the table's chips; null until this manager has woken.</summary>
     public ChipLedger? Chips { get; private set; }
 
-    // What the preference file holds for the two chip keys; written only through the ledger's saves.
-    private long _savedWallet = StartWallet;
-    private long _savedSeated;
-    public int VipPoints;
-    public int SoloPlayStakes;
+    public ProfileStore Profile { get; } = new();
+    public TutorialStore Tutorial { get; } = new();
+    public VipStore Vip { get; } = new();
+    public ShopStore Shop { get; } = new();
+    public MissionStore Missions { get; } = new();
+    public ClubStore Club { get; } = new();
+    public AdvertStore Advert { get; } = new();
+    public TableStore Table { get; } = new();
+    public TournamentStore Tournament { get; } = new();
+    public StatisticsCommitStore StatisticsCommit { get; } = new();
+    public RoundInFlightStore RoundInFlight { get; } = new();
+    internal ChipStore ChipKeys { get; } = new();
+
+    /// <summary>Every store over the preference file; null until this manager has woken.</summary>
+    public SaveStores? Stores { get; private set; }
 
     public TableMode Mode => new(SoloPlayStakes);
-    public bool SoloPlayAutoBuy;
-    public string Name = "";
-    public int Avatar = 1;
-    public bool Sound;
-    public bool Music;
-    public bool Notification;
-    public int Language;
-    public bool TableType;
-    public bool Vibration;
-    public bool QuickSpin;
-    public int MissionCounter;
-    public int SpinCounter;
-    public int MissionCounterBet;
-    public int MissionCounterWin;
-    public int MissionCounterStrategy;
-    public int MissionCounterBuyEstate;
-    public int MissionCounterMid;
-    public int SpinCounterMid;
-    public int MissionCounterBetMid;
-    public int MissionCounterWinMid;
-    public int MissionCounterStrategyMid;
-    public int MissionCounterBuyEstateMid;
-    public int MissionCounterHigh;
-    public int SpinCounterHigh;
-    public int MissionCounterBetHigh;
-    public int MissionCounterWinHigh;
-    public int MissionCounterStrategyHigh;
-    public int MissionCounterBuyEstateHigh;
-    public long resetVipDateTicks;
-    public long PropertyClaimTicks;
-    public long Piggy;
-    public int PiggyPayOutCounter;
-    public int FreeChipsCounter;
-    public long FreeChipsTicks;
-    public long FreeChipsAdPromoteTicks;
-    public long TempChip;
-    public int RebuyAdCount;
-    public int RateUsWinCount;
-    public bool RateUs;
-    public bool GDPRfirstSession;
-    public bool GDPR;
-    public long AdsIn;
-    public int IntertitialAdsCount;
-    public string VipChange = "Bronze";
-    public int AllSpinCount;
-    public bool MilClubFirstCollect;
-    public List<int> ListOfProperties = Enumerable.Repeat(0, PropertyCount).ToList();
-    public int WatchedAdCounterAdjust;
-    public int GameCounterAdjust;
 
-    /// <summary>
-    /// The statistics record as of the last save, committed with the chips: the statistics file is written after the
-    /// preference file, and a start that finds the file behind (a crash between the two) completes it from here.
-    /// </summary>
-    public string StatisticsSnapshot = "";
+    // The stores' values under the names the game has always used for them.
+    public string Name { get => Profile.Name; set => Profile.Name = value; }
+    public int Avatar { get => Profile.Avatar; set => Profile.Avatar = value; }
+    public bool Sound { get => Profile.Sound; set => Profile.Sound = value; }
+    public bool Music { get => Profile.Music; set => Profile.Music = value; }
+    public bool Notification { get => Profile.Notification; set => Profile.Notification = value; }
+    public int Language { get => Profile.Language; set => Profile.Language = value; }
+    public bool TableType { get => Profile.TableType; set => Profile.TableType = value; }
+    public bool Vibration { get => Profile.Vibration; set => Profile.Vibration = value; }
+    public bool QuickSpin { get => Profile.QuickSpin; set => Profile.QuickSpin = value; }
+    public int SoloPlayStakes { get => Profile.SoloPlayStakes; set => Profile.SoloPlayStakes = value; }
+    public bool SoloPlayAutoBuy { get => Profile.SoloPlayAutoBuy; set => Profile.SoloPlayAutoBuy = value; }
+    public bool GDPR { get => Profile.GDPR; set => Profile.GDPR = value; }
+    public int AllSpinCount { get => Profile.AllSpinCount; set => Profile.AllSpinCount = value; }
+    public bool GDPRfirstSession { get => Tutorial.GDPRfirstSession; set => Tutorial.GDPRfirstSession = value; }
+    public int VipPoints { get => Vip.VipPoints; set => Vip.VipPoints = value; }
+    public long resetVipDateTicks { get => Vip.resetVipDateTicks; set => Vip.resetVipDateTicks = value; }
+    public string VipChange { get => Vip.VipChange; set => Vip.VipChange = value; }
+    public long Piggy { get => Shop.Piggy; set => Shop.Piggy = value; }
+    public int PiggyPayOutCounter { get => Shop.PiggyPayOutCounter; set => Shop.PiggyPayOutCounter = value; }
+    public int FreeChipsCounter { get => Shop.FreeChipsCounter; set => Shop.FreeChipsCounter = value; }
+    public long FreeChipsTicks { get => Shop.FreeChipsTicks; set => Shop.FreeChipsTicks = value; }
+    public long FreeChipsAdPromoteTicks { get => Shop.FreeChipsAdPromoteTicks; set => Shop.FreeChipsAdPromoteTicks = value; }
+    public int RebuyAdCount { get => Shop.RebuyAdCount; set => Shop.RebuyAdCount = value; }
+    public long AdsIn { get => Advert.AdsIn; set => Advert.AdsIn = value; }
+    public int IntertitialAdsCount { get => Advert.IntertitialAdsCount; set => Advert.IntertitialAdsCount = value; }
+    public int WatchedAdCounterAdjust { get => Advert.WatchedAdCounterAdjust; set => Advert.WatchedAdCounterAdjust = value; }
+    public int GameCounterAdjust { get => Advert.GameCounterAdjust; set => Advert.GameCounterAdjust = value; }
+    public int RateUsWinCount { get => Advert.RateUsWinCount; set => Advert.RateUsWinCount = value; }
+    public bool RateUs { get => Advert.RateUs; set => Advert.RateUs = value; }
+    public long TempChip { get => Table.TempChip; set => Table.TempChip = value; }
+    public long TournamentEntry { get => Tournament.TournamentEntry; set => Tournament.TournamentEntry = value; }
+    public long TournamentPrizePaid { get => Tournament.TournamentPrizePaid; set => Tournament.TournamentPrizePaid = value; }
+    public string StatisticsSnapshot { get => StatisticsCommit.StatisticsSnapshot; set => StatisticsCommit.StatisticsSnapshot = value; }
+    public int MissionCounter { get => Missions.MissionCounter; set => Missions.MissionCounter = value; }
+    public int SpinCounter { get => Missions.SpinCounter; set => Missions.SpinCounter = value; }
+    public int MissionCounterBet { get => Missions.MissionCounterBet; set => Missions.MissionCounterBet = value; }
+    public int MissionCounterWin { get => Missions.MissionCounterWin; set => Missions.MissionCounterWin = value; }
+    public int MissionCounterStrategy { get => Missions.MissionCounterStrategy; set => Missions.MissionCounterStrategy = value; }
+    public int MissionCounterBuyEstate { get => Missions.MissionCounterBuyEstate; set => Missions.MissionCounterBuyEstate = value; }
+    public int MissionCounterMid { get => Missions.MissionCounterMid; set => Missions.MissionCounterMid = value; }
+    public int SpinCounterMid { get => Missions.SpinCounterMid; set => Missions.SpinCounterMid = value; }
+    public int MissionCounterBetMid { get => Missions.MissionCounterBetMid; set => Missions.MissionCounterBetMid = value; }
+    public int MissionCounterWinMid { get => Missions.MissionCounterWinMid; set => Missions.MissionCounterWinMid = value; }
+    public int MissionCounterStrategyMid { get => Missions.MissionCounterStrategyMid; set => Missions.MissionCounterStrategyMid = value; }
+    public int MissionCounterBuyEstateMid { get => Missions.MissionCounterBuyEstateMid; set => Missions.MissionCounterBuyEstateMid = value; }
+    public int MissionCounterHigh { get => Missions.MissionCounterHigh; set => Missions.MissionCounterHigh = value; }
+    public int SpinCounterHigh { get => Missions.SpinCounterHigh; set => Missions.SpinCounterHigh = value; }
+    public int MissionCounterBetHigh { get => Missions.MissionCounterBetHigh; set => Missions.MissionCounterBetHigh = value; }
+    public int MissionCounterWinHigh { get => Missions.MissionCounterWinHigh; set => Missions.MissionCounterWinHigh = value; }
+    public int MissionCounterStrategyHigh { get => Missions.MissionCounterStrategyHigh; set => Missions.MissionCounterStrategyHigh = value; }
+    public int MissionCounterBuyEstateHigh { get => Missions.MissionCounterBuyEstateHigh; set => Missions.MissionCounterBuyEstateHigh = value; }
 
-    /// <summary>Tournament entries paid so far; the entry fee and this count are saved together.</summary>
-    public long TournamentEntry;
-
-    /// <summary>The last entry whose prize reached the wallet; saved together with the prize.</summary>
-    public long TournamentPrizePaid;
+    public long PropertyClaimTicks { get => Club.PropertyClaimTicks; set => Club.PropertyClaimTicks = value; }
+    public bool MilClubFirstCollect { get => Club.MilClubFirstCollect; set => Club.MilClubFirstCollect = value; }
+    public PropertyLevels ListOfProperties => Club.Properties;
 
     // Not saved: reset at every start.
     public bool FirstPlaySkipRebuy;
@@ -104,59 +111,36 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             Prefs.Initialise();
         }
 
+        // The order in which a new file lists its keys.
+        Stores = new SaveStores(Prefs, [ChipKeys, Vip, Profile, Missions, Club, Shop, Table, Advert, Tutorial, StatisticsCommit, Tournament, RoundInFlight]);
+        World.Services.Set(Stores);
         Load();
-        Chips = new ChipLedger(_savedWallet, _savedSeated, PersistChips);
+        Chips = new ChipLedger(ChipKeys.Wallet, ChipKeys.Seated, PersistChips, Stores.Batch);
         World.Services.Set(Chips);
+        if (RoundInFlight.Pending is { } left)
+        {
+            RoundSettlement.ApplyLeftRound(left, this, Chips, StatisticsGame.Instance);
+        }
+
         Chips.RecoverSeated();
     }
 
     private void PersistChips(long wallet, long seated)
     {
-        _savedWallet = wallet;
-        _savedSeated = seated;
+        ChipKeys.Record(wallet, seated);
         Save();
     }
 
-    // The chip keys are read into the ledger once, when it is made; later reloads leave the ledger as it is.
-    internal void ReadSavedChips(long? wallet, long? seated)
+    /// <summary>Reads the preference file into the stores once, or creates a new player's state on a first run.</summary>
+    private void Load()
     {
-        if (Chips != null)
+        var stores = Stores!;
+        stores.ReadAll();
+        if (WalletEntry.IsSavedGame(Prefs, stores.All.SelectMany(store => store.Keys)))
         {
-            return;
-        }
-
-        _savedWallet = wallet ?? _savedWallet;
-        _savedSeated = seated ?? _savedSeated;
-    }
-
-    internal long SavedWallet => _savedWallet;
-
-    /// <summary>Puts a loaded chip value that no play can produce back within its range.</summary>
-    internal void ClampSavedChips()
-    {
-        _savedWallet = SavedValueLimits.AtLeastZero("ChipsInGame", _savedWallet);
-        _savedSeated = SavedValueLimits.AtLeastZero("SeatedChips", _savedSeated);
-    }
-
-    /// <summary>Reads the preference file into the fields, or creates a new player's state on a first run.</summary>
-    public void Load()
-    {
-        var prefs = Prefs;
-        if (WalletEntry.IsSavedGame(prefs))
-        {
-            if (!WalletEntry.IsReadable(prefs))
+            if (!WalletEntry.IsReadable(Prefs))
             {
-                ReadSavedChips(WalletEntry.Rebuild(World), null);
-            }
-
-            foreach (var key in SaveKeys.All)
-            {
-                key.Read(this, prefs);
-            }
-
-            for (var i = 0; i < ListOfProperties.Count; i++)
-            {
-                ListOfProperties[i] = prefs.GetInt("Property" + i, ListOfProperties[i]);
+                ChipKeys.Repair(WalletEntry.Rebuild(World));
             }
 
             SavedValueLimits.Apply(this);
@@ -165,6 +149,11 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         Sound = Music = Notification = Vibration = true;
+        foreach (var store in stores.All)
+        {
+            store.Touch();
+        }
+
         // A preference file that was lost or damaged is no reason to replace the statistics kept beside it.
         if (World.Services.Get<IRecordFiles>().Exists(StatisticsGame.FileName))
         {
@@ -175,37 +164,25 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             StatisticsGame.Instance?.SeedFirstRun(World.Random);
         }
 
-        resetVipDateTicks = 0;
-        PropertyClaimTicks = 0;
-        FreeChipsTicks = 0;
-        Avatar = 1;
-        VipChange = "Bronze";
         WorldTime.Instance?.GetVipResetDate();
-        ListOfProperties = Enumerable.Repeat(0, PropertyCount).ToList();
         Save();
     }
 
-    /// <summary>Writes every persisted field, then flushes the file.</summary>
-    public void Save()
-    {
-        var prefs = Prefs;
-        foreach (var key in SaveKeys.All)
-        {
-            key.Write(this, prefs);
-        }
+    /// <summary>Writes the stores that changed and saves the file once (at the end of an open batch).</summary>
+    public void Save() => Stores?.Flush();
 
-        for (var i = 0; i < ListOfProperties.Count; i++)
-        {
-            prefs.SetInt("Property" + i, ListOfProperties[i]);
-        }
+    /// <summary>Saves everything changed in the scope in one write at its end.</summary>
+    public IDisposable Batch() => Stores!.Batch();
 
-        prefs.Save();
-    }
-
-    /// <summary>Removes every saved key and the statistics file; the fields in memory stay as they are.</summary>
+    /// <summary>Removes every saved key and the statistics file; the values in memory stay and are all written again at the next save.</summary>
     public void Delete()
     {
         Prefs.DeleteAll();
+        foreach (var store in Stores?.All ?? [])
+        {
+            store.Touch();
+        }
+
         var files = World.Services.Get<IRecordFiles>();
         if (files.Exists(StatisticsGame.FileName))
         {
@@ -213,11 +190,5 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         Log.Line("Delete");
-    }
-
-    public void RandChipsInGame()
-    {
-        Chips?.Transfer(ChipAccount.House, ChipAccount.Wallet, 1_000_000, ChipReason.Reward);
-        World.FindWithTag(Tags.MenuManager)?.GetComponent<Profile>()?.SetProfileTextChipInGame();
     }
 }

@@ -10,7 +10,7 @@ public static class SavedValueLimits
 {
     public static void Apply(SaveSystem save)
     {
-        save.ClampSavedChips();
+        save.ChipKeys.Clamp();
         save.VipPoints = (int)AtLeastZero(nameof(save.VipPoints), save.VipPoints);
         save.Piggy = AtLeastZero(nameof(save.Piggy), save.Piggy);
         save.TempChip = AtLeastZero(nameof(save.TempChip), save.TempChip);

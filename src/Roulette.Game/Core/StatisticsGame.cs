@@ -32,22 +32,17 @@ public sealed class StatisticsGame : Component
 
     public List<int> Numbers => Record.Numbers;
 
-    private IDisposable? _settled;
-
     protected override void Awake()
     {
         World.DontDestroyOnLoad(GameObject);
         if (instance == null || instance.IsDestroyed || instance.World != World)
         {
             instance = this;
-            _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Statistics, "statistics",
-                r => AddToStatistics(r.Mode.Value, r.Number, r.Won, r.Staked));
         }
     }
 
     protected override void OnDestroy()
     {
-        _settled?.Dispose();
         if (instance == this)
         {
             instance = null;
@@ -68,6 +63,9 @@ public sealed class StatisticsGame : Component
 
     public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
         AddToStatistics(SaveSystem.Instance?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
+
+    /// <summary>A settled round's line in the record (part of the settlement's one save).</summary>
+    public void RecordRound(RoundSettled round) => AddToStatistics(round.Mode.Value, round.Number, round.Won, round.Staked);
 
     private void AddToStatistics(int mode, int number, long winAmount, long totalBetInGame)
     {

@@ -35,7 +35,6 @@ public sealed class TableSoloPlay : Component
             return;
         }
 
-        _save.Load();
         var serverTime = WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
         var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
         if (refusal != null)

@@ -11,9 +11,8 @@ internal static class WalletEntry
 {
     private const string Key = "ChipsInGame";
 
-    public static bool IsSavedGame(IPreferences prefs) =>
-        SaveKeys.All.Any(k => prefs.HasKey(k.Key))
-        || Enumerable.Range(0, SaveSystem.PropertyCount).Any(i => prefs.HasKey("Property" + i));
+    /// <param name="keys">Every key of the saved state (the stores' keys).</param>
+    public static bool IsSavedGame(IPreferences prefs, IEnumerable<string> keys) => keys.Any(prefs.HasKey);
 
     /// <summary>A whole number is stored under the key (two different defaults tell a missing entry from a stored one).</summary>
     public static bool IsReadable(IPreferences prefs) => prefs.GetLong(Key, -1) != -1 || prefs.GetLong(Key, -2) != -2;

@@ -69,6 +69,28 @@ public static class MissionCounters
         }
     }
 
+    /// <summary>A settled spin's progress towards the tier's current mission, up to its target.</summary>
+    public static void CountRound(SaveSystem save, StakeTier tier, RoundSettled round)
+    {
+        var chain = tier switch
+        {
+            StakeTier.Mid => MissionChains.Mid,
+            StakeTier.High => MissionChains.High,
+            _ => MissionChains.Low,
+        };
+        var mission = chain[Math.Clamp(MissionRules.ChainIndex(tier, Math.Max(0, Position(save, tier))), 0, chain.Count - 1)];
+        var progress = Math.Max(0, Progress(save, tier, mission.WhatYouNeedToComplete));
+        if (MissionRules.IsComplete(mission, progress))
+        {
+            return;
+        }
+
+        progress = MissionRules.AddProgress(mission, progress, 1, ToInt(round.Staked), ToInt(round.Won), round.ByStrategy ? 1 : 0, 0);
+        SetProgress(save, tier, mission.WhatYouNeedToComplete, Math.Min(progress, mission.AmountToComplete));
+    }
+
+    private static int ToInt(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
+
     /// <summary>A purchase or an upgrade in the club: every level's property-purchase counter goes up by one.</summary>
     public static void CountPurchase(SaveSystem save)
     {

@@ -55,18 +55,18 @@ public sealed partial class Missions : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "missions", round =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Missions, "missions", round =>
         {
             if (!round.Mode.IsSolo)
             {
                 return;
             }
 
-            // The round ends with one save of its own.
+            // The settlement has counted the round in the saved progress; the tab catches up with it.
             _inRound = true;
             try
             {
-                SpinCounterPlusOne(1, ToInt(round.Staked), ToInt(round.Won), round.ByStrategy, 0);
+                ShowSavedProgress();
                 CheckIfComplete(round.Won > 0);
             }
             finally
@@ -122,11 +122,35 @@ public sealed partial class Missions : Component
         var before = TempAmountCounter;
         TempAmountCounter = MissionRules.AddProgress(mission, TempAmountCounter, spins, bet, win, byStrategy ? 1 : 0, buyEstate);
         AnimateBar();
+        ReportTutorialStep(before);
+    }
+
+    // The first mission's second spin is a step of the first session's tutorial.
+    private void ReportTutorialStep(int before)
+    {
         if (_tier == StakeTier.Low && MissionCounterTemp == 0 && before != 2 && TempAmountCounter == 2 &&
             Analytics.Instance is { FirstSession: true } analytics)
         {
             analytics.Tutorial(6);
         }
+    }
+
+    // The progress as saved, with the bar moving to it.
+    private void ShowSavedProgress()
+    {
+        if (Current is not { } mission || _tier is not { } tier || Save is not { } save)
+        {
+            return;
+        }
+
+        var before = TempAmountCounter;
+        TempAmountCounter = Math.Max(0, MissionCounters.Progress(save, tier, mission.WhatYouNeedToComplete));
+        if (TempAmountCounter != before)
+        {
+            AnimateBar();
+        }
+
+        ReportTutorialStep(before);
     }
 
     /// <summary>Stores the progress, and lights the claim when the target is reached.</summary>
@@ -268,6 +292,4 @@ public sealed partial class Missions : Component
         World.Tweens.KillTarget(fill);
         fill.Rect.SizeTo(new System.Numerics.Vector2(width, fill.Rect.SizeDelta.Y), BarSeconds);
     }
-
-    private static int ToInt(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 }

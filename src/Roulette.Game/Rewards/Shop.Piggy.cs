@@ -147,6 +147,7 @@ public sealed partial class Shop
     /// <summary>The table's piggy label and both hammers: what it holds, or "break me" once it is full.</summary>
     public void SetPiggyText()
     {
+        _shownPiggy = Save?.Piggy;
         var full = IsPiggyFull;
         if (World.ActiveScene != SceneNames.Menu)
         {

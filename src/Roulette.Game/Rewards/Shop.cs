@@ -49,7 +49,6 @@ public sealed partial class Shop : Component
     public bool Open;
 
     private readonly ScreenSlide _slide = new();
-    private IDisposable? _settled;
     private bool _freeChipsOffered;
 
     private static SaveSystem? Save => SaveSystem.Instance;
@@ -71,7 +70,13 @@ public sealed partial class Shop : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.PiggyLabel, "piggy label", _ => SetPiggyText());
+        // The piggy's label follows its store: a round, a break or a purchase, whoever changed it.
+        if (Save is { } save)
+        {
+            _piggyStore = save.Shop;
+            _piggyStore.Changed += OnPiggyStoreChanged;
+        }
+
         Loc.Bind(this, () =>
         {
             SetPiggyText();
@@ -81,26 +86,29 @@ public sealed partial class Shop : Component
 
     protected override void OnDestroy()
     {
-        _settled?.Dispose();
+        if (_piggyStore != null)
+        {
+            _piggyStore.Changed -= OnPiggyStoreChanged;
+        }
+
         _hold.Release();
     }
 
     // The open shop covers the table.
     private readonly GateHandle _hold = new(GateHolds.Shop, TableActions.Covered);
 
-    protected override void FixedUpdate() => FreeChipsShop();
+    private ShopStore? _piggyStore;
+    private long? _shownPiggy;
 
-    /// <summary>Adds a spin's lost chips (solo tables only; the caller checks); true when the piggy is full after it.</summary>
-    public bool AddToPiggy(long lost)
+    private void OnPiggyStoreChanged()
     {
-        if (Save is not { } save || lost <= 0)
+        if (Save?.Piggy != _shownPiggy)
         {
-            return false;
+            SetPiggyText();
         }
-
-        save.Piggy = PiggyRules.AfterLoss(save.Piggy, lost, save.VipPoints);
-        return PiggyRules.IsFull(save.Piggy, save.VipPoints);
     }
+
+    protected override void FixedUpdate() => FreeChipsShop();
 
     public void OpenShopButton()
     {

@@ -65,20 +65,13 @@ public sealed class AttributionManager : OutsideServiceManager<AttributionManage
     /// Counts paid-out spins; the 100th and 500th send their milestone. Settlement saves right after it, so the new
     /// total goes into that same save.
     /// </summary>
-    public void TrackGameCount(int count)
+    /// <summary>Reports a games-played milestone; the settlement has already counted the game it reached.</summary>
+    public void ReportGameCount(int total)
     {
-        if (SaveSystem.Instance is not { } save)
-        {
-            return;
-        }
-
-        var total = save.GameCounterAdjust + count;
         if (GameMilestones.Contains(total))
         {
             Track($"GamesPlayed{total}", $"AttributionGames{total}Token");
         }
-
-        save.GameCounterAdjust = total;
     }
 
     public void TrackAdRevenue(AdRevenueInfo adInfo)

@@ -108,7 +108,6 @@ public sealed partial class Spin : Component
 
     protected override void Start()
     {
-        Save?.Load();
         PrepareTableType(Save?.TableType ?? false);
         ListOfWiningSlot = [];
         ListOfWiningChips = [];

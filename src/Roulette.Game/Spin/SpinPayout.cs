@@ -3,8 +3,8 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// Settlement of a spin: every chip's return is decided once into a <see cref="RoundSettled"/>, published to the
-/// round feed, and everything the round changes reaches the disk in one save.
+/// Settlement of a spin: every chip's return is decided once, at the launch, into a <see cref="RoundSettled"/>; the
+/// settlement pays and records it in one save (<see cref="RoundSettlement"/>) and then publishes it to the round feed.
 /// </summary>
 public sealed partial class Spin
 {
@@ -58,36 +58,71 @@ public sealed partial class Spin
     private void Settle()
     {
         _roundOpen = false;
-        var save = Save;
         var round = BuildRound();
         LastWin = round.Won;
         LastRound = round;
-        var ledger = save?.Chips;
-        var saves = ledger?.Saves ?? 0;
-        // The preference file commits the whole round (chips and statistics together); the statistics file follows.
-        using (StatisticsGame.Instance?.HoldFileWrite())
+        if (Save is not { Chips: { } ledger } save)
         {
-            using (ledger?.Batch())
-            {
-                RoundFeed.Of(World).Publish(round);
-            }
+            RoundFeed.Of(World).Publish(round);
+            return;
+        }
 
-            if (ledger == null || ledger.Saves == saves)
-            {
-                save?.Save();
-            }
+        // Paid, recorded and saved first; the side effects follow (a change one of them makes is saved after them).
+        if (!RoundSettlement.Apply(round, save, ledger, StatisticsGame.Instance))
+        {
+            return;
+        }
+
+        using (save.Batch())
+        {
+            RoundFeed.Of(World).Publish(round);
+            save.Save();
         }
     }
 
+    /// <summary>At the launch: the round is fixed by its drawn number, so it is saved before the ball moves.</summary>
+    private void SaveRoundInFlight()
+    {
+        _launched = Evaluate();
+        if (Save is not { } save)
+        {
+            return;
+        }
+
+        save.RoundInFlight.Launch(_launched.Round);
+        save.Save();
+    }
+
+    // The round evaluated at the launch; the settlement reuses it while the layout holds the same chips.
+    private Evaluation? _launched;
+
+    private sealed record Evaluation(List<Chip> Chips, List<bool> Wins, RoundSettled Round);
+
     private RoundSettled BuildRound()
     {
-        var rack = Rack;
-        _roundChips = rack == null ? [] : [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)];
+        var launched = _launched;
+        _launched = null;
+        var evaluation = launched is { } l && l.Round.Number == RandomNumber && LayoutChips().SequenceEqual(l.Chips) ? l : Evaluate();
+        _roundChips = evaluation.Chips;
+        for (var i = 0; i < evaluation.Chips.Count; i++)
+        {
+            (evaluation.Wins[i] ? ListOfWiningChips : ListOfLoseChips).Add(evaluation.Chips[i]);
+        }
+
+        return evaluation.Round;
+    }
+
+    private List<Chip> LayoutChips() => Rack is { } rack ? [.. rack.ListOfOrderedChip.Where(c => c != null && !c.IsDestroyed)] : [];
+
+    private Evaluation Evaluate()
+    {
+        var chips = LayoutChips();
+        var wins = new List<bool>(chips.Count);
         var bets = new List<RoundBet>();
         var stacks = new Dictionary<string, int>();
         // The chips of one stack share one area list: its names and its key are worked out once per list.
         var known = new Dictionary<List<Slot>, (List<string> Names, bool Wins, string Key)>(ReferenceEqualityComparer.Instance);
-        foreach (var chip in _roundChips)
+        foreach (var chip in chips)
         {
             if (!known.TryGetValue(chip.SlotsWhereIsChipPlaced, out var bet))
             {
@@ -97,7 +132,7 @@ public sealed partial class Spin
             }
 
             var back = bet.Wins ? RouletteRules.ChipReturn(chip.ValueOfChip, bet.Names, RandomNumber) : 0;
-            (back > 0 ? ListOfWiningChips : ListOfLoseChips).Add(chip);
+            wins.Add(back > 0);
             if (stacks.TryGetValue(bet.Key, out var at))
             {
                 bets[at] = bets[at] with { Stake = bets[at].Stake + chip.ValueOfChip, Return = bets[at].Return + back };
@@ -109,11 +144,12 @@ public sealed partial class Spin
             }
         }
 
-        return new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, _roundChips.Count, bets)
+        var round = new RoundSettled(RandomNumber, Mode, IsAmerican, RouletteIsSpinByStrategy, chips.Count, bets)
         {
             Draw = LastDraw,
-            Calls = rack?.GroupsOnLayout() ?? [],
+            Calls = Rack?.GroupsOnLayout() ?? [],
         };
+        return new Evaluation(chips, wins, round);
     }
 
     // The table's own steps of a settled round, in their place among the other listeners.
@@ -123,8 +159,7 @@ public sealed partial class Spin
         _roundSteps.Add(feed.Subscribe(RoundOrder.Piggy, "piggy", FeedPiggy));
         _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.RateCount, "rate count", CountWinForRating));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", PayToTable));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", _ => ShowBalance()));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.RepeatMemory, "repeat memory", _ => RememberForRepeat()));
     }
@@ -136,7 +171,7 @@ public sealed partial class Spin
             return;
         }
 
-        if (shop.AddToPiggy(round.Lost) && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
+        if (round.Lost > 0 && shop.IsPiggyFull && PiggyBtn?.GetComponent<TransformScaleAnim>() is { } pulse)
         {
             pulse.AnimationScaleInOut(PiggyPulseId);
         }
@@ -167,24 +202,9 @@ public sealed partial class Spin
         }
     }
 
-    private void CountWinForRating(RoundSettled round)
+    // The settlement has already paid the table; its labels and the automatic buy-in follow.
+    private void ShowBalance()
     {
-        if (round.Won > 0 && !round.ByStrategy && Save is { } save)
-        {
-            save.RateUsWinCount++;
-        }
-    }
-
-    // The stake leaves the layout and the return arrives at the table balance, in the round's one save.
-    private void PayToTable(RoundSettled round)
-    {
-        if (Save?.Chips is not { } ledger)
-        {
-            return;
-        }
-
-        ledger.TransferAll(ChipAccount.Layout, ChipAccount.House, ChipReason.StakeLost);
-        ledger.Transfer(ChipAccount.House, ChipAccount.Table, round.Won, ChipReason.Payout);
         if (Balance is { } balance)
         {
             balance.SetValueTotalBet();
@@ -216,8 +236,7 @@ public sealed partial class Spin
             return;
         }
 
-        save.AllSpinCount++;
-        AttributionManager.Instance?.TrackGameCount(1);
+        AttributionManager.Instance?.ReportGameCount(save.GameCounterAdjust);
         if (LevelUpMilestones.LevelFor(save.AllSpinCount) is { } level)
         {
             Analytics.Instance?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);

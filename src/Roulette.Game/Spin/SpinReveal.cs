@@ -25,6 +25,7 @@ public sealed partial class Spin
 
     private void ShowBadge()
     {
+        Log.Line("spin shows " + RouletteRules.ResultText(RandomNumber));
         if (WiningNumberText != null)
         {
             WiningNumberText.Text = RouletteRules.ResultText(RandomNumber);

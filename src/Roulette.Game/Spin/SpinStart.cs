@@ -52,6 +52,7 @@ public sealed partial class Spin
 
         SlideControls(away: true);
         RandomNumber = ChooseResult();
+        SaveRoundInFlight();
         _roundOpen = true;
         _revealed = false;
         _pendingOutcome = null;

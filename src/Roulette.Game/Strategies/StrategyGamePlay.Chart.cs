@@ -13,7 +13,7 @@ public sealed partial class StrategyGamePlay
     public IReadOnlyList<BankrollPoint> RunChips => _runChips;
 
     protected override void Start() =>
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.History, "strategy run chart", RecordRunChips);
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.StrategyChart, "strategy run chart", RecordRunChips);
 
     protected override void OnDestroy()
     {

@@ -68,7 +68,6 @@ public sealed partial class ChipsScrollRect : Component
     protected override void Start()
     {
         var save = SaveSystem.Instance;
-        save?.Load();
         if (Table?.GetComponent<Image>() is { } picture)
         {
             picture.Sprite = save?.TableType == true ? TableUsSprite : TableEuSprite;

@@ -207,7 +207,6 @@ public sealed partial class PopUpRebuyChips : Component
             return;
         }
 
-        save.Load();
         // The range was taken when the dialog opened; the wallet may only have shrunk since.
         var amount = Math.Clamp(ChipsAtTable, 0, Math.Max(0, save.ChipsInGame));
         var totalBet = TotalBet;

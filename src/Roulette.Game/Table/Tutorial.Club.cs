@@ -161,6 +161,8 @@ public sealed partial class Tutorial
 
     protected override void Update()
     {
+        // The arrow follows its target's bounds every frame.
+        PlaceArrow();
         var gate = TableGate.Of(World);
         if (_leadPending && gate.Allows(TableActions.Prompt))
         {
@@ -181,8 +183,7 @@ public sealed partial class Tutorial
         _step.Release();
         ReleaseTable(canvasToo: true);
         ElementLift.Drop(MissionBtn);
-        World.Tweens.Kill(ArrowTweenId);
-        TutorialArrow?.SetActive(false);
+        HideArrow();
         Highlight?.SetActive(false);
         FadeOverlay(0f, 0.2f, () => { });
         _leadDelay = MoveSeconds;

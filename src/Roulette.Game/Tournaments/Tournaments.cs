@@ -86,7 +86,7 @@ public sealed partial class Tournaments : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Progress, "tournament", round =>
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Tournament, "tournament", round =>
         {
             if (round.Mode.IsTournament)
             {

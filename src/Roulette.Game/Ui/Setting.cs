@@ -241,7 +241,6 @@ public sealed class Setting : Component
     public void SoundOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Sound = !Save.Sound;
         Sound = Save.Sound;
         Save.Save();
@@ -253,7 +252,6 @@ public sealed class Setting : Component
     public void QuickSpinOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.QuickSpin = !Save.QuickSpin;
         QuickSpin = Save.QuickSpin;
         Save.Save();
@@ -263,7 +261,6 @@ public sealed class Setting : Component
     public void VibrationOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Vibration = !Save.Vibration;
         Vibration = Save.Vibration;
         Save.Save();
@@ -273,7 +270,6 @@ public sealed class Setting : Component
     public void MusicOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         var sound = SoundManager.Instance;
         if (Save.Music)
         {
@@ -306,7 +302,6 @@ public sealed class Setting : Component
     public void NotificationOnOff()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.Notification = Notification = !Save.Notification;
         Save.Save();
         SetKnob(NotificationKnob, NotificationLabel, Notification);
@@ -319,7 +314,6 @@ public sealed class Setting : Component
     public void LanguageButton()
     {
         SoundManager.Instance?.Click();
-        Save.Load();
         var next = Save.Language + 1;
         if (next >= ListOfStringLanguage.Count)
         {
@@ -339,7 +333,6 @@ public sealed class Setting : Component
         }
 
         SoundManager.Instance?.Click();
-        Save.Load();
         Save.TableType = TableType = !Save.TableType;
         Save.Save();
         ShowTableButtons();

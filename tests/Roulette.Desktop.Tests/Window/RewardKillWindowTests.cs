@@ -14,50 +14,6 @@ public sealed class RewardKillWindowTests
     private const long Wallet = 20_000;
     private const string OpenShop = "waitfor ShopButton 20\nwait 2.5\nclick ShopButton\nwait 1.5\n";
 
-    /// <summary>Runs the script and kills the program at a moment measured from the first output line that contains <paramref name="anchor"/>.</summary>
-    private static string KillAfter(WindowRun run, string script, string anchor, TimeSpan delay)
-    {
-        var seen = new ManualResetEventSlim();
-        var output = new System.Text.StringBuilder();
-        using var process = run.Start(script);
-        void OnLine(object _, DataReceivedEventArgs e)
-        {
-            if (e.Data == null)
-            {
-                return;
-            }
-
-            lock (output)
-            {
-                output.AppendLine(e.Data);
-            }
-
-            if (e.Data.Contains(anchor, StringComparison.Ordinal))
-            {
-                seen.Set();
-            }
-        }
-
-        process.ErrorDataReceived += OnLine;
-        process.OutputDataReceived += OnLine;
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        var found = seen.Wait(TimeSpan.FromSeconds(60));
-        if (found && delay > TimeSpan.Zero)
-        {
-            Thread.Sleep(delay);
-        }
-
-        Assert.False(process.HasExited, "the game ended before it was killed:\n" + output);
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        Assert.True(found, $"never saw \"{anchor}\":\n{output}");
-        lock (output)
-        {
-            return output.ToString();
-        }
-    }
-
     [DisplayTheory]
     [InlineData("free chips paid", 0)]
     [InlineData("autopilot: click FreeChipsButton", 4_600)]
@@ -66,7 +22,7 @@ public sealed class RewardKillWindowTests
     {
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => s.SetWallet(Wallet));
-        var log = KillAfter(run, OpenShop + "click FreeChipsButton\nwait 30\nquit\n", anchor, TimeSpan.FromMilliseconds(delayMs));
+        var log = ProcessKill.After(run, OpenShop + "click FreeChipsButton\nwait 30\nquit\n", anchor, TimeSpan.FromMilliseconds(delayMs));
         var paidInLog = log.Contains("free chips paid: 1000", StringComparison.Ordinal);
 
         var (wallet, counter, ticks) = SavedGame.Read(run.DataFolder, s => (s.ChipsInGame, s.FreeChipsCounter, s.FreeChipsTicks));
@@ -103,7 +59,7 @@ public sealed class RewardKillWindowTests
             s.Piggy = 9_000;
             s.PiggyPayOutCounter = 1;
         });
-        var log = KillAfter(run, OpenShop + "click PiggyBuyBtn\nwait 30\nquit\n", anchor, TimeSpan.FromMilliseconds(delayMs));
+        var log = ProcessKill.After(run, OpenShop + "click PiggyBuyBtn\nwait 30\nquit\n", anchor, TimeSpan.FromMilliseconds(delayMs));
 
         var (wallet, piggy, breaks) = SavedGame.Read(run.DataFolder, s => (s.ChipsInGame, s.Piggy, s.PiggyPayOutCounter));
         Assert.True(!anchor.Contains("broken", StringComparison.Ordinal) || wallet != Wallet, "killed after the break, yet nothing was saved");

@@ -156,6 +156,39 @@ public sealed class ChipLedgerTests
     }
 
     [Fact]
+    public void AMoveIsAnnouncedOnlyOnceTheSaveThatMadeItDurableIsDone()
+    {
+        var disk = new Disk { Wallet = 1_000 };
+        var ledger = new ChipLedger(1_000, 0, disk.Persist);
+        ledger.OpenTable(walletChips: true);
+        var onDisk = new List<(long Wallet, long Seated, int Writes)>();
+        ledger.Moved += _ => onDisk.Add((disk.Wallet, disk.Seated, disk.Writes));
+
+        ledger.Transfer(ChipAccount.Wallet, ChipAccount.Table, 100, ChipReason.BuyIn);
+        Assert.Equal([(900L, 100L, 1)], onDisk);
+
+        onDisk.Clear();
+        var scopes = 0;
+        var batched = new ChipLedger(1_000, 0, disk.Persist, () => { scopes++; return new Scope(() => onDisk.Add((-1, -1, disk.Writes))); });
+        batched.Moved += _ => onDisk.Add((disk.Wallet, disk.Seated, disk.Writes));
+        using (batched.Batch())
+        {
+            batched.Transfer(ChipAccount.Wallet, ChipAccount.House, 10, ChipReason.Fee);
+            batched.Transfer(ChipAccount.House, ChipAccount.Wallet, 30, ChipReason.Prize);
+            Assert.Empty(onDisk);
+        }
+
+        // The saved state's scope closes (its one flush) before either move is heard.
+        Assert.Equal(1, scopes);
+        Assert.Equal([(-1L, -1L, 2), (1_020L, 0L, 2), (1_020L, 0L, 2)], onDisk);
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
+
+    [Fact]
     public void ListenersHearEveryMoveAndChange()
     {
         var ledger = new ChipLedger(1_000, 0, (_, _) => { });

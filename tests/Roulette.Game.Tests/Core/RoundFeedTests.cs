@@ -13,12 +13,37 @@ public sealed class RoundFeedTests
         var feed = new RoundFeed();
         var ran = new List<string>();
         feed.Subscribe(RoundOrder.Milestones, "milestones", _ => ran.Add("milestones"));
-        feed.Subscribe(RoundOrder.Statistics, "statistics", _ => ran.Add("statistics"));
+        feed.Subscribe(RoundOrder.Missions, "missions", _ => ran.Add("missions"));
         feed.Subscribe(RoundOrder.Piggy, "piggy", _ => ran.Add("piggy"));
         feed.Subscribe(RoundOrder.Balance, "balance", _ => ran.Add("balance"));
         feed.Subscribe(RoundOrder.Balance, "balance 2", _ => ran.Add("balance 2"));
         feed.Publish(Round());
-        Assert.Equal(["piggy", "statistics", "balance", "balance 2", "milestones"], ran);
+        Assert.Equal(["piggy", "balance", "balance 2", "missions", "milestones"], ran);
+    }
+
+    [Theory]
+    [InlineData("slip", "bankroll", "chart")]
+    [InlineData("chart", "slip", "bankroll")]
+    [InlineData("bankroll", "chart", "slip")]
+    public void ListenersOfOneOrderRunByNameNotByWhenTheySubscribed(string first, string second, string third)
+    {
+        string[] startOrder = [first, second, third];
+        var feed = new RoundFeed();
+        var ran = new List<string>();
+        foreach (var name in startOrder)
+        {
+            feed.Subscribe(RoundOrder.History, name, _ => ran.Add(name));
+        }
+
+        feed.Publish(Round());
+        Assert.Equal(["bankroll", "chart", "slip"], ran);
+    }
+
+    [Fact]
+    public void EveryStepOfTheGameHasAPlaceOfItsOwn()
+    {
+        var places = typeof(RoundOrder).GetFields().Select(f => (int)f.GetValue(null)!).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
     }
 
     [Fact]
@@ -27,9 +52,9 @@ public sealed class RoundFeedTests
         var feed = new RoundFeed();
         var ran = new List<string>();
         feed.Subscribe(RoundOrder.Piggy, "piggy", _ => throw new InvalidOperationException("broken"));
-        feed.Subscribe(RoundOrder.Statistics, "statistics", _ => ran.Add("statistics"));
+        feed.Subscribe(RoundOrder.Missions, "missions", _ => ran.Add("missions"));
         feed.Publish(Round());
-        Assert.Equal(["statistics"], ran);
+        Assert.Equal(["missions"], ran);
     }
 
     [Fact]
@@ -37,7 +62,7 @@ public sealed class RoundFeedTests
     {
         var feed = new RoundFeed();
         var heard = 0;
-        var subscription = feed.Subscribe(RoundOrder.Statistics, "statistics", _ => heard++);
+        var subscription = feed.Subscribe(RoundOrder.Missions, "missions", _ => heard++);
         feed.Publish(Round());
         subscription.Dispose();
         feed.Publish(Round());

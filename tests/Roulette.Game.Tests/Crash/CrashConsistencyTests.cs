@@ -59,6 +59,60 @@ public sealed class CrashConsistencyTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>The round in flight: started from any write between the launch and the landing, the game finds the
+    /// wallet, statistics and history an uninterrupted spin leaves.</summary>
+    [Theory]
+    [InlineData(17)]
+    [InlineData(0)]
+    public void AKillAtAnyWriteFromTheLaunchToTheLandingGivesTheUninterruptedOutcome(int result)
+    {
+        var expected = RoundInFlightTests.Uninterrupted(result, byStrategy: false);
+        RecordingStorage? recorder = null;
+        var launchedAt = -1;
+        using var t = new TableHost(new TableSeat(LowMissionCounter: 2), arrange: w => recorder = RecordingStorage.Install(w));
+        t.Seat(5_000);
+        t.Bet(4, "Red");
+        t.Bet(4, "17");
+        var beforeLaunch = recorder!.Captures.Count;
+        t.PressSpin(result);
+        launchedAt = beforeLaunch;
+        Assert.True(t.RunUntilReady());
+
+        var captures = recorder.Captures.Skip(launchedAt).ToList();
+        Assert.True(captures.Count >= 3, $"only {captures.Count} writes from the launch to the landing");
+        var failures = new List<string>();
+        for (var i = 0; i < captures.Count; i++)
+        {
+            var (write, prefs, stats) = captures[i];
+            var folder = Path.Combine(Path.GetTempPath(), "roulette-flight-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(folder);
+            try
+            {
+                if (prefs != null)
+                {
+                    File.WriteAllBytes(Path.Combine(folder, PreferenceFile.FileName), prefs);
+                }
+
+                if (stats != null)
+                {
+                    File.WriteAllBytes(Path.Combine(folder, StatisticsGame.FileName), stats);
+                }
+
+                var found = RoundInFlightTests.Start(folder);
+                if (found != expected)
+                {
+                    failures.Add($"after write {i} ({write}): {found}\n  expected {expected}");
+                }
+            }
+            finally
+            {
+                GameHost.TryDelete(folder);
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     private static void PlayEveryKindOfMove(TableHost table)
     {
         var rebuy = table.Get<PopUpRebuyChips>();

@@ -202,6 +202,8 @@ public sealed class ChipConservationTests
     public void AKilledGameHandsTheSeatedChipsBackExactlyOnce(string moment)
     {
         using var t = moment == "bought in" ? new TableHost(new TableSeat(Stakes: 1, Wallet: 100_000)) : SeatedWithBets();
+        // A spin under way is settled at the next start: its stake is gone and its return comes back.
+        long settledLater = 0;
         switch (moment)
         {
             case "bought in":
@@ -211,6 +213,9 @@ public sealed class ChipConservationTests
                 t.Tap("SpinButton");
                 t.Run(0.5);
                 Assert.False(t.Spin.SpinButtonClickable);
+                var left = t.Save.RoundInFlight.Pending!;
+                Assert.Equal(t.Spin.RandomNumber, left.Number);
+                settledLater = left.Won - t.TotalBet.TotalBetInGame;
                 break;
             case "spin settled":
                 SpinAndSettle(t);
@@ -223,11 +228,11 @@ public sealed class ChipConservationTests
         // The old world is dropped as a killed process would leave it: no pause, no shutdown.
         using var next = new GameHost(t.DataFolder);
         next.Boot();
-        Assert.Equal(held, next.Save.ChipsInGame);
+        Assert.Equal(held + settledLater, next.Save.ChipsInGame);
         Assert.Equal(0, next.Save.SeatedChips);
 
         using var again = new GameHost(t.DataFolder);
         again.Boot();
-        Assert.Equal(held, again.Save.ChipsInGame);
+        Assert.Equal(held + settledLater, again.Save.ChipsInGame);
     }
 }

@@ -46,7 +46,7 @@ public sealed class SettlementSlip : Component
 
     protected override void Start()
     {
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.History, "settlement slip", OnSettled);
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.SettlementSlip, "settlement slip", OnSettled);
         SlipPanel?.SetActive(false);
         UpdateOpenButton();
         Loc.Bind(this, () =>

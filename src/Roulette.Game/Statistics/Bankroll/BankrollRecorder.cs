@@ -11,7 +11,7 @@ public sealed class BankrollRecorder : Component
     private IDisposable? _settled;
 
     protected override void Start() =>
-        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.History, "bankroll", Record);
+        _settled = RoundFeed.Of(World).Subscribe(RoundOrder.Bankroll, "bankroll", Record);
 
     protected override void OnDestroy() => _settled?.Dispose();
 
