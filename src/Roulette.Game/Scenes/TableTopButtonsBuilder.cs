@@ -14,6 +14,7 @@ public static class TableTopButtonsBuilder
         var settings = SettingsPanelBuilder.Build(root);
         UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton);
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
+        root.AddComponent<KeyHelp>();
         root.AddComponent<KeyboardShortcuts>().DialogParent = root;
         root.AddComponent<StorageNotices>();
         if (root.FindDeep("BackButton")?.GetComponent<Button>() is { } back)

@@ -47,6 +47,11 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
+        if (StepKeyDrop())
+        {
+            return;
+        }
+
         if (input.PressedThisFrame && input.TouchCount > 0)
         {
             RackPressed(input.CanvasPosition);
