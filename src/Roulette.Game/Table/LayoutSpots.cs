@@ -32,7 +32,7 @@ public static class LayoutSpots
     private const float Eps = 0.01f;
 
     /// <summary>How big the focus ring is on a line or a crossing between areas, in cells.</summary>
-    public const float LineSpot = 0.36f;
+    public const float LineSpot = 0.5f;
 
     private static readonly Vector2 Line = new(LineSpot, LineSpot);
     private static readonly Vector2 One = Vector2.One;

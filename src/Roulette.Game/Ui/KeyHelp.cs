@@ -75,7 +75,7 @@ public sealed class KeyHelp : Component
             var key = UiKit.Text(card, "Key" + i, Loc.T(this, Rows[i].Key), 30, Theme.GoldLight, -CardWidth / 2 + 190, y, 300, RowHeight,
                 TextAlign.Right, bold: true);
             key.WordWrap = false;
-            var action = UiKit.Text(card, "Action" + i, Loc.T(this, Rows[i].Action), 30, Theme.Cream, 150, y, 640, RowHeight, TextAlign.Left);
+            var action = UiKit.Text(card, "Action" + i, Loc.T(this, Rows[i].Action), 30, Theme.Cream, 175, y, 640, RowHeight, TextAlign.Left);
             action.WordWrap = false;
         }
 
