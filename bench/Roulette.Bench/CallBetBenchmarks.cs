@@ -5,8 +5,8 @@ namespace Roulette.Bench;
 
 /// <summary>
 /// Voisins du zéro from the racetrack: nine units on seven positions, stacks merged, in one save; then the same
-/// call bet taken back by one undo, so every operation starts from the same layout. The placement alone is below
-/// the pair's figure.
+/// call bet taken back by one undo and a frame, so every operation starts from the same layout and the chips taken
+/// away are gone. The frame alone is measured beside it; the placement is below the difference.
 /// </summary>
 public class CallBetBenchmarks
 {
@@ -29,12 +29,16 @@ public class CallBetBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _table.Dispose();
 
+    [Benchmark(Baseline = true)]
+    public void FrameAlone() => _table.Host.Step();
+
     [Benchmark]
-    public int PlaceVoisinsAndUndo()
+    public int PlaceVoisinsUndoAndFrame()
     {
         _table.Rack.PlaceGroup(_voisins, _areas);
         var placed = _table.Rack.ListOfOrderedChip.Count;
         _table.Rack.UndoButton();
+        _table.Host.Step();
         return placed;
     }
 }
