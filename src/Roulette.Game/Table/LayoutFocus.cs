@@ -101,7 +101,8 @@ public sealed class LayoutFocus : Component
             return;
         }
 
-        if (!Shown || !TableInFront())
+        // Checked each frame as the pointer's own hover is: a panel opened over the spot takes the ring away.
+        if (!Shown || !KeysReachTable())
         {
             if (Ring.Showing)
             {

@@ -265,7 +265,7 @@ public sealed class LayoutFocusTests
         Assert.Equal(0, t.TotalBet.TotalBetInGame);
     }
 
-    public static TheoryData<string> Blockers => new() { "racetrack", "dialog", "spin", "tutorial", "help" };
+    public static TheoryData<string> Blockers => new() { "racetrack", "dialog", "spin", "tutorial", "help", "settings", "shop" };
 
     [Theory]
     [MemberData(nameof(Blockers))]
@@ -312,11 +312,37 @@ public sealed class LayoutFocusTests
                 t.Get<Tutorial>().StartTutorial();
                 t.Frames(2);
                 break;
+            case "settings":
+                t.Tap("SettingsButton");
+                t.Run(1);
+                break;
+            case "shop":
+                t.Get<Shop>().OpenShopButton();
+                t.Run(1);
+                break;
             case "help":
                 Press(t, Key.F1);
                 Assert.True(t.World.FindObjectOfType<KeyHelp>()!.Open);
                 break;
         }
+    }
+
+    [Fact]
+    public void EnterAnswersADialogInFrontEvenWhileTheRingIsShown()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        Press(t, Key.Right);
+        Press(t, Key.Escape);
+        t.Run(1.2);
+        Assert.True(PopUp.FrontMost(t.World)!.FullyShown);
+
+        var dialog = PopUp.FrontMost(t.World)!;
+        Press(t, Key.Enter);
+        Assert.True(dialog.IsClosing);
+        t.Run(3);
+        Assert.Empty(t.ChipsOnLayout());
+        Assert.Equal(SceneNames.Menu, t.World.ActiveScene);
     }
 
     internal static void Press(TableHost t, Key key, int frames = 1)
