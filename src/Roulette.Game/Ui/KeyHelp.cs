@@ -32,7 +32,18 @@ public sealed class KeyHelp : Component
         {
             Close();
         }
+
+        // The list is in front of everything: no key reaches what lies behind it while it is open.
+        if (Open)
+        {
+            foreach (var key in AllKeys)
+            {
+                keys.Consume(key);
+            }
+        }
     }
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     public void Toggle()
     {

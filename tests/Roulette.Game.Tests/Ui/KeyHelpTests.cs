@@ -18,6 +18,11 @@ public sealed class KeyHelpTests
         Assert.Contains(("KeyCap.Zero", "Keys.PickMaxChip"), help.Rows);
         Assert.Equal("Place the chip on the focused area", Shown(t, help.Rows.ToList().IndexOf(("KeyCap.Enter", "Keys.PlaceChip"))));
 
+        // Keys meant for the table or a dialog behind the list wait until it closes.
+        LayoutFocusTests.Press(t, Key.S);
+        LayoutFocusTests.Press(t, Key.T);
+        Assert.False(t.Get<Racetrack>().Open);
+
         // Esc closes the list and goes no further: the table stays.
         LayoutFocusTests.Press(t, Key.Escape);
         Assert.False(help.Open);
