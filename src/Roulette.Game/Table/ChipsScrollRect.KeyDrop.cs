@@ -43,6 +43,24 @@ public sealed partial class ChipsScrollRect
         return true;
     }
 
+    // Bets closed (a spin clicked) before a keyed chip landed: it goes unstaked, as no hand holds it to the end.
+    private void CancelKeyDrop()
+    {
+        if (_keyDropAt == null)
+        {
+            return;
+        }
+
+        _keyDropAt = null;
+        if (SpawnedChip != null)
+        {
+            Destroy(SpawnedChip);
+            SpawnedChip = null;
+        }
+
+        ListOfTrigerretSlot.Clear();
+    }
+
     /// <summary>Runs a pending keyed chip for this frame; true while it holds the hand, so the pointer waits.</summary>
     private bool StepKeyDrop()
     {

@@ -37,6 +37,7 @@ public sealed partial class ChipsScrollRect
         }
         if (!PlacementOpen)
         {
+            CancelKeyDrop();
             _rackPressIndex = null;
             if (!Mode.IsSolo && !BetsClosed && SpawnedChip != null)
             {

@@ -162,9 +162,7 @@ public sealed class LayoutFocusTests
     {
         using var t = new TableHost(new TableSeat());
         t.Seat(50);
-        var focus = t.Get<LayoutFocus>();
-        focus.Focus(Named(false, "17"));
-        Press(t, Key.Enter, TableHost.SettleFrames + 2);
+        EnterOn(t, "17");
 
         Assert.Empty(t.ChipsOnLayout());
         Assert.Equal(50, t.TotalBet.ChipsAtTable);
@@ -239,11 +237,8 @@ public sealed class LayoutFocusTests
     {
         using var t = new TableHost(new TableSeat());
         t.Seat(5_000);
-        var focus = t.Get<LayoutFocus>();
-        focus.Focus(Named(false, "17"));
-        Press(t, Key.Enter, TableHost.SettleFrames + 2);
-        focus.Focus(Named(false, "TwoToOneTop"));
-        Press(t, Key.Enter, TableHost.SettleFrames + 2);
+        EnterOn(t, "17");
+        EnterOn(t, "TwoToOneTop");
         Assert.Equal(200, t.TotalBet.TotalBetInGame);
 
         Press(t, Key.D);
@@ -274,8 +269,7 @@ public sealed class LayoutFocusTests
         using var t = new TableHost(new TableSeat(FirstPlay: blocker == "tutorial"));
         t.Seat(5_000);
         var focus = t.Get<LayoutFocus>();
-        focus.Focus(Named(false, "TwoToOneTop"));
-        Press(t, Key.Enter, TableHost.SettleFrames + 2);
+        EnterOn(t, "TwoToOneTop");
         Assert.Single(t.ChipsOnLayout());
         var selected = t.Rack.IndexOfSelectedChip;
         Block(t, blocker);
@@ -328,6 +322,25 @@ public sealed class LayoutFocusTests
     }
 
     [Fact]
+    public void ASpinClickedWhileAKeyedChipIsLandingTakesTheChipAwayAndEnds()
+    {
+        using var t = new TableHost(new TableSeat());
+        t.Seat(5_000);
+        EnterOn(t, "TwoToOneTop");
+        t.Get<LayoutFocus>().Focus(LayoutSpots.Start(false));
+        Press(t, Key.Enter, 2);
+        Assert.True(t.Rack.KeyDropPending);
+
+        t.Spin.SpinStartButton(false);
+        t.Run(30);
+
+        Assert.False(t.Rack.KeyDropPending);
+        Assert.Null(t.Rack.SpawnedChip);
+        Assert.True(t.Spin.SpinButtonClickable);
+        Assert.DoesNotContain(t.ChipsOnLayout(), c => TableHost.AreaNames(c) is ["17"]);
+    }
+
+    [Fact]
     public void EnterAnswersADialogInFrontEvenWhileTheRingIsShown()
     {
         using var t = new TableHost(new TableSeat());
@@ -343,6 +356,13 @@ public sealed class LayoutFocusTests
         t.Run(3);
         Assert.Empty(t.ChipsOnLayout());
         Assert.Equal(SceneNames.Menu, t.World.ActiveScene);
+    }
+
+    // Puts the focus on a spot of the European layout and presses Enter, long enough for the chip to land.
+    private static void EnterOn(TableHost t, string spot)
+    {
+        t.Get<LayoutFocus>().Focus(Named(false, spot));
+        Press(t, Key.Enter, TableHost.SettleFrames + 2);
     }
 
     internal static void Press(TableHost t, Key key, int frames = 1)
