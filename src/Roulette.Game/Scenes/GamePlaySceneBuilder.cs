@@ -31,6 +31,7 @@ public static class GamePlaySceneBuilder
         TableLabelsBuilder.Build(game, totalBet);
         var rackPanel = ChipRackBuilder.Build(main, rack);
         rack.DragLayer = UiKit.Fill(main, "ChipDragLayer");
+        LayoutFocus.Build(manager, tableBackground, areas, rack, rackPanel);
 
         var back = UiKit.IconButton(main, "BackButton", "icon_back", 80, BackButtonRestY, 104, () => world.LoadScene(SceneNames.Menu), UiKit.TopLeft);
         back.GameObject.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1f);

@@ -38,6 +38,7 @@ public static class MenuSceneBuilder
         var settings = SettingsPanelBuilder.Build(root);
         settingsButton.AddListener(settings.SettingsButton);
         root.AddComponent<StorageNotices>();
+        root.AddComponent<KeyHelp>();
         var keys = root.AddComponent<KeyboardShortcuts>();
         keys.DialogParent = root;
         quitButton.AddListener(() =>

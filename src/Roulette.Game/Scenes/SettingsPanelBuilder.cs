@@ -17,6 +17,7 @@ public static class SettingsPanelBuilder
         var title = UiKit.Text(p, "Title", "", Theme.TitleSize, Theme.GoldLight, 0, 385, 800, 80, bold: true);
         LocalizedLabel.On(title, "Settings.Title");
         UiKit.IconButton(p, "SettingsExitButton", "icon_clear", 680, 380, 90, setting.SettingsExitButton);
+        UiKit.Button(p, "KeyHelpButton", "button_dark", 570, 380, 90, 90, "?", () => KeyHelp.Toggle(world), 44);
 
         var switches = new (string Key, string Icon, Action Toggle)[]
         {

@@ -61,6 +61,7 @@ public static class TableTopButtonsBuilder
             BuildClubAndShop(main, manager);
         }
 
+        root.AddComponent<KeyHelp>();
         root.AddComponent<KeyboardShortcuts>().DialogParent = root;
         root.AddComponent<StorageNotices>();
         if (root.FindDeep("BackButton")?.GetComponent<Button>() is { } back)

@@ -38,6 +38,7 @@ public sealed partial class ChipsScrollRect
         }
         if (!PlacementOpen)
         {
+            CancelKeyDrop();
             _rackPressIndex = null;
             if (!Mode.IsSolo && !BetsClosed && SpawnedChip != null)
             {
@@ -45,6 +46,11 @@ public sealed partial class ChipsScrollRect
                 SpawnedChip = null;
             }
 
+            return;
+        }
+
+        if (StepKeyDrop())
+        {
             return;
         }
 

@@ -37,6 +37,12 @@ public sealed class KeyboardShortcuts : Component
 
     public void Back()
     {
+        if (World.FindObjectOfType<KeyHelp>() is { Open: true } help)
+        {
+            help.Close();
+            return;
+        }
+
         // An advert on screen is in front of everything: Esc closes it once it may be closed, and goes no further.
         if (HouseAdverts.Instance is { Showing: not null } advert)
         {

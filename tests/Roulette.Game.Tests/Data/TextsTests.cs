@@ -124,7 +124,9 @@ public sealed partial class TextsTests
         // The call bets keep their French names at every casino table.
         string[] sameInBothLanguages = ["Game.Info", "Settings.Avatar", "Menu.VipNeeded",
             "Racetrack.Voisins", "Racetrack.Tiers", "Racetrack.Orphelins", "Racetrack.JeuZero"];
-        var copied = Texts.English.Where(kv => kv.Value == Texts.Slovak[kv.Key] && !sameInBothLanguages.Contains(kv.Key))
+        // Key caps ("Esc", "F1") read as printed on the keyboard.
+        var copied = Texts.English.Where(kv => kv.Value == Texts.Slovak[kv.Key] && !sameInBothLanguages.Contains(kv.Key)
+                                               && !kv.Key.StartsWith("KeyCap.", StringComparison.Ordinal))
             .Select(kv => kv.Key).ToArray();
         Assert.Empty(copied);
         Assert.Contains(Texts.Slovak.Values, t => t.IndexOfAny(['č', 'ď', 'ľ', 'ň', 'š', 'ť', 'ž', 'ô', 'ä', 'á', 'é', 'í', 'ó', 'ú', 'ý']) >= 0);
