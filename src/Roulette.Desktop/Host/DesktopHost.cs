@@ -39,6 +39,8 @@ public sealed class DesktopHost
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
         world.Services.Set(_options);
+        var windowMode = new RaylibWindowMode();
+        world.Services.Set<IWindowMode>(windowMode);
         var dataFolder = DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable);
         if (DesktopReminders.For(dataFolder) is { } handOff)
         {
@@ -107,6 +109,7 @@ public sealed class DesktopHost
             }
 
             drawer.Present(world, box, skipIdle, now, () => clock.Elapsed.TotalSeconds);
+            windowMode.Apply();
             if (firstFrame)
             {
                 firstFrame = false;

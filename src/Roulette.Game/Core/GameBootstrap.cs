@@ -58,6 +58,7 @@ public static class GameBootstrap
         Manager<WorldTime>(world, "WorldTime");
         Manager<SaveSystem>(world, "SaveSystem");
         Manager<SoundManager>(world, "SoundManager");
+        Manager<FullScreenSwitch>(world, "FullScreenSwitch");
         Manager<HouseAdverts>(world, "HouseAdverts");
         Manager<AdsManager>(world, "AdsManager");
         Manager<TimerIntertitialAds>(world, "TimerIntertitialAds");

@@ -52,6 +52,8 @@ public static class SaveKeys
         SaveKey.Bool("TableType", s => s.TableType, (s, v) => s.TableType = v),
         SaveKey.Bool("Vibration", s => s.Vibration, (s, v) => s.Vibration = v),
         SaveKey.Bool("QuickSpin", s => s.QuickSpin, (s, v) => s.QuickSpin = v),
+        SaveKey.Bool("FullScreen", s => s.FullScreen, (s, v) => s.FullScreen = v),
+        SaveKey.Bool("MarkRedNumbers", s => s.MarkRedNumbers, (s, v) => s.MarkRedNumbers = v),
         SaveKey.Int("MissionCounter", s => s.MissionCounter, (s, v) => s.MissionCounter = v),
         SaveKey.Int("SpinCounter", s => s.SpinCounter, (s, v) => s.SpinCounter = v),
         SaveKey.Int("MissionCounterBet", s => s.MissionCounterBet, (s, v) => s.MissionCounterBet = v),

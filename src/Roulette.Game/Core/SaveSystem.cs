@@ -38,6 +38,8 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public bool TableType;
     public bool Vibration;
     public bool QuickSpin;
+    public bool FullScreen;
+    public bool MarkRedNumbers;
     public int MissionCounter;
     public int SpinCounter;
     public int MissionCounterBet;
