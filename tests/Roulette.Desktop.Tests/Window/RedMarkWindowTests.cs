@@ -60,4 +60,29 @@ public sealed class RedMarkWindowTests
             Assert.True(inPockets < 0.02, $"marks on the wheel with the setting off: {inPockets}");
         }
     }
+
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheSwitchInTheSettingsMarksTheLayoutAtOnce(int language)
+    {
+        using var run = new WindowRun();
+        SavedGame.Seed(run.DataFolder, s => { s.SetWallet(20_000); s.SoloPlayStakes = 1; s.Language = language; });
+        run.Run(Scripts.SitAtLowTable + """
+            click SettingsButton
+            wait 1.2
+            click Settings.MarkRed.Toggle
+            wait 1
+            shot settings.png
+            click SettingsExitButton
+            wait 1.2
+            shot layout.png
+            quit
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        using var layout = new Screenshot(run.Shot("layout.png"));
+        Assert.True(layout.Share(366, 237, 20, 20, IsCream) > 0.3, "no mark on the red 3 after the switch");
+        Assert.True(SavedGame.Read(run.DataFolder, s => s.MarkRedNumbers));
+    }
 }
