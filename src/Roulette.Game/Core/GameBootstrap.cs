@@ -59,6 +59,7 @@ public static class GameBootstrap
         Manager<SaveSystem>(world, "SaveSystem");
         Manager<SoundManager>(world, "SoundManager");
         Manager<FullScreenSwitch>(world, "FullScreenSwitch");
+        KeyboardFocusSetup.Install(world);
         Manager<HouseAdverts>(world, "HouseAdverts");
         Manager<AdsManager>(world, "AdsManager");
         Manager<TimerIntertitialAds>(world, "TimerIntertitialAds");
