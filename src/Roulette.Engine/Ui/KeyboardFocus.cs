@@ -22,7 +22,8 @@ public sealed class KeyboardFocus : Component
     private const float ReseekSeconds = 0.25f;
 
     private float _reseekWait;
-    private readonly Image?[] _sides = new Image?[4];
+    // Four light sides and, just inside them, four dark ones: the ring reads on a gold button as on the dark felt.
+    private readonly Image?[] _sides = new Image?[8];
     private GameObject? _ring;
 
     /// <summary>The focused button or slider, whether or not the ring shows.</summary>
@@ -35,6 +36,8 @@ public sealed class KeyboardFocus : Component
     public Func<bool>? KeysFree;
 
     public Color RingColor = Color.Hex("#FFE9A8");
+
+    public Color RingShade = Color.Hex("#08140F");
 
     protected internal override void Update()
     {
@@ -184,11 +187,19 @@ public sealed class KeyboardFocus : Component
         Focused!.GameObject.Rect.GetWorldCorners(corners);
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])) - new Vector2(RingMargin);
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3])) + new Vector2(RingMargin);
+        PlaceSides(0, min, max);
+        var inset = new Vector2(RingThickness * 0.8f);
+        PlaceSides(4, min + inset, max - inset);
+    }
+
+    private void PlaceSides(int first, Vector2 min, Vector2 max)
+    {
         var size = max - min;
-        Place(_sides[0]!, new Vector2((min.X + max.X) / 2, max.Y), new Vector2(size.X + RingThickness, RingThickness));
-        Place(_sides[1]!, new Vector2((min.X + max.X) / 2, min.Y), new Vector2(size.X + RingThickness, RingThickness));
-        Place(_sides[2]!, new Vector2(min.X, (min.Y + max.Y) / 2), new Vector2(RingThickness, size.Y));
-        Place(_sides[3]!, new Vector2(max.X, (min.Y + max.Y) / 2), new Vector2(RingThickness, size.Y));
+        var thick = first == 0 ? RingThickness : RingThickness * 0.6f;
+        Place(_sides[first]!, new Vector2((min.X + max.X) / 2, max.Y), new Vector2(size.X + thick, thick));
+        Place(_sides[first + 1]!, new Vector2((min.X + max.X) / 2, min.Y), new Vector2(size.X + thick, thick));
+        Place(_sides[first + 2]!, new Vector2(min.X, (min.Y + max.Y) / 2), new Vector2(thick, size.Y));
+        Place(_sides[first + 3]!, new Vector2(max.X, (min.Y + max.Y) / 2), new Vector2(thick, size.Y));
     }
 
     private static void Place(Image side, Vector2 centre, Vector2 size)
@@ -210,7 +221,7 @@ public sealed class KeyboardFocus : Component
             var side = World.CreateObject("Side" + i, ring);
             var image = side.AddComponent<Image>();
             image.Sprite = "rect";
-            image.Color = RingColor;
+            image.Color = i < 4 ? RingColor : RingShade;
             image.RaycastTarget = false;
             _sides[i] = image;
         }
