@@ -6,41 +6,11 @@ namespace Roulette.Game.Tests;
 /// <summary>Every screen and dialog opened, used and closed with Tab and Enter alone.</summary>
 public class KeyboardFocusFlowTests
 {
-    private static KeyboardFocus Focus(World world) => world.FindObjectOfType<KeyboardFocus>()!;
+    private static KeyboardFocus Focus(World world) => KeyboardSteps.Focus(world);
 
-    private static void Press(World world, HeadlessHost host, Key key, bool shift = false, double run = 0.05)
-    {
-        world.Keyboard.SetModifiers(shift, alt: false);
-        world.Keyboard.Press(key);
-        host.Run(run);
-        world.Keyboard.SetModifiers(false, false);
-    }
+    private static void Press(World world, HeadlessHost host, Key key, bool shift = false, double run = 0.05) => host.Press(key, shift, run);
 
-    /// <summary>Presses Tab until the named control has the focus; false when a whole round of Tabs never reaches it.</summary>
-    private static bool TabTo(World world, HeadlessHost host, string name)
-    {
-        var seen = new HashSet<Component>();
-        for (var i = 0; i < 200; i++)
-        {
-            Press(world, host, Key.Tab);
-            if (Focus(world).Focused is not { } focused)
-            {
-                return false;
-            }
-
-            if (focused.GameObject.Name == name)
-            {
-                return true;
-            }
-
-            if (!seen.Add(focused))
-            {
-                return false;
-            }
-        }
-
-        return false;
-    }
+    private static bool TabTo(World world, HeadlessHost host, string name) => host.TabTo(name);
 
     private static void Enter(World world, HeadlessHost host) => Press(world, host, Key.Enter, run: 1.5);
 

@@ -6,33 +6,11 @@ namespace Roulette.Game.Tests;
 /// <summary>The Tab focus at the table and over its dialogs: the slip, missions, the rate prompt, adverts, sliders, Space.</summary>
 public class KeyboardFocusTableTests
 {
-    private static KeyboardFocus Focus(World world) => world.FindObjectOfType<KeyboardFocus>()!;
+    private static KeyboardFocus Focus(World world) => KeyboardSteps.Focus(world);
 
-    private static void Press(HeadlessHost host, Key key, double run = 0.05)
-    {
-        host.World.Keyboard.Press(key);
-        host.Run(run);
-    }
+    private static void Press(HeadlessHost host, Key key, double run = 0.05) => host.Press(key, run: run);
 
-    private static bool TabTo(HeadlessHost host, string name)
-    {
-        var seen = new HashSet<Component>();
-        for (var i = 0; i < 200; i++)
-        {
-            Press(host, Key.Tab);
-            if (Focus(host.World).Focused is not { } focused || !seen.Add(focused))
-            {
-                return false;
-            }
-
-            if (focused.GameObject.Name == name)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool TabTo(HeadlessHost host, string name) => host.TabTo(name);
 
     [Fact]
     public void The_slip_opens_and_closes_with_tab_and_enter_after_a_round()
