@@ -33,7 +33,7 @@ public static class SettingsPanelBuilder
         };
         for (var i = 0; i < switches.Length; i++)
         {
-            var y = 260 - i * SwitchSpacing;
+            var y = 270 - i * SwitchSpacing;
             var icon = UiKit.Image(p, switches[i].Key + ".Icon", switches[i].Icon, Theme.Gold, -660, y, 60, 60);
             icon.RaycastTarget = false;
             if (switches[i].Icon == MarkIcon)
@@ -104,18 +104,18 @@ public static class SettingsPanelBuilder
         right.GameObject.Find("Icon")!.Rect.RotationZ = 180;
 
         // Language and table type.
-        var langCaption = UiKit.Text(p, "LanguageCaption", "", Theme.BodySize, Theme.Cream, -430, -200, 380, 60, TextAlign.Left);
+        var langCaption = UiKit.Text(p, "LanguageCaption", "", Theme.BodySize, Theme.Cream, -430, -190, 380, 60, TextAlign.Left);
         LocalizedLabel.On(langCaption, "Settings.Language");
-        var language = UiKit.Button(p, "LanguageButton", "button_dark", -130, -200, 250, 80, onClick: setting.LanguageButton);
+        var language = UiKit.Button(p, "LanguageButton", "button_dark", -130, -190, 250, 80, onClick: setting.LanguageButton);
         var flag = UiKit.Image(language.GameObject, "Flag", "flag_en", Color.White, 0, 0, 110, 68);
         flag.RaycastTarget = false;
         setting.FlagImage = flag;
 
-        var tableCaption = UiKit.Text(p, "TableCaption", "", Theme.BodySize, Theme.Cream, 330, -120, 500, 50, TextAlign.Left);
+        var tableCaption = UiKit.Text(p, "TableCaption", "", Theme.BodySize, Theme.Cream, 330, -110, 500, 50, TextAlign.Left);
         LocalizedLabel.On(tableCaption, "Settings.Table");
-        var eu = UiKit.Button(p, "EuButton", "button_gold", 230, -200, 300, 80, "", setting.TableSwitch, 30);
+        var eu = UiKit.Button(p, "EuButton", "button_gold", 230, -190, 300, 80, "", setting.TableSwitch, 30);
         LocalizedLabel.On(UiKit.Caption(eu), "Settings.European");
-        var us = UiKit.Button(p, "UsButton", "button_dark", 550, -200, 300, 80, "", setting.TableSwitch, 30);
+        var us = UiKit.Button(p, "UsButton", "button_dark", 550, -190, 300, 80, "", setting.TableSwitch, 30);
         LocalizedLabel.On(UiKit.Caption(us), "Settings.American");
         setting.EuButton = eu;
         setting.UsButton = us;
