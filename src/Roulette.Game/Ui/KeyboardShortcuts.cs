@@ -107,6 +107,18 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<Strategies>() is { Open: true } strategies)
+        {
+            strategies.BackBtnStrategies(false);
+            return;
+        }
+
+        if (World.FindObjectOfType<MilionairesClub>() is { Open: true } club)
+        {
+            club.BackBtnMilClub();
+            return;
+        }
+
         // The buy-in window opens above the shop; it is closed first.
         if (World.FindObjectOfType<Shop>() is { Open: true } shop && World.FindObjectOfType<PopUpRebuyChips>() is not { IsOpen: true })
         {
