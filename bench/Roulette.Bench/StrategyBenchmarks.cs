@@ -65,7 +65,7 @@ public class StrategyPlacementBenchmarks : StrategyTableBench
         SaveSystem.Instance!.Chips!.TransferAll(ChipAccount.Layout, ChipAccount.Table, ChipReason.Unstake);
         _host.Step();
         _engine.BeginRun(_s666, null, 3_500, 10, []);
-        _engine.SpinButtonStrategyClickable = true;
+        _engine.StrategySpinSettled();
     }
 
     /// <summary>One press of the strategy spin button: 35 stacks built, staked and set flying.</summary>

@@ -15,22 +15,32 @@ public static partial class GameProcess
     public const string LobbyShot = "lobby-rested.png";
     public const string TableShot = "table-rested.png";
 
-    private const string Rest = "wait 8\n";
+    private const string LobbyRestStarts = "lobby-rest.png";
+    private const string TableRestStarts = "table-rest.png";
+
+    // Two seconds to settle, then six of rest as a player's game rests (the autopilot otherwise draws every frame).
+    private const string Rest = "wait 2\nrest 6\n";
 
     private const string Script =
-        "waitfor LowStakesBtn 20\n" + Rest + "shot " + LobbyShot + "\nwait 4\n" +
-        "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\n" + Rest + "shot " + TableShot + "\nwait 4\nquit\n";
+        "waitfor LowStakesBtn 20\nwait 2\nshot " + LobbyRestStarts + "\nrest 6\nshot " + LobbyShot + "\nwait 4\n" +
+        "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 2\nshot " + TableRestStarts +
+        "\nrest 6\nshot " + TableShot + "\nwait 4\nquit\n";
 
-    public sealed record Result(double FirstFrameMs, double FirstFrameInProcessMs, long LobbyBytes, long TableBytes, long PeakBytes);
+    /// <param name="LobbyCores">CPU at rest in the lobby, in cores (CPU seconds a second).</param>
+    public sealed record Result(double FirstFrameMs, double FirstFrameInProcessMs, long LobbyBytes, long TableBytes, long PeakBytes,
+        double LobbyCores = double.NaN, double TableCores = double.NaN);
 
-    /// <summary>One full run (lobby, then the table) and <paramref name="extraStarts"/> more starts for the start-up time.</summary>
-    public static Result Measure(Action<SaveSystem> prepare, int extraStarts = 2)
+    /// <summary>
+    /// One full run (lobby, then the table) and <paramref name="extraStarts"/> more starts for the start-up time, of
+    /// the JIT program, or of the published native one at <paramref name="nativeProgram"/>.
+    /// </summary>
+    public static Result Measure(Action<SaveSystem> prepare, int extraStarts = 2, string? nativeProgram = null)
     {
-        var full = Run(prepare, Script, sampleMemory: true);
+        var full = Run(prepare, Script, sampleMemory: true, nativeProgram);
         var starts = new List<(double Outside, double Inside)> { (full.FirstFrameMs, full.FirstFrameInProcessMs) };
         for (var i = 0; i < extraStarts; i++)
         {
-            var quick = Run(prepare, "waitfor LowStakesBtn 20\nquit\n", sampleMemory: false);
+            var quick = Run(prepare, "waitfor LowStakesBtn 20\nquit\n", sampleMemory: false, nativeProgram);
             starts.Add((quick.FirstFrameMs, quick.FirstFrameInProcessMs));
         }
 
@@ -43,7 +53,7 @@ public static partial class GameProcess
         return full with { FirstFrameMs = Median(starts.Select(s => s.Outside)), FirstFrameInProcessMs = Median(starts.Select(s => s.Inside)) };
     }
 
-    private static Result Run(Action<SaveSystem> prepare, string script, bool sampleMemory)
+    private static Result Run(Action<SaveSystem> prepare, string script, bool sampleMemory, string? nativeProgram)
     {
         var root = Path.Combine(Path.GetTempPath(), "roulette-renderbench-process-" + Guid.NewGuid().ToString("N"));
         var data = Path.Combine(root, "data");
@@ -52,13 +62,17 @@ public static partial class GameProcess
         GameSession.Seed(data, prepare);
         var scriptPath = Path.Combine(root, "script.txt");
         File.WriteAllText(scriptPath, script);
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(nativeProgram ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Roulette.Desktop.dll"));
+        if (nativeProgram == null)
+        {
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Roulette.Desktop.dll"));
+        }
+
         foreach (var arg in new[] { "--autopilot", scriptPath, "--shots", shots })
         {
             info.ArgumentList.Add(arg);
@@ -87,9 +101,12 @@ public static partial class GameProcess
         process.BeginErrorReadLine();
 
         long lobby = 0, table = 0;
+        double lobbyCores = double.NaN, tableCores = double.NaN;
         if (sampleMemory)
         {
+            lobbyCores = CoresBetween(process, Path.Combine(shots, LobbyRestStarts), Path.Combine(shots, LobbyShot));
             lobby = ResidentAfter(process, Path.Combine(shots, LobbyShot));
+            tableCores = CoresBetween(process, Path.Combine(shots, TableRestStarts), Path.Combine(shots, TableShot));
             table = ResidentAfter(process, Path.Combine(shots, TableShot));
         }
 
@@ -107,7 +124,38 @@ public static partial class GameProcess
         {
         }
 
-        return new Result(firstFrameOutside, firstFrameInside, lobby, table, peak);
+        return new Result(firstFrameOutside, firstFrameInside, lobby, table, peak, lobbyCores, tableCores);
+    }
+
+    private static void WaitFor(Process process, string file)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        while (!File.Exists(file) && !process.HasExited && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>The process's CPU time over the wall time between two screenshots' appearing.</summary>
+    private static double CoresBetween(Process process, string startShot, string endShot)
+    {
+        WaitFor(process, startShot);
+        if (process.HasExited)
+        {
+            return double.NaN;
+        }
+
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        WaitFor(process, endShot);
+        if (process.HasExited)
+        {
+            return double.NaN;
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds;
     }
 
     // The screenshot marks the end of the rest; the sample is taken a second later, clear of the shot's own buffers.

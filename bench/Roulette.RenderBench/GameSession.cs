@@ -75,7 +75,12 @@ public sealed class GameSession : IDisposable
     {
         var box = Box();
         Tick();
-        Drawer.Present(World, box, skipIdle: true, clock.Elapsed.TotalSeconds, () => clock.Elapsed.TotalSeconds);
+        var start = clock.Elapsed.TotalSeconds;
+        if (!Drawer.Present(World, box, skipIdle: true, start))
+        {
+            Raylib_cs.Raylib.PollInputEvents();
+            Raylib_cs.Raylib.WaitTime(Math.Max(0, start + DesktopWindow.FrameSeconds - clock.Elapsed.TotalSeconds));
+        }
     }
 
     public void Dispose()

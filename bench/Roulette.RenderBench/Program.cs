@@ -27,7 +27,7 @@ Measure.WarmupFrames = args.SkipWhile(a => a != "--warmup").Skip(1).Select(a => 
 Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
 if (args.Contains("--process-only"))
 {
-    return ReportProcess();
+    return ReportProcess(args);
 }
 
 if (args.Contains(BareProcess.Switch))
@@ -80,17 +80,29 @@ plain.Dispose();
 atlas.Unload();
 fonts.Unload();
 Raylib.CloseWindow();
-return ReportProcess();
+return ReportProcess(args);
 
-static int ReportProcess()
+static int ReportProcess(string[] args)
 {
     Console.WriteLine();
     Console.WriteLine("The program in its own process (the window opened as a player opens it; medians of three starts)");
-    var game = GameProcess.Measure(Scenes.Prepare);
-    Console.WriteLine($"start to first drawn frame       {game.FirstFrameMs,8:0} ms  (from the process start; {game.FirstFrameInProcessMs:0} ms from Main)");
-    Console.WriteLine($"resident memory, lobby rested    {game.LobbyBytes / 1_048_576,8} MB");
-    Console.WriteLine($"resident memory, table rested    {game.TableBytes / 1_048_576,8} MB");
-    Console.WriteLine($"resident memory, peak            {game.PeakBytes / 1_048_576,8} MB");
+    var native = NativeRelease.Find(args);
+    var jit = GameProcess.Measure(Scenes.Prepare);
+    var aot = native == null ? null : GameProcess.Measure(Scenes.Prepare, nativeProgram: native.Program);
+    string Both(Func<GameProcess.Result, string> figure) => $"{figure(jit),10}" + (aot == null ? "" : $" {figure(aot),10}");
+    Console.WriteLine($"{"",-34}{"JIT",10}" + (aot == null ? "  (no native program: publish it, or --native FOLDER)" : $" {"native",10}"));
+    Console.WriteLine($"{"start to first drawn frame, ms",-34}" + Both(r => $"{r.FirstFrameMs:0}") + "  (from the process start)");
+    Console.WriteLine($"{"  the same from Main, ms",-34}" + Both(r => $"{r.FirstFrameInProcessMs:0}"));
+    Console.WriteLine($"{"resident memory, lobby rested, MB",-34}" + Both(r => $"{r.LobbyBytes / 1_048_576}"));
+    Console.WriteLine($"{"resident memory, table rested, MB",-34}" + Both(r => $"{r.TableBytes / 1_048_576}"));
+    Console.WriteLine($"{"resident memory, peak, MB",-34}" + Both(r => $"{r.PeakBytes / 1_048_576}"));
+    Console.WriteLine($"{"CPU at rest, lobby, cores",-34}" + Both(r => $"{r.LobbyCores:0.000}"));
+    Console.WriteLine($"{"CPU at rest, idle table, cores",-34}" + Both(r => $"{r.TableCores:0.000}"));
+    if (native != null)
+    {
+        Console.WriteLine($"{"published folder, MB",-34}{"",10} {native.Bytes / 1_048_576.0,10:0.0}  ({native.Folder})");
+    }
+
     Console.WriteLine($"resident memory, bare loop       {BareProcess.Measure() / 1_048_576,8} MB  (its own process, table drawn at the cap)");
     return 0;
 }

@@ -8,6 +8,12 @@ if (DrawVerifier.Requested(args))
     return DrawVerifier.Run(args, Console.Out, Console.Error);
 }
 
+// The launcher's icon needs no window either.
+if (args.Contains(AppIcon.Switch))
+{
+    return AppIcon.Write(args, Console.Error);
+}
+
 var sinceStart = Stopwatch.StartNew();
 NativeHeap.ReturnLargeBlocks();
 

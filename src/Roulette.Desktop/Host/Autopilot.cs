@@ -12,6 +12,7 @@ namespace Roulette.Desktop;
 ///   move OBJECT | shot FILE.png | quit | resize WIDTH HEIGHT (the window, in pixels)
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
 ///   speed FACTOR (game time runs FACTOR times faster than the script's waits, for long timed flows)
+///   rest SECONDS (a wait during which the game draws and rests as it does for a player)
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -34,6 +35,12 @@ public sealed class Autopilot
     private (bool Shift, bool Alt)? _modifiers;
 
     public bool Finished { get; private set; }
+
+    private double _restUntil;
+
+    /// <summary>The script waits as a player does (`rest SECONDS`): unchanged pictures are not drawn and the game may
+    /// rest; otherwise every frame is drawn, since screenshots read the drawn picture.</summary>
+    public bool LetsRest => _scriptTime < _restUntil;
 
     /// <summary>A scripted key's modifiers, held for the one frame that reads the key.</summary>
     public void FeedModifiers(World world)
@@ -102,6 +109,9 @@ public sealed class Autopilot
             {
                 case "wait":
                     _waitUntil = now + double.Parse(parts[1], CultureInfo.InvariantCulture);
+                    break;
+                case "rest":
+                    _waitUntil = _restUntil = now + double.Parse(parts[1], CultureInfo.InvariantCulture);
                     break;
                 case "waitfor":
                     _waitFor = (parts[1], now + (parts.Length > 2 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : 20));

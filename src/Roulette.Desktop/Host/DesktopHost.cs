@@ -69,6 +69,7 @@ public sealed class DesktopHost
         var frameGarbage = new FrameGarbage();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        var rested = false;
         while (!world.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -99,7 +100,11 @@ public sealed class DesktopHost
             var now = clock.Elapsed.TotalSeconds;
             var dt = now - last;
             last = now;
-            if (!minimised)
+            if (!minimised && rested)
+            {
+                world.TickAfterRest((float)dt); // the wait was chosen: all of it is game time
+            }
+            else if (!minimised)
             {
                 world.Tick((float)Math.Min(dt, 0.1) * (_autopilot?.Speed ?? 1f));
             }
@@ -108,12 +113,23 @@ public sealed class DesktopHost
                 reminders.DeliverDue();
             }
 
-            drawer.Present(world, box, skipIdle, now, () => clock.Elapsed.TotalSeconds);
+            var drawn = drawer.Present(world, box, skipIdle || _autopilot is { LetsRest: true }, now);
             windowMode.Apply();
+            // The loading screen paints the table's sprites one a frame: it rests once they are all painted.
+            var mayRest = !minimised && (warm.Count == 0 || world.ActiveScene != GameBootstrap.FirstScene)
+                          && (_autopilot?.Speed ?? 1f) == 1f;
+            rested = !drawn && mayRest && RestUntilDue(world, clock);
+            if (!drawn && !rested)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(Math.Max(0, now + DesktopWindow.FrameSeconds - clock.Elapsed.TotalSeconds));
+            }
+
             if (firstFrame)
             {
                 firstFrame = false;
                 Log.Line($"first frame drawn after {sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+                AppIcon.SetOnWindow(); // off the first frame's path
             }
 
             else if (warm.Count > 0 && world.ActiveScene == GameBootstrap.FirstScene)
@@ -160,6 +176,22 @@ public sealed class DesktopHost
         fonts.Unload();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>
+    /// With nothing moving and nothing due within a frame, waits for input or the next due instant instead of running
+    /// frames; true when it waited.
+    /// </summary>
+    private static bool RestUntilDue(World world, Stopwatch clock)
+    {
+        var wait = Rest.Seconds(world, DesktopWindow.FrameSeconds, DesktopWindow.MaxRestSeconds);
+        if (wait <= 0)
+        {
+            return false;
+        }
+
+        RestWait.Run(wait, DesktopInput.PollDuringRest, () => clock.Elapsed.TotalSeconds, s => Thread.Sleep(TimeSpan.FromSeconds(s)));
+        return true;
     }
 
     private static void Trace(Stopwatch sinceStart, string step)

@@ -62,11 +62,20 @@ public static class DesktopInput
         return null;
     }
 
+    // What arrived while the game rested: each poll of the window's events clears Raylib's queues and wheel.
+    private static readonly List<int> HeldKeys = [];
+    private static readonly List<int> HeldChars = [];
+    private static float _heldWheel;
+    private static bool _heldRepeat;
+    private static System.Numerics.Vector2 _fedMouse;
+    private static bool _fedButton;
+
     public static void Feed(World world)
     {
         world.Input.SetScreenPosition(Raylib.GetMousePosition());
         world.Input.SetHeld(Raylib.IsMouseButtonDown(MouseButton.Left));
-        var wheel = Raylib.GetMouseWheelMove();
+        var wheel = Raylib.GetMouseWheelMove() + _heldWheel;
+        _heldWheel = 0;
         if (wheel != 0)
         {
             world.Input.AddScroll(wheel);
@@ -78,26 +87,76 @@ public static class DesktopInput
     /// <summary>The keyboard alone (the autopilot replaces only the mouse).</summary>
     public static void FeedKeys(World world)
     {
+        // What a rest compares the window's pointer with (the autopilot replaces it, but a moved mouse still wakes).
+        _fedMouse = Raylib.GetMousePosition();
+        _fedButton = Raylib.IsMouseButtonDown(MouseButton.Left);
         world.Keyboard.SetModifiers(
             Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
             Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
         // The pressed-key queue keeps a key pressed and released between two frames, which the key state loses.
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        foreach (var k in HeldKeys)
         {
-            if (Map((KeyboardKey)k) is { } key)
-            {
-                world.Keyboard.Press(key);
-            }
+            Press(world, k);
         }
 
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            Press(world, k);
+        }
+
+        if (_heldRepeat || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             world.Keyboard.Press(Key.Backspace);
+        }
+
+        foreach (var c in HeldChars)
+        {
+            world.Keyboard.TypeCodePoint(c);
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             world.Keyboard.TypeCodePoint(c);
+        }
+
+        HeldKeys.Clear();
+        HeldChars.Clear();
+        _heldRepeat = false;
+    }
+
+    /// <summary>
+    /// Reads the window's events during a rest and keeps what the next frame must see; true when anything arrived
+    /// (the pointer moved or pressed, a key, a character, the wheel, a resize, a request to close).
+    /// </summary>
+    public static bool PollDuringRest()
+    {
+        Raylib.PollInputEvents();
+        var arrived = false;
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            HeldKeys.Add(k);
+            arrived = true;
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            HeldChars.Add(c);
+            arrived = true;
+        }
+
+        _heldRepeat |= Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
+        var wheel = Raylib.GetMouseWheelMove();
+        _heldWheel += wheel;
+        return arrived || wheel != 0 || _heldRepeat
+               || Raylib.GetMousePosition() != _fedMouse || Raylib.IsMouseButtonDown(MouseButton.Left) != _fedButton
+               || Raylib.IsWindowResized() || Raylib.IsWindowMinimized() || Raylib.WindowShouldClose();
+    }
+
+    private static void Press(World world, int raylibKey)
+    {
+        if (Map((KeyboardKey)raylibKey) is { } key)
+        {
+            world.Keyboard.Press(key);
         }
     }
 }

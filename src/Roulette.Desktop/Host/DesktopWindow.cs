@@ -8,6 +8,9 @@ public static class DesktopWindow
     public const int Fps = 60;
     public const double FrameSeconds = 1.0 / Fps;
 
+    /// <summary>The longest wait while nothing moves: the picture is presented again after it (a window uncovered).</summary>
+    public const double MaxRestSeconds = 0.5;
+
     /// <summary>ROULETTE_UNCAPPED=1 lifts the frame cap and vsync, to measure what a frame costs.</summary>
     public static bool Uncapped => Environment.GetEnvironmentVariable("ROULETTE_UNCAPPED") == "1";
 

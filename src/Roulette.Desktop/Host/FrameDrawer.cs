@@ -25,9 +25,9 @@ public sealed class FrameDrawer(SpriteAtlas atlas, GameFonts fonts, bool cacheLa
 
     /// <summary>
     /// One frame's picture at time <paramref name="now"/> (seconds). With <paramref name="skipIdle"/>, an unchanged
-    /// picture is not drawn again: input is still read and the frame still lasts one cap's interval. True when drawn.
+    /// picture is not drawn again (the host then waits itself). True when drawn.
     /// </summary>
-    public bool Present(World world, Letterbox box, bool skipIdle, double now, Func<double> clock)
+    public bool Present(World world, Letterbox box, bool skipIdle, double now)
     {
         if (Collect(world, box) || !skipIdle || now - _lastDrawn >= IdleRedrawSeconds)
         {
@@ -36,8 +36,6 @@ public sealed class FrameDrawer(SpriteAtlas atlas, GameFonts fonts, bool cacheLa
             return true;
         }
 
-        Raylib.PollInputEvents();
-        Raylib.WaitTime(Math.Max(0, now + DesktopWindow.FrameSeconds - clock()));
         return false;
     }
 

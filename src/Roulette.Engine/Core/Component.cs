@@ -16,6 +16,9 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>One of its calls threw; the world has switched it off and calls it no more.</summary>
+    public bool Failed { get; internal set; }
+
     public bool Enabled
     {
         get => _enabled;

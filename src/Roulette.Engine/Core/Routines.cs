@@ -66,6 +66,31 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>
+    /// The earliest game time a routine resumes at: the current time when one waits for the next frame or polls a
+    /// condition, infinity when none runs.
+    /// </summary>
+    public double NextResume()
+    {
+        var next = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            if (r.IsDone || r.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (r.Until != null || r.ResumeAt <= 0)
+            {
+                return _world.Time.Time;
+            }
+
+            next = Math.Min(next, r.ResumeAt);
+        }
+
+        return next;
+    }
+
     internal void Update()
     {
         var now = _world.Time.Time;
@@ -85,7 +110,18 @@ public sealed class RoutineRunner
 
             if (r.Until != null)
             {
-                if (!r.Until())
+                bool met;
+                try
+                {
+                    met = r.Until();
+                }
+                catch (Exception e)
+                {
+                    Failed(r, e);
+                    continue;
+                }
+
+                if (!met)
                 {
                     continue;
                 }
@@ -102,10 +138,24 @@ public sealed class RoutineRunner
                 r.ResumeAt = 0;
             }
 
-            Advance(r);
+            try
+            {
+                Advance(r);
+            }
+            catch (Exception e)
+            {
+                Failed(r, e);
+            }
         }
 
         _routines.RemoveAll(r => r.IsDone);
+    }
+
+    // A routine that throws takes its owner down with it, as its owner's own update would.
+    private void Failed(Routine r, Exception e)
+    {
+        r.IsDone = true;
+        _world.Fail(r.Owner, e);
     }
 
     private void Advance(Routine r)

@@ -101,6 +101,18 @@ public sealed class World
     /// <summary>While the returned scope is open, components are attached without Awake so fields can be wired first.</summary>
     public IDisposable Building() => new BuildScope(this);
 
+    /// <summary>A component's lifecycle call or routine threw: it has been logged once and switched off; the game goes on.</summary>
+    public event Action<Component, Exception>? ComponentFailed;
+
+    /// <summary>Every fault the world caught (a component switched off, a callback that threw), as logged.</summary>
+    public event Action<string>? Faulted;
+
+    /// <summary>The scene named is about to be replaced; its objects are still there.</summary>
+    public event Action<string>? SceneUnloading;
+
+    /// <summary>A component has been destroyed (its OnDestroy has run).</summary>
+    public event Action<Component>? ComponentDestroyed;
+
     /// <summary>Builds objects from a template under a parent, then wakes their components.</summary>
     public GameObject Instantiate(Func<World, GameObject, GameObject> template, GameObject parent)
     {
@@ -163,6 +175,7 @@ public sealed class World
     public void LoadSceneNow(string name)
     {
         _pendingScene = null;
+        SceneUnloading?.Invoke(ActiveScene);
         foreach (var root in _roots.ToArray())
         {
             if (!root.KeptAcrossLoads)
@@ -194,8 +207,34 @@ public sealed class World
         ForEachActive(c => c.OnApplicationPause(paused));
     }
 
+    /// <summary>
+    /// The game time by which the world needs its next frame if no input comes: now when anything moves or polls
+    /// (a tween, a routine waiting a frame or a condition, a held pointer, a shake, a pending load), else the earliest
+    /// routine's resume time or a component's wake request, infinity when nothing is due at all.
+    /// </summary>
+    public double NextDue()
+    {
+        var now = Time.Time;
+        if (Tweens.Count > 0 || Time.KeptAwake || Input.Held || Screen.Shaking || _pendingScene != null || _destroyQueue.Count > 0
+            || _pendingStart.Count > 0 || _pendingAwake.Count > 0)
+        {
+            return now;
+        }
+
+        return Math.Max(now, Math.Min(Routines.NextResume(), Time.WakeRequest));
+    }
+
     /// <summary>Advances the game by one frame of <paramref name="deltaSeconds"/>.</summary>
-    public void Tick(float deltaSeconds)
+    public void Tick(float deltaSeconds) => Tick(deltaSeconds, MaxFixedStepsPerFrame);
+
+    /// <summary>
+    /// Advances the game by the time a host waited while nothing was due: every physics step of it runs, since the
+    /// wait was chosen, not a stall to be dropped.
+    /// </summary>
+    public void TickAfterRest(float deltaSeconds) =>
+        Tick(deltaSeconds, Math.Max(MaxFixedStepsPerFrame, (int)Math.Ceiling(deltaSeconds / GameTime.FixedDeltaTime) + 1));
+
+    private void Tick(float deltaSeconds, int maxFixedSteps)
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
@@ -204,7 +243,7 @@ public sealed class World
 
         _fixedAccumulator += deltaSeconds;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < maxFixedSteps)
         {
             _fixedAccumulator -= GameTime.FixedDeltaTime;
             steps++;
@@ -215,7 +254,7 @@ public sealed class World
             RunStarts();
         }
 
-        if (steps == MaxFixedStepsPerFrame)
+        if (steps == maxFixedSteps)
         {
             _fixedAccumulator = 0;
         }
@@ -455,7 +494,7 @@ public sealed class World
             Routines.StopAll(c);
             if (c.Awoken)
             {
-                c.OnDestroy();
+                Isolated(c, c.OnDestroy);
             }
 
             c.IsDestroyed = true;
@@ -464,6 +503,8 @@ public sealed class World
             {
                 Physics.Unregister(col);
             }
+
+            ComponentDestroyed?.Invoke(c);
         }
 
         go.IsDestroyed = true;
@@ -502,7 +543,7 @@ public sealed class World
                 }
 
                 c.Started = true;
-                c.Start();
+                Isolated(c, c.Start);
             }
         }
     }
@@ -520,11 +561,64 @@ public sealed class World
         {
             var c = _iteration[i];
             _iteration[i] = null!;
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed)
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed && !c.Failed)
             {
-                call(c);
+                try
+                {
+                    call(c);
+                }
+                catch (Exception e)
+                {
+                    Fail(c, e);
+                }
             }
         }
+    }
+
+    private void Isolated(Component c, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Fail(c, e);
+        }
+    }
+
+    /// <summary>Logs a caught fault with where it happened; the game goes on.</summary>
+    internal void Fault(string where, Exception e)
+    {
+        var line = $"Error: {where} threw: {e}";
+        Log.Line(line);
+        Faulted?.Invoke(line);
+    }
+
+    /// <summary>Logs the fault once, with the component and its object, and switches the component off.</summary>
+    internal void Fail(Component c, Exception e)
+    {
+        if (c.Failed)
+        {
+            return;
+        }
+
+        c.Failed = true;
+        Fault($"{c.GetType().Name} on '{c.GameObject.Name}' (switched off)", e);
+        Routines.StopAll(c);
+        if (!c.IsDestroyed)
+        {
+            // Its own OnDisable may throw too; the fault is already told.
+            try
+            {
+                c.Enabled = false;
+            }
+            catch (Exception)
+            {
+            }
+        }
+
+        ComponentFailed?.Invoke(c, e);
     }
 
     private void EndBuild()

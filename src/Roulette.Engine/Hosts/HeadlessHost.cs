@@ -15,7 +15,17 @@ public sealed class HeadlessHost
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
         Audio = new RecordingAudioBackend();
         World = new World(Clock, new SeededRandom(seed), new SeededRandom(unchecked(seed * 31 + 7)));
+        World.Faulted += Faults.Add;
     }
+
+    /// <summary>Every fault the world caught and logged, in order.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>
+    /// False (the default): a frame in which a component threw fails the test that stepped it, although the game
+    /// itself went on. Tests about that isolation set it.
+    /// </summary>
+    public bool ToleratesFaults { get; set; }
 
     public World World { get; }
     public ManualClock Clock { get; }
@@ -24,7 +34,12 @@ public sealed class HeadlessHost
     public void Step(float dt = FrameTime)
     {
         Clock.Advance(TimeSpan.FromSeconds(dt));
+        var before = Faults.Count;
         World.Tick(dt);
+        if (!ToleratesFaults && Faults.Count > before)
+        {
+            throw new InvalidOperationException("The frame logged an error: " + Faults[before]);
+        }
     }
 
     public void Run(double seconds)
@@ -34,6 +49,30 @@ public sealed class HeadlessHost
         {
             Step();
         }
+    }
+
+    /// <summary>
+    /// Rests as a window does when nothing moves: waits until the world's next due instant (at most
+    /// <paramref name="maxSeconds"/>), or only until <paramref name="inputAfter"/> when input arrives sooner, then runs
+    /// the frame that ends the wait. Returns the seconds waited; zero, with no frame run, when something is due now.
+    /// </summary>
+    public double Rest(double maxSeconds, double? inputAfter = null, Action? input = null)
+    {
+        var wait = Engine.Rest.Seconds(World, FrameTime, maxSeconds);
+        if (wait <= 0)
+        {
+            return 0;
+        }
+
+        if (inputAfter is { } early && early < wait)
+        {
+            wait = early;
+            input?.Invoke();
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(wait));
+        World.TickAfterRest((float)wait);
+        return wait;
     }
 
     /// <summary>Steps frames until the condition holds; false when it did not within the time limit.</summary>

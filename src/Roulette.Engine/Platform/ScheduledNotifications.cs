@@ -18,8 +18,6 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
     /// <summary>28 reminders fit in a few kilobytes; anything far larger is not ours.</summary>
     public const long MaxFileBytes = 256 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     private readonly Dictionary<string, NotificationChannel> _channels = [];
     private List<Entry>? _entries;
 
@@ -127,7 +125,7 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
         var text = files.Read(FileName, MaxFileBytes).Text;
         try
         {
-            var stored = text == null ? null : JsonSerializer.Deserialize<Schedule>(text, Json);
+            var stored = text == null ? null : JsonSerializer.Deserialize(text, EngineJson.Default.Schedule);
             return stored?.Notifications?.Where(e => e is { Title: not null, Text: not null }).ToList() ?? [];
         }
         catch (JsonException)
@@ -137,7 +135,7 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
         }
     }
 
-    private void Store() => files.WriteText(FileName, JsonSerializer.Serialize(new Schedule(_entries), Json));
+    private void Store() => files.WriteText(FileName, JsonSerializer.Serialize(new Schedule(_entries), EngineJson.Default.Schedule));
 
     public sealed record Entry(
         int Id,
@@ -150,5 +148,5 @@ public sealed class ScheduledNotifications(IRecordFiles files, IClock clock, IDe
         bool Delivered,
         bool HandedOff = false);
 
-    private sealed record Schedule(List<Entry>? Notifications);
+    internal sealed record Schedule(List<Entry>? Notifications);
 }

@@ -33,6 +33,9 @@ public sealed class ScreenInfo
         _shakeStrength = strength;
     }
 
+    /// <summary>The view shakes (a vibration), so every frame differs.</summary>
+    public bool Shaking => _shakeLeft > 0 || ViewOffset != Vector2.Zero;
+
     internal void Advance(float dt, IRandomSource random)
     {
         if (_shakeLeft <= 0)

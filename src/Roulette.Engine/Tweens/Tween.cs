@@ -149,6 +149,14 @@ public sealed class Tween
         _apply!(eased, loopIndex);
     }
 
+    private string TargetName => Target switch
+    {
+        GameObject go => $"'{go.Name}'",
+        RectTransform rect => $"'{rect.GameObject.Name}'",
+        Component c => $"'{c.GameObject.Name}'",
+        _ => Target?.GetType().Name ?? "nothing",
+    };
+
     private void Finish()
     {
         IsActive = false;
@@ -158,7 +166,14 @@ public sealed class Tween
         {
             foreach (var a in _onComplete.ToArray())
             {
-                a();
+                try
+                {
+                    a();
+                }
+                catch (Exception e)
+                {
+                    Runner.World.Fault($"a tween's completion on {TargetName}", e);
+                }
             }
         }
     }

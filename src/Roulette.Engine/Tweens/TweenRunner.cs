@@ -10,6 +10,8 @@ public sealed class TweenRunner
 
     internal TweenRunner(World world) => _world = world;
 
+    internal World World => _world;
+
 
     public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
 

@@ -45,6 +45,7 @@ public static class GameBootstrap
         world.Services.Set<IVibration>(new ViewShakeVibration(world));
         world.Services.Set<IWebRequest>(new HttpClientWebRequest());
         world.Services.Set(timeService ?? TimeServiceLink.FromEnvironment(world.Clock));
+        TableGate.Of(world);
         InstallOutsideServices(world, dataFolder);
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);

@@ -8,6 +8,9 @@ public sealed partial class MilionairesClub
     public const string ScaleAnimId = "ScaleAnim";
     public const string WithoutTaxesAnimId = "Anim2";
 
+    /// <summary>The alpha of the advert collect while no income is due: it reads as resting, not as an offer.</summary>
+    public const byte RestingAlpha = 110;
+
     private bool _armed;
     private bool _collecting;
     private long _shownSecond = long.MinValue;
@@ -66,6 +69,7 @@ public sealed partial class MilionairesClub
         }
 
         var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - WorldTime.NowFor(World);
+        World.Time.WakeForCountdown(remaining);
         if (remaining.TotalHours <= 0)
         {
             if (_shownState != "due")
@@ -110,6 +114,7 @@ public sealed partial class MilionairesClub
         if (!_armed)
         {
             _armed = true;
+            ShowWithoutTaxesOffer(true);
             ClaimButton?.GetComponent<TransformScaleAnim>()?.AnimationScaleInOut(ScaleAnimId);
             ClaimButtonWithoutTaxes?.GetComponent<TransformScaleAnim>()?.AnimationScaleInOut(WithoutTaxesAnimId);
             if (Save is { } save)
@@ -269,12 +274,27 @@ public sealed partial class MilionairesClub
     private void Disarm()
     {
         _armed = false;
+        ShowWithoutTaxesOffer(false);
         ReadyToClaim = false;
         ClaimButton?.GetComponent<TransformScaleAnim>()?.StopScaleAnimation(ScaleAnimId);
         ClaimButtonWithoutTaxes?.GetComponent<TransformScaleAnim>()?.StopScaleAnimation(WithoutTaxesAnimId);
         if (InLobby)
         {
             MilClubButton?.GetComponent<TransformScaleAnim>()?.StopScaleAnimation(ScaleAnimId);
+        }
+    }
+
+    private void ShowWithoutTaxesOffer(bool due)
+    {
+        var alpha = due ? (byte)255 : RestingAlpha;
+        if (ClaimButtonWithoutTaxes?.GetComponent<Image>() is { } image)
+        {
+            image.Color = image.Color.WithAlpha(alpha);
+        }
+
+        if (ClaimBtnCollectWithoutTaxesText is { } label)
+        {
+            label.Color = label.Color.WithAlpha(alpha);
         }
     }
 

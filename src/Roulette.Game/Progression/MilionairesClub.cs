@@ -75,6 +75,7 @@ public sealed partial class MilionairesClub : Component
         Park(NameWindow);
         ClaimButton?.AddListener(CollectButton);
         ClaimButtonWithoutTaxes?.AddListener(CollectWithoutTaxesButton);
+        ShowWithoutTaxesOffer(Armed);
         StartTimerIfMissing();
 
         Loc.Bind(this, SetMilClub);

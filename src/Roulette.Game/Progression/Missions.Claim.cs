@@ -11,21 +11,31 @@ public sealed partial class Missions
     // Set while a claim writes the saved state itself (the counters of the next mission go in the claim's save).
     private bool _paying;
 
+    // From the tap until the reward has flown in, or the advert has gone without one.
+    private readonly GateHandle _claimHold = new(GateHolds.MissionClaim, TableActions.All);
+
     /// <summary>The claim button: pays the completed mission, at once or after a rewarded advert.</summary>
     public void ClaimButton()
     {
-        if (!ClaimClickable || Current is not { } mission || GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false })
+        if (!ClaimClickable || Current is not { } mission)
         {
             return;
         }
 
-        var spin = GetComponent<Spin>();
-        var spinWasClickable = spin?.SpinButtonClickable ?? true;
-        if (spin != null)
+        // An advert claim during an auto-spun run stops the auto-spin instead, and stays claimable.
+        if (mission.ByAdvert && GetComponent<StrategyGamePlay>()?.SpinStrategyBtn?.GetComponent<AutoSpin>() is { autoSpin: true } auto)
         {
-            spin.SpinButtonClickable = false;
+            auto.SwitchOff();
+            PopUpGo?.OnSetActive(Loc.T(this, "Mission.AutoSpinOff"));
+            return;
         }
 
+        if (!TableGate.Of(World).Allows(TableActions.Claim))
+        {
+            return;
+        }
+
+        _claimHold.Take(this);
         ClaimClickable = false;
         SoundManager.Instance?.Click();
         ShakeAnimOn = false;
@@ -36,30 +46,46 @@ public sealed partial class Missions
         }
 
         var counterAtClaim = MissionCounter;
+        var paid = false;
         var shown = RewardedVideo.Show(World, () =>
         {
             // A reward that arrives after the mission has moved on pays nothing more.
             if (MissionCounter == counterAtClaim && Current == mission && IsComplete)
             {
+                paid = true;
                 PayOut(mission, byAdvert: true);
+            }
+        }, () =>
+        {
+            // Closed before its end (or never displayed): nothing is paid and the mission stays claimable.
+            if (!paid)
+            {
+                AdvertClaimEnded(counterAtClaim);
             }
         });
         if (!shown)
         {
-            ClaimClickable = true;
-            if (spin != null)
-            {
-                spin.SpinButtonClickable = spinWasClickable;
-            }
-
+            AdvertClaimEnded(counterAtClaim);
             PopUpGo?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
         }
+    }
+
+    private void AdvertClaimEnded(int counterAtClaim)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ClaimClickable = MissionCounter == counterAtClaim && IsComplete;
+        _claimHold.Release();
     }
 
     private void PayOut(MissionDefinition mission, bool byAdvert)
     {
         if (Save is not { } save || _tier is not { } tier)
         {
+            _claimHold.Release();
             return;
         }
 
@@ -142,11 +168,7 @@ public sealed partial class Missions
 
         Advance(save, tier);
         AfterClaim(byAdvert: false);
-        var spin = GetComponent<Spin>();
-        if (spin != null)
-        {
-            spin.SpinButtonClickable = true;
-        }
+        _claimHold.Release();
     }
 
     /// <summary>A purchase in the club raised the saved purchase counters: a current property mission follows them.</summary>
@@ -244,14 +266,8 @@ public sealed partial class Missions
         }, PropertyOverlayLifetime);
     }
 
-    // Spinning may start again once the claim's animation is over, unless a spin is still being settled.
-    private void EnableSpin()
-    {
-        if (GetComponent<Spin>() is { } spin)
-        {
-            spin.SpinButtonClickable = spin.ListOfWiningSlot.Count == 0 && spin.ListOfLoseChips.Count == 0;
-        }
-    }
+    // Spinning may start again once the claim's animation is over (a spin still being settled keeps its own hold).
+    private void EnableSpin() => _claimHold.Release();
 
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

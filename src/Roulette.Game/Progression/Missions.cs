@@ -79,7 +79,11 @@ public sealed partial class Missions : Component
         Loc.Bind(this, () => Redraw(false));
     }
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+        _claimHold.Release();
+    }
 
     /// <summary>Takes the chain of the table's stakes and its saved counters; nothing at a tournament.</summary>
     public void SetUp()

@@ -6,6 +6,9 @@ namespace Roulette.Game;
 /// <summary>One property card of the club: picture, rank badge, level and income, and the buy / upgrade button.</summary>
 public sealed class Property : Component
 {
+    /// <summary>The caption of a card still locked by its VIP rank, light gold on the dark card.</summary>
+    public const string LockedCaptionHex = "#FFE08A";
+
     public float PriceInset = 5f;
     public float PriceInsetWithUpgrade = 90f;
 
@@ -90,7 +93,8 @@ public sealed class Property : Component
         if (Level <= 0 && save.VipPoints < p.MinVip)
         {
             Dress(image, null, transparent: true, upgrade: false);
-            PriceText.Text = ClubRules.RankName(p.MinVip, T) + " " + T("MilC.VipRequired");
+            // The button is see-through here, so the caption is drawn light on the card rather than dark on the button.
+            PriceText.Text = "<color=" + LockedCaptionHex + ">" + ClubRules.RankName(p.MinVip, T) + " " + T("MilC.VipRequired") + "</color>";
         }
         else if (Level <= 0)
         {

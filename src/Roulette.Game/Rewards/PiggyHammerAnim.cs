@@ -46,8 +46,10 @@ public sealed class PiggyHammerAnim : Component
         _loop = null;
         if (Hammer != null)
         {
-            // The hammer stays where it is.
+            // Put away: a hammer left frozen mid-swing would hang over a piggy that was just emptied.
             World.Tweens.KillTarget(Hammer.GameObject);
+            Hammer.Rect.RotationZ = _restingRotation;
+            Hammer.Fade(0f, 0.2f);
         }
     }
 

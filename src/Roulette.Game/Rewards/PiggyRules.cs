@@ -12,6 +12,9 @@ public static class PiggyRules
 
     public static bool IsFull(long piggy, int vipPoints) => piggy >= Cap(vipPoints);
 
+    /// <summary>A break of a piggy below a tenth of its cap asks first: it pays little and uses up the break.</summary>
+    public static bool AskBeforeBreaking(long piggy, int vipPoints) => piggy > 0 && piggy < Cap(vipPoints) / 10;
+
     /// <summary>The piggy after a spin's lost chips: never above the cap once it reaches it.</summary>
     public static long AfterLoss(long piggy, long lost, int vipPoints)
     {

@@ -63,7 +63,17 @@ public sealed partial class Shop
             return;
         }
 
-        PiggyBuyButton(save.PiggyPayOutCounter < FreeBreaks ? 0 : 1);
+        var type = save.PiggyPayOutCounter < FreeBreaks ? 0 : 1;
+        if (PiggyRules.AskBeforeBreaking(save.Piggy, save.VipPoints) && DialogParent != null)
+        {
+            PiggyInShop();
+            SoundManager.Instance?.Click();
+            var question = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Shop.BreakLightPiggy"), Format.N0(save.Piggy, this), Format.N0(CashBack, this));
+            DialogFactory.Confirm(DialogParent, question, () => PiggyBuyButton(type)).GameObject.SetAsLastSibling();
+            return;
+        }
+
+        PiggyBuyButton(type);
     }
 
     public void PiggyBuyButton(int Type)

@@ -27,6 +27,9 @@ public sealed partial class Shop : Component
     public Button? FreeChipsButton;
     public Label? FreeChipsBtnText;
     public GameObject? Canvas;
+
+    /// <summary>Where the shop's questions are created (in front of the shop).</summary>
+    public GameObject? DialogParent;
     public GameObject? WhereAnimate;
     public List<string> ChipsToAnimate = [.. ClaimFlight.DefaultTemplates];
     public Label? PiggyText;
@@ -76,7 +79,14 @@ public sealed partial class Shop : Component
         });
     }
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+        _hold.Release();
+    }
+
+    // The open shop covers the table.
+    private readonly GateHandle _hold = new(GateHolds.Shop, TableActions.Covered);
 
     protected override void FixedUpdate() => FreeChipsShop();
 
@@ -100,6 +110,7 @@ public sealed partial class Shop : Component
         }
 
         Open = true;
+        _hold.Take(this);
         SoundManager.Instance?.Click();
         Analytics.Instance?.ScreenTransition(Analytics.Screen.Shop);
         if (AtTable)
@@ -120,10 +131,13 @@ public sealed partial class Shop : Component
         }
 
         Open = false;
+        _hold.Release();
         SoundManager.Instance?.Click();
         if (AtTable)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
+            // Chips taken in the shop by a table that has run out are offered for a buy-in at once.
+            GetComponent<TotalBet>()?.SetChipsAtTable();
         }
 
         Slide().Hide();
@@ -270,6 +284,7 @@ public static class ShopTexts
             return (ClockError(owner), false);
         }
 
+        owner.World.Time.WakeForCountdown(left);
         return left > TimeSpan.Zero
             ? (Countdown(left, Loc.T(owner, "Menu.VideoAd")), false)
             : (Offer(Loc.T(owner, "Shop.CollectFree"), Loc.T(owner, "Menu.VideoAd")), true);

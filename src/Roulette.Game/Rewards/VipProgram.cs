@@ -118,6 +118,7 @@ public sealed class VipProgram : Component
         }
 
         var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
+        World.Time.WakeForCountdown(end - WorldTime.NowFor(World));
         if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
             VipDaysLeftText.Text = text;

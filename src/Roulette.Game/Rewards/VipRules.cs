@@ -51,7 +51,7 @@ public static class VipRules
     public static string StatusText(int state, VipScriptable level, Func<string, string> text, NumberFormatInfo numbers) => state switch
     {
         StateBelow => string.Format(numbers,
-            "<color=#EF9209>{0:N0}<sprite=\"vip\" name=\"vip\" color=#EF9209></color> <size=22>  {1}</size>", level.PointsToThisLevel, text("VipC.Required")),
+            "<color=#EF9209>{0:N0}<sprite=\"vip\" name=\"vip\" color=#EF9209></color> <size=22>  {1}</size>", level.TotalPoints, text("VipC.Required")),
         StateReached => "<sprite=\"check\" name=\"check\">",
         _ => string.Format(CultureInfo.InvariantCulture, "<color=#FF8A80>{0}</color>", text("VipC.Current")),
     };
@@ -80,9 +80,12 @@ public static class VipRules
         return (current, target, Math.Abs(p), target.PointsToThisLevel);
     }
 
-    /// <summary>The bar's width: full width times the share of the need reached (not clamped).</summary>
+    /// <summary>
+    /// The bar's width: full width times the share of the need reached, kept inside its frame (past the top level the
+    /// points outgrow the need, and an unclamped bar would run over the buttons beside it).
+    /// </summary>
     public static float BarWidth(float fullWidth, double points, int need) =>
-        (float)(fullWidth / 100.0 * (100.0 / need * points));
+        need <= 0 ? fullWidth : (float)Math.Clamp(fullWidth * points / need, 0.0, fullWidth);
 
     /// <summary>"12 days left", "5 days left", "1 day left", "07:15:09 left"; null once the period is over.</summary>
     public static string? DaysLeftText(TimeSpan left, Func<string, string> text)

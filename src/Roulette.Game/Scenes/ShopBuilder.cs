@@ -25,6 +25,7 @@ public static class ShopBuilder
         FreeChipsCard(container, shop);
         PiggyCard(container, shop);
 
+        shop.DialogParent = root;
         shop.Profile = root.FindDeep("Profile");
         shop.WhereAnimate = shop.Profile?.FindDeep("ChipIcon") ?? shop.Profile;
         // Flying chips are drawn over the panel and land on the wallet (the profile is lifted above the panel).

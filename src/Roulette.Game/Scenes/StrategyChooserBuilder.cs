@@ -150,7 +150,10 @@ public static class StrategyChooserBuilder
         return cell.GameObject;
     }
 
-    // A panel that marks the fields a system bets on, each with a chip.
+    public const float MarkerChipSize = 22f;
+
+    // A panel that marks the fields a system bets on. A field wide enough carries a small chip in its top-right corner,
+    // clear of the name or colour in its middle; a number cell is marked by its tint alone.
     private static GameObject MarkPanel(GameObject board, string name, IEnumerable<string> fields)
     {
         var panel = UiKit.Fill(board, name);
@@ -158,10 +161,15 @@ public static class StrategyChooserBuilder
         {
             var shown = field == RouletteRules.Zero ? "0EU" : field;
             var (centre, size) = CellOf(shown);
-            var mark = UiKit.Image(panel, "Mark" + field, "rect", MarkTint.WithAlpha(90), centre.X, centre.Y, size.X - 3, Math.Max(size.Y - 3, 10));
+            var height = Math.Max(size.Y - 3, 10);
+            var mark = UiKit.Image(panel, "Mark" + field, "rect", MarkTint.WithAlpha(90), centre.X, centre.Y, size.X - 3, height);
             mark.RaycastTarget = false;
-            var chip = UiKit.Image(panel, "Chip" + field, "chip_100", Color.White, centre.X, centre.Y, 30, 30);
-            chip.RaycastTarget = false;
+            if (size.X - 3 >= 3 * MarkerChipSize && height >= MarkerChipSize + 4)
+            {
+                var corner = centre + new Vector2((size.X - 3) / 2 - MarkerChipSize / 2 - 2, height / 2 - MarkerChipSize / 2 - 2);
+                var chip = UiKit.Image(panel, "Chip" + field, "chip_100", Color.White, corner.X, corner.Y, MarkerChipSize, MarkerChipSize);
+                chip.RaycastTarget = false;
+            }
         }
 
         return panel;

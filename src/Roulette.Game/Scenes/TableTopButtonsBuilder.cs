@@ -2,9 +2,51 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The table's top-right buttons (info, settings, quit), the settings panel and the keyboard shortcuts.</summary>
+/// <summary>The table's top-right buttons (info, settings, quit), the club and shop buttons of a solo table, the settings panel and the keyboard shortcuts.</summary>
 public static class TableTopButtonsBuilder
 {
+    /// <summary>
+    /// The club's missions are played at the table, so the club and the shop are a tap away there too: two buttons in
+    /// the left column, under the piggy bank, the slip badge and the racetrack button.
+    /// </summary>
+    private static void BuildClubAndShop(GameObject main, GameObject manager)
+    {
+        var club = UiKit.Button(main, "TableClubButton", "button_dark", ClubX, ShortcutY, 88, 88, null,
+            () => OpenWhenIdle(manager, m => m.GetComponent<MilionairesClub>()?.OpenMilClubButton()), anchor: UiKit.Left);
+        UiKit.Image(club.GameObject, "Icon", "property_0", Color.White, 0, 0, 64, 64).RaycastTarget = false;
+        Caption(main, "TableClubCaption", ClubX, "Table.Club");
+        UiKit.IconButton(main, "TableShopButton", "icon_shop", ShopX, ShortcutY, 88,
+            () => OpenWhenIdle(manager, m => m.GetComponent<Shop>()?.OpenShopButton()), UiKit.Left);
+        Caption(main, "TableShopCaption", ShopX, "Table.Shop");
+    }
+
+    private const float ClubX = 55f;
+    private const float ShopX = 152f;
+    private const float ShortcutY = -254f;
+
+    // Under its button, beside it in the tree: a caption of its own box, not one spilling out of the button.
+    private static void Caption(GameObject main, string name, float x, string key)
+    {
+        var caption = UiKit.Text(main, name, "", 20, Theme.Cream, x, ShortcutY - 60, 96, 28, bold: true, anchor: UiKit.Left);
+        caption.WordWrap = false;
+        caption.MinFontSize = 12;
+        caption.RaycastTarget = false;
+        LocalizedLabel.On(caption, key);
+    }
+
+    /// <summary>A panel opens from the table only between spins: a spin in flight or a run's spin keeps the table.</summary>
+    private static void OpenWhenIdle(GameObject manager, Action<GameObject> open)
+    {
+        if (manager.GetComponent<Spin>() is { SpinButtonClickable: false }
+            || manager.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false }
+            || manager.GetComponent<MilionairesClub>() is { Open: true } || manager.GetComponent<Shop>() is { Open: true })
+        {
+            return;
+        }
+
+        open(manager);
+    }
+
     public static void Build(GameObject root, GameObject manager)
     {
         var buttons = manager.GetComponent<UiButtonsManager>() ?? manager.AddComponent<UiButtonsManager>();
@@ -12,14 +54,20 @@ public static class TableTopButtonsBuilder
         var bar = UiKit.Node(root, "TopButtons", -270, -70, 480, 110, UiKit.TopRight);
         UiKit.IconButton(bar, "InfoButton", "icon_info", -60, 0, 96, buttons.InfoGamePlayButton);
         var settings = SettingsPanelBuilder.Build(root);
-        UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton);
+        GateBoundButton.Bind(UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton), TableActions.Panel);
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
+        if (TableMode.Current.IsSolo && manager.Parent is { } main)
+        {
+            BuildClubAndShop(main, manager);
+        }
+
         root.AddComponent<KeyboardShortcuts>().DialogParent = root;
         root.AddComponent<StorageNotices>();
         if (root.FindDeep("BackButton")?.GetComponent<Button>() is { } back)
         {
             back.RemoveAllListeners();
             back.AddListener(buttons.ReturnToMenuButton);
+            GateBoundButton.Bind(back, TableActions.Leave);
         }
     }
 }

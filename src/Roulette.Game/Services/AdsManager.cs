@@ -14,6 +14,14 @@ public sealed class AdsManager : PersistentManager<AdsManager>
     public bool IntertitialShows;
     public Action? IntertitialCallback;
 
+    /// <summary>Runs once when the rewarded advert has gone, watched or not (after its reward, if any).</summary>
+    public Action? EndedCallBack;
+
+    private bool _rewardedEnded;
+
+    // An advert covers the table from its show until it has gone.
+    private readonly GateHandle _advertHold = new(GateHolds.Advert, TableActions.Covered);
+
     public string SDK_KEY = BuildSettings.Get("AdsSdkKey");
     public string ID_Android_Rewarded = BuildSettings.Get("AdsRewardedUnit");
     public string ID_Android_Interstitial = BuildSettings.Get("AdsInterstitialUnit");
@@ -66,7 +74,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         sdk.SetPrivacy(hasUserConsent: true, isAgeRestrictedUser: false, doNotSell: false);
         sdk.Loaded += OnLoaded;
         sdk.LoadFailed += OnLoadFailed;
-        sdk.DisplayFailed += Load;
+        sdk.DisplayFailed += OnDisplayFailed;
         sdk.Hidden += OnHidden;
         sdk.RewardReceived += OnReward;
         sdk.RevenuePaid += OnRevenuePaid;
@@ -102,8 +110,24 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         Invoke(() => Load(kind), (float)AdvertPacing.RetryDelaySeconds(attempt));
     }
 
+    private void OnDisplayFailed(AdKind kind)
+    {
+        AdvertGone(kind);
+        Load(kind);
+    }
+
+    private void AdvertGone(AdKind kind)
+    {
+        _advertHold.Release();
+        if (kind == AdKind.Rewarded)
+        {
+            _rewardedEnded = true;
+        }
+    }
+
     private void OnHidden(AdKind kind)
     {
+        AdvertGone(kind);
         TurnOnSound = true;
         if (kind == AdKind.Interstitial)
         {
@@ -143,6 +167,14 @@ public sealed class AdsManager : PersistentManager<AdsManager>
             reward?.Invoke();
         }
 
+        if (_rewardedEnded)
+        {
+            _rewardedEnded = false;
+            var ended = EndedCallBack;
+            EndedCallBack = null;
+            ended?.Invoke();
+        }
+
         if (TurnOnSound)
         {
             TurnOnSound = false;
@@ -165,9 +197,10 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     /// <summary>
     /// The one way to show a rewarded advert. False (and nothing else) when none is loaded; otherwise
-    /// <paramref name="onReward"/> runs once, on the main thread, only if the advert is watched to the end.
+    /// <paramref name="onReward"/> runs once, on the main thread, only if the advert is watched to the end;
+    /// <paramref name="onEnded"/> runs once when it has gone, however it ended.
     /// </summary>
-    public bool ShowRewardedVideo(Action onReward)
+    public bool ShowRewardedVideo(Action onReward, Action? onEnded = null)
     {
         if (!IsRewardedReady())
         {
@@ -176,7 +209,10 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
         SilenceMusic();
         GiveReward = false;
+        _rewardedEnded = false;
         CallBack = onReward;
+        EndedCallBack = onEnded;
+        _advertHold.Take(this);
         TimerIntertitialAds.Instance?.SetNewTimeForAds(false);
         Sdk!.Show(AdKind.Rewarded, UNIT_ID_REWARDED);
         return true;
@@ -198,6 +234,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         SilenceMusic();
         IntertitialShows = false;
         IntertitialCallback = onClosed;
+        _advertHold.Take(this);
         Sdk!.Show(AdKind.Interstitial, UNIT_ID_INTERSTITIAL);
         TimerIntertitialAds.Instance?.SetNewTimeForAds(true);
     }
@@ -218,7 +255,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
             _sdk.Initialized -= OnSdkInitialized;
             _sdk.Loaded -= OnLoaded;
             _sdk.LoadFailed -= OnLoadFailed;
-            _sdk.DisplayFailed -= Load;
+            _sdk.DisplayFailed -= OnDisplayFailed;
             _sdk.Hidden -= OnHidden;
             _sdk.RewardReceived -= OnReward;
             _sdk.RevenuePaid -= OnRevenuePaid;

@@ -130,6 +130,7 @@ public sealed class HouseAdverts : PersistentManager<HouseAdverts>, IAdMediation
         {
             if (World.Time.Time + 1e-9 < due)
             {
+                World.Time.WakeBy(due);
                 continue;
             }
 
@@ -150,6 +151,7 @@ public sealed class HouseAdverts : PersistentManager<HouseAdverts>, IAdMediation
             return;
         }
 
+        World.Time.KeepAwake(); // the advert's countdown runs with the frames
         ShownFor += World.Time.DeltaTime;
         if (showing == AdKind.Rewarded && !RewardGranted && ShownFor >= RewardedSeconds)
         {

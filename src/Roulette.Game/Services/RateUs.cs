@@ -3,7 +3,7 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The rate prompt at the table: it asks on every 20th winning spin once the Hot Dog Stand is owned, and at the end
+/// The rate prompt at the table: it asks on every 20th winning spin (never at 0) once the Hot Dog Stand is owned, and at the end
 /// of the tutorial. Rate opens the game's page and ends the prompts for good; not now waits for the next 20 wins.
 /// </summary>
 public sealed class RateUs : Component
@@ -24,6 +24,10 @@ public sealed class RateUs : Component
     public bool IsOpen { get; private set; }
 
     private bool _closing;
+    private bool _waiting;
+
+    // The prompt covers the table while it is up.
+    private readonly GateHandle _hold = new(GateHolds.RatePrompt, TableActions.Covered);
 
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
 
@@ -41,16 +45,41 @@ public sealed class RateUs : Component
             NotNowClicked = false;
         }
 
-        if (remainder != 0 || NotNowClicked || IsOpen)
+        // A count of 0 is no twentieth win: the first prompt waits for 20 wins.
+        if (save.RateUsWinCount <= 0 || remainder != 0 || NotNowClicked || IsOpen)
         {
             return;
         }
 
         if (save.ListOfProperties.Count > 0 && save.ListOfProperties[0] > 0)
         {
+            OpenWhenNothingElseIsOn();
+        }
+    }
+
+    // Never over a run, a tournament or another dialog: the prompt waits until the table is free.
+    private void OpenWhenNothingElseIsOn()
+    {
+        if (TableGate.Of(World).Allows(TableActions.Prompt))
+        {
+            OpenRateUs(false);
+        }
+        else
+        {
+            _waiting = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_waiting && TableGate.Of(World).Allows(TableActions.Prompt))
+        {
+            _waiting = false;
             OpenRateUs(false);
         }
     }
+
+    protected override void OnDestroy() => _hold.Release();
 
     public void OpenRateUs(bool openInMilClub)
     {
@@ -60,6 +89,7 @@ public sealed class RateUs : Component
         }
 
         IsOpen = true;
+        _hold.Take(this);
         _closing = false;
         RateUsContainer.Parent?.SetAsLastSibling();
         OpenInMilClub = openInMilClub;
@@ -99,6 +129,7 @@ public sealed class RateUs : Component
 
                 NotNowClicked = true;
                 IsOpen = false;
+                _hold.Release();
                 _closing = false;
             });
         });

@@ -14,7 +14,9 @@ public sealed partial class Spin : Component
 
     public int RandomNumber;
     private int SegmentsOfRoullete = WheelOrder.European.Count;
-    public bool SpinButtonClickable = true;
+
+    /// <summary>The table is between rounds: no spin, repeat, claim payout or waiting room holds it (read from the table's gate).</summary>
+    public bool SpinButtonClickable => Gate.Allows(TableActions.Round);
     public bool RouletteIsSpinByStrategy;
     public int BetFromStrategy;
     private List<Slot> ListOfSlotFromStrategy = [];
@@ -95,6 +97,10 @@ public sealed partial class Spin : Component
 
     public bool IsAmerican => SegmentsOfRoullete == WheelOrder.American.Count;
 
+    private readonly GateHandle _spinHold = new(GateHolds.Spin, TableActions.All);
+    private TableGate? _gate;
+
+    private TableGate Gate => _gate ??= TableGate.Of(World);
     private SaveSystem? Save => SaveSystem.Instance;
     private static TableMode Mode => TableMode.Current;
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
@@ -120,6 +126,7 @@ public sealed partial class Spin : Component
         }
 
         _roundSteps.Clear();
+        _spinHold.Release();
     }
 
     protected override void Update()

@@ -65,11 +65,8 @@ public sealed partial class Spin
         ListOfWiningSlot.Clear();
         ListOfWiningChips.Clear();
         ListOfLoseChips.Clear();
-        SpinButtonClickable = true;
-        if (GetComponent<StrategyGamePlay>() is { } strategy)
-        {
-            strategy.SpinButtonStrategyClickable = true;
-        }
+        _spinHold.Release();
+        GetComponent<StrategyGamePlay>()?.StrategySpinSettled();
 
         GetComponent<RateUs>()?.ShoulBeOpened();
     }

@@ -22,10 +22,12 @@ public sealed partial class Spin
     {
         var rack = Rack;
         var layoutEmpty = rack == null || rack.ListOfOrderedChip.Count == 0;
-        var ready = SpinButtonClickable && World.Input.TouchCount <= 1 && (!layoutEmpty || Mode.IsTournament);
+        // The player's own press also waits for every dialog in front of the table; a run's and a tournament's do not.
+        var playerMay = SpinByStrategy || Mode.IsTournament || Gate.Allows(TableActions.Spin);
+        var ready = SpinButtonClickable && playerMay && World.Input.TouchCount <= 1 && (!layoutEmpty || Mode.IsTournament);
         if (!ready)
         {
-            if (SpinButtonClickable && layoutEmpty)
+            if (SpinButtonClickable && playerMay && layoutEmpty)
             {
                 RefuseEmptyLayout();
             }
@@ -39,11 +41,8 @@ public sealed partial class Spin
         }
 
         SoundManager.Instance?.Click();
-        SpinButtonClickable = false;
-        if (GetComponent<Missions>() is { } missions)
-        {
-            missions.ClaimClickable = false;
-        }
+        // Holds the table (claims included) until the settled chips have gone.
+        _spinHold.Take(this);
 
         _pace = SpinPace.For(Save?.QuickSpin ?? false, Mode);
         RouletteIsSpinByStrategy = SpinByStrategy;

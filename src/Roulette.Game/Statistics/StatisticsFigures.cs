@@ -51,7 +51,7 @@ public sealed record StatisticsFigures
         };
     }
 
-    /// <summary>wins / (spins / 100) in single precision, truncated; 0 without spins.</summary>
+    /// <summary>The share of winning spins as a whole percent rounded to nearest (halves up); 0 without spins.</summary>
     public static int WinRatePercent(long wins, long spins)
     {
         if (spins == 0)
@@ -59,8 +59,8 @@ public sealed record StatisticsFigures
             return 0;
         }
 
-        // Exact integer percent, truncated: a float quotient would show 9 wins of 9 as 99 %.
-        return (int)(wins * 100 / spins);
+        // Exact integer arithmetic: a float quotient would show 9 wins of 9 as 99 %.
+        return (int)((wins * 200 + spins) / (2 * spins));
     }
 
     /// <summary>Pockets of the saved table type: 38 American, else 37 (the 00 counter is ignored).</summary>
@@ -107,10 +107,18 @@ public sealed record StatisticsFigures
         return hot;
     }
 
-    /// <summary>Three cold numbers, coldest first; among equal counts the larger number is colder.</summary>
+    /// <summary>
+    /// Three cold numbers, coldest first; among equal counts the larger number is colder. Like the hot ones they wait for
+    /// enough spins: while no number came up twice there are none, so both boxes say the same.
+    /// </summary>
     public static IReadOnlyList<HotColdNumbersLIst> ColdNumbers(
         IReadOnlyList<int> low, IReadOnlyList<int> mid, IReadOnlyList<int> high, bool american)
     {
+        if (HotNumbers(low, mid, high, american).Count == 0)
+        {
+            return [];
+        }
+
         var pairs = NumberCounts(low, mid, high, american);
         BubbleSort(pairs, (earlier, later) => later.Value > earlier.Value);
 

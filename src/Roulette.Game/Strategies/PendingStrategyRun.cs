@@ -3,15 +3,21 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// A run chosen in the lobby, carried to the low table: it starts once the player is seated there. It is
-/// dropped when the table is not reached (the entry was refused) or another table opens.
+/// A run chosen in the lobby, carried to the solo table it fits (<see cref="Mode"/>): it starts once the player is seated
+/// there. It is dropped when the table is not reached (the entry was refused) or another table opens. <see cref="Fitted"/>
+/// says the bet or spins were lowered to what that table holds.
 /// </summary>
-public sealed record PendingStrategyRun(string Asset, string? Variant, IReadOnlyList<string> Fields, int Bet, int Spins, long HandedAtFrame)
+public sealed record PendingStrategyRun(string Asset, string? Variant, IReadOnlyList<string> Fields, int Bet, int Spins, long HandedAtFrame,
+    int Mode = 1, bool Fitted = false)
 {
-    public PendingStrategyRun(StrategyDefinition strategy, string? variant, IReadOnlyList<string> fields, int bet, int spins, long frame)
-        : this(strategy.AssetName, variant, fields, bet, spins, frame)
+    public PendingStrategyRun(StrategyDefinition strategy, string? variant, IReadOnlyList<string> fields, int bet, int spins, long frame,
+        int mode = 1, bool fitted = false)
+        : this(strategy.AssetName, variant, fields, bet, spins, frame, mode, fitted)
     {
     }
+
+    /// <summary>What the whole run stakes: the buy-in it needs.</summary>
+    public long Cost => StrategyCatalogMath.EstimatedCost(Asset, Spins, Bet);
 
     private sealed class Holder
     {

@@ -44,8 +44,11 @@ public sealed class PopUpStrategyEnd : Component
         return p < Profit ? Profit : p / 2;
     }
 
-    /// <summary>Which offer the advert button makes for this reward.</summary>
-    public static bool OffersDoubleWinnings(long profit, long reward) => profit > 0 && profit < 2 * reward;
+    /// <summary>
+    /// Doubling is offered only for a net win: a run that paid back less than it staked is offered the cut of its losses,
+    /// never "double winnings" it did not have.
+    /// </summary>
+    public static bool OffersDoubleWinnings(int Bet, int Spins, long Profit) => unchecked(Bet * Spins) < Profit;
 
     protected override void Awake()
     {
@@ -57,9 +60,15 @@ public sealed class PopUpStrategyEnd : Component
         }
     }
 
+    // The result covers the table until it has gone.
+    private readonly GateHandle _hold = new(GateHolds.Dialog, TableActions.Covered);
+
+    protected override void OnDestroy() => _hold.Release();
+
     public void PopUpStrategyEndSettings(string TextOfPopUp, int Bet, int Spins, long Profit, float Alpha, float TimeToFade, float TranslationTime,
         bool checkScene, bool checkSceneBool)
     {
+        _hold.Take(this);
         if (checkScene)
         {
             CheckScene(checkSceneBool);
@@ -84,7 +93,7 @@ public sealed class PopUpStrategyEnd : Component
         if (WatchAdBtnText != null)
         {
             WatchAdBtnText.Text = string.Format(CultureInfo.InvariantCulture, AdButtonFormat, Format.Plain(AdReward),
-                Loc.T(this, OffersDoubleWinnings(Profit, AdReward) ? "Strategy.DoubleWinnings" : "Strategy.CutLosses"));
+                Loc.T(this, OffersDoubleWinnings(Bet, Spins, Profit) ? "Strategy.DoubleWinnings" : "Strategy.CutLosses"));
         }
 
         if (RaycastTargetImage == null)

@@ -177,7 +177,44 @@ public sealed partial class Strategies
     {
         if (_handlers)
         {
-            BetSliderMoved(_betMin + value * (double)(_betMax - _betMin));
+            BetSliderMoved(StrategyCatalogMath.SliderBet(_betMin, _betMax, value));
+        }
+    }
+
+    /// <summary>The arrow keys: the bet one step up or down, kept between the slider's ends, the knob following.</summary>
+    public void StepBet(int direction)
+    {
+        if (_shown is not { } strategy || !_handlers)
+        {
+            return;
+        }
+
+        var step = StrategyCatalogMath.BetStep(strategy.AssetName);
+        var bet = Math.Clamp((long)_bet + direction * step, _betMin, Math.Max(_betMin, _betMax));
+        if (bet == _bet)
+        {
+            return;
+        }
+
+        SetQuietly(BetSlider, (float)StrategyCatalogMath.SliderPosition(_betMin, _betMax, bet));
+        BetSliderMoved(bet);
+    }
+
+    private void StepBetByKeys()
+    {
+        var keys = World.Keyboard;
+        if (!Open || World.FindObjectsOfType<TextInput>().Any(t => t.Focused))
+        {
+            return;
+        }
+
+        if (keys.WasPressed(Key.Right) && keys.Consume(Key.Right))
+        {
+            StepBet(1);
+        }
+        else if (keys.WasPressed(Key.Left) && keys.Consume(Key.Left))
+        {
+            StepBet(-1);
         }
     }
 

@@ -65,6 +65,8 @@ public sealed partial class Strategies : Component
     private StrategyGamePlay? Engine => GetComponent<StrategyGamePlay>();
     private TotalBet? Balance => GetComponent<TotalBet>();
 
+    protected override void Update() => StepBetByKeys();
+
     protected override void Start()
     {
         Park(BackButton);

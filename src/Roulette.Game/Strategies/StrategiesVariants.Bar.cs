@@ -33,6 +33,12 @@ public sealed partial class StrategiesVariants
 
     private readonly Dictionary<GameObject, float> _restY = [];
 
+    // Stop pressed while a spin of the run was under way: the run ends once that spin has been settled.
+    private bool _stopAsked;
+
+    /// <summary>The player has asked to end the run; it ends after the spin in progress.</summary>
+    public bool StopAsked => _stopAsked;
+
     private StrategyGamePlay? Engine => GetComponent<StrategyGamePlay>();
     private AutoSpin? Auto => SpinForStrategies?.GetComponent<AutoSpin>();
     private bool InLobby => World.ActiveScene == SceneNames.Menu;
@@ -48,11 +54,13 @@ public sealed partial class StrategiesVariants
         if (InLobby)
         {
             SoundManager.Instance?.Click();
-            PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], Bet, Spins,
-                World.Time.FrameCount));
+            var save = SaveSystem.Instance;
+            var table = StrategyTableChoice.For(strategy.AssetName, Bet, Spins, save?.ChipsInGame ?? 0, save?.VipPoints ?? 0);
+            PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], table.Bet,
+                table.Spins, World.Time.FrameCount, table.Mode, table.Fitted));
             if (GetComponent<TableSoloPlay>() is { } tables)
             {
-                tables.ToTablePlay(TableMode.LowSolo.Value);
+                tables.ToTablePlay(table.Mode);
             }
 
             return;
@@ -66,6 +74,11 @@ public sealed partial class StrategiesVariants
         SoundManager.Instance?.Click();
         var shownBet = StrategyNames.IsLabouchere(strategy.AssetName) ? 2 * Bet : Bet;
         SetStrategyBarText(strategy, 0, Spins, shownBet, 0);
+        if (GetComponent<Shop>() is { Open: true } shop)
+        {
+            shop.BackBtnShop();
+        }
+
         GetComponent<Strategies>()?.BackBtnStrategies(true);
         SlideBettingControls(away: true);
         SetStrategyButton(running: true);
@@ -76,13 +89,31 @@ public sealed partial class StrategiesVariants
         Analytics.Instance?.StrategyStart(strategy.StrategyName, Bet, Spins);
     }
 
-    /// <summary>Ends a run: the betting controls come back and the engine returns to idle. Refused during a strategy spin.</summary>
+    /// <summary>
+    /// Ends a run: the betting controls come back and the engine returns to idle. During a strategy spin the end is
+    /// kept for when that spin has been settled, and auto-spin stops at once.
+    /// </summary>
     public void StopStrategy(bool completed)
     {
-        if (Engine is not { } engine || !engine.SpinButtonStrategyClickable || !engine.Running)
+        if (Engine is not { } engine || !engine.Running)
         {
             return;
         }
+
+        if (!engine.SpinButtonStrategyClickable)
+        {
+            if (!_stopAsked)
+            {
+                _stopAsked = true;
+                Auto?.SwitchOff();
+                SoundManager.Instance?.Click();
+                GetComponent<TotalBet>()?.ShowMessage(Loc.T(this, "Strategy.StopAfterSpin"));
+            }
+
+            return;
+        }
+
+        _stopAsked = false;
 
         SoundManager.Instance?.Click();
         SlideBettingControls(away: false);
@@ -154,6 +185,17 @@ public sealed partial class StrategiesVariants
 
     protected override void Update()
     {
+        if (_stopAsked && Engine is { } engine && (!engine.Running || engine.SpinButtonStrategyClickable))
+        {
+            // A run that ended by itself meanwhile needs no stop.
+            if (engine.Running)
+            {
+                StopStrategy(false);
+            }
+
+            _stopAsked = false;
+        }
+
         PendingRunAfterSeating();
         PressStrategySpinWithSpace();
     }

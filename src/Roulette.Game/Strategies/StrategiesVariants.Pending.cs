@@ -1,8 +1,9 @@
+using System.Globalization;
 using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>A run chosen in the lobby starts once the player is seated at the low table.</summary>
+/// <summary>A run chosen in the lobby starts once the player is seated at the table it was taken to.</summary>
 public sealed partial class StrategiesVariants
 {
     private void PendingRunAfterSeating()
@@ -23,7 +24,7 @@ public sealed partial class StrategiesVariants
             return;
         }
 
-        if (TableMode.Current != TableMode.LowSolo || StrategyDefinitions.Find(pending.Asset) is not { } strategy)
+        if (TableMode.Current.Value != pending.Mode || StrategyDefinitions.Find(pending.Asset) is not { } strategy)
         {
             PendingStrategyRun.Take(World);
             return;
@@ -45,12 +46,19 @@ public sealed partial class StrategiesVariants
         if (Bet <= chips && StrategyCatalogMath.Affordable(cost, balance.ChipsAtTable) && Fields.Count == FieldCount(strategy.AssetName))
         {
             PlayStrategyBtn();
+            if (pending.Fitted)
+            {
+                balance.ShowMessage(string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Strategy.FittedToTable"),
+                    Format.N0(Bet, this), Format.N0(Spins, this)));
+            }
+
             return;
         }
 
-        // The seat holds too little for the lobby's choice: the catalog opens on that system to choose again.
-        balance.ShowMessage(Loc.T(this, "Strategy.ChooseAgain"));
+        // The seat holds too little for the lobby's choice: the catalog opens on that system to choose again, with the
+        // message shown after it so that it is in front.
         GetComponent<Strategies>()?.OpenOn(strategy);
+        balance.ShowMessage(Loc.T(this, "Strategy.ChooseAgain"));
     }
 
     /// <summary>Puts a choice made elsewhere into the chooser: the system, its panel and fields, bet and spins.</summary>

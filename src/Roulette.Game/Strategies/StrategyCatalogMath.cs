@@ -45,14 +45,32 @@ public static class StrategyCatalogMath
     public static int SnapBet(string system, double raw)
     {
         var bet = 5 * (long)Math.Ceiling(raw / 5);
-        bet = system switch
-        {
-            StrategyNames.Strategy32 => 25 * (long)Math.Floor(bet / 25.0),
-            StrategyNames.Strategy666 => 175 * (long)Math.Floor(bet / 175.0),
-            _ => bet,
-        };
+        var step = BetStep(system);
+        bet = step == 5 ? bet : step * (long)Math.Floor(bet / (double)step);
         return (int)Math.Clamp(bet, 0, int.MaxValue);
     }
+
+    /// <summary>
+    /// The raw bet at a slider position: the cube of the position spreads the low bets, which most players choose, over
+    /// most of the slider's length, and still reaches the chips at its end.
+    /// </summary>
+    public static double SliderBet(int min, int max, double position)
+    {
+        var v = Math.Clamp(position, 0, 1);
+        return min + v * v * v * Math.Max(0, max - min);
+    }
+
+    /// <summary>Where a bet sits on the slider (the inverse of <see cref="SliderBet"/>).</summary>
+    public static double SliderPosition(int min, int max, double bet) =>
+        max <= min ? 0 : Math.Cbrt(Math.Clamp((bet - min) / (max - min), 0, 1));
+
+    /// <summary>One step of the bet, as an arrow key moves it: the system's snapping unit.</summary>
+    public static int BetStep(string system) => system switch
+    {
+        StrategyNames.Strategy32 => 25,
+        StrategyNames.Strategy666 => 175,
+        _ => 5,
+    };
 
     /// <summary>The most spins a bet allows: the chips over the bet, or a sequence system's own maximum.</summary>
     public static int SpinsMaximum(string system, long bet, long chips)

@@ -15,7 +15,12 @@ public sealed partial class StrategyGamePlay
     protected override void Start() =>
         _settled = RoundFeed.Of(World).Subscribe(RoundOrder.History, "strategy run chart", RecordRunChips);
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+        _strategySpin.Release();
+        _runHold.Release();
+    }
 
     private void RecordRunChips(RoundSettled round)
     {

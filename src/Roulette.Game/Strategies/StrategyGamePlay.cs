@@ -16,6 +16,9 @@ public sealed partial class StrategyGamePlay : Component
     public const float StackRefusalStopSeconds = 1f;
     public const float ChipMoveSeconds = 0.4f;
 
+    /// <summary>Up to this many stacks each show their value; more show one total.</summary>
+    public const int MaxTaggedStacks = 4;
+
     public StrategyDefinition? CurrentStrategy;
     public GameObject? VariantOfCurrnetStrategy;
     public int BetOfCurrentStrategy;
@@ -23,7 +26,13 @@ public sealed partial class StrategyGamePlay : Component
     public List<GameObject> FieldsOfCurrentStrategy = [];
     public int ActualSpinOfCurrentStrategy;
     public List<Slot> WhereIsChipPlaced = [];
-    public bool SpinButtonStrategyClickable = true;
+
+    /// <summary>No strategy spin is under way (read from the table's gate).</summary>
+    public bool SpinButtonStrategyClickable
+    {
+        get => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
+        private set => _strategySpin.Set(this, !value);
+    }
 
     // Scene references.
     public TableAreas? Areas;
@@ -32,6 +41,10 @@ public sealed partial class StrategyGamePlay : Component
     public GameObject? Canvas;
     public Func<GameObject, PopUpStrategyEnd>? ResultPopUpTemplate;
 
+    // From the bet's placing to the spin's settling nothing else may use the table; the run itself only keeps
+    // unasked dialogs away until it has ended.
+    private readonly GateHandle _strategySpin = new(GateHolds.StrategySpin, TableActions.Covered);
+    private readonly GateHandle _runHold = new(GateHolds.StrategyRun, TableActions.Prompt);
     private readonly StrategyRun _run = new();
     private readonly List<Routine> _pending = [];
     private bool _ending;
@@ -56,6 +69,7 @@ public sealed partial class StrategyGamePlay : Component
         CancelPending();
         _ending = false;
         CurrentStrategy = strategy;
+        _runHold.Take(this);
         VariantOfCurrnetStrategy = variant;
         BetOfCurrentStrategy = bet;
         SpinOfCurrentStrategy = spins;
@@ -84,7 +98,8 @@ public sealed partial class StrategyGamePlay : Component
             Auto?.SwitchOff();
             _ending = true;
             var text = EndText();
-            var (bet, spins, profit) = (BetOfCurrentStrategy, SpinOfCurrentStrategy, Profit);
+            // The result counts the spins played: a run ruined on its first spin of three shows one spin.
+            var (bet, spins, profit) = (BetOfCurrentStrategy, ActualSpinOfCurrentStrategy, Profit);
             _pending.Add(Invoke(() => StopStrategy(text, bet, spins, profit, false), BalanceStopSeconds));
             return;
         }
@@ -106,21 +121,35 @@ public sealed partial class StrategyGamePlay : Component
         }
 
         // One label redraw and at most one save for the whole bet.
+        var tagEach = plan.Stacks.Count <= MaxTaggedStacks;
+        var positions = new List<Vector2>();
         using (SaveSystem.Instance?.Chips?.Batch())
         {
             foreach (var stack in plan.Stacks)
             {
                 var slots = stack.Areas.Select(AreaNamed).OfType<Slot>().ToList();
-                if (!NewChipsSpawn(stack.Value, StackPosition(stack, slots), slots))
+                var position = StackPosition(stack, slots);
+                positions.Add(position);
+                if (!NewChipsSpawn(stack.Value, position, slots, tagEach))
                 {
                     return;
                 }
             }
         }
 
+        if (!tagEach && Rack is { } tagged && positions.Count > 0)
+        {
+            // Many stacks at once (Strategy 666's 35): one tag with the spin's total, amid them.
+            var amid = positions.Aggregate(Vector2.Zero, (sum, p) => sum + p) / positions.Count;
+            _pending.Add(Invoke(() => PopUpValueForChips.Create(tagged.ChipParent, amid, 0f).ShowValueOfStack(plan.Total), ChipMoveSeconds));
+        }
+
         // Every stack would start the wheel 1.4 s after it is placed; they are placed together, so one call does.
         _pending.Add(Invoke(() => SpinCycle?.SpinStartButton(true), SpinAfterSeconds));
     }
+
+    /// <summary>The spin cycle has settled and cleared the strategy's spin.</summary>
+    public void StrategySpinSettled() => SpinButtonStrategyClickable = true;
 
     /// <summary>A spin of the run won: one of its positions is among the winning areas.</summary>
     public void WinByStrategy(long WinAmount, int BetOfSpinBefore) => Outcome(true, WinAmount, BetOfSpinBefore);
@@ -159,6 +188,7 @@ public sealed partial class StrategyGamePlay : Component
         ActualSpinOfCurrentStrategy = 0;
         BetOfCurrentStrategy = 0;
         CurrentStrategy = null;
+        _runHold.Release();
         VariantOfCurrnetStrategy = null;
         _run.Profit = 0;
         _run.ActualProfit = 0;
@@ -232,7 +262,7 @@ public sealed partial class StrategyGamePlay : Component
     }
 
     /// <summary>One stack: the greedy chips fly in from the spawn point, stake the table balance and land as a stack.</summary>
-    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced)
+    private bool NewChipsSpawn(long ValueOfStackToShow, Vector2 PositionForChips, List<Slot> ListOfSlotsWhereIsChipPlaced, bool tag = true)
     {
         if (Rack is not { } rack || Balance is not { } balance)
         {
@@ -268,7 +298,8 @@ public sealed partial class StrategyGamePlay : Component
             var flight = chip.Rect.Move(target, ChipMoveSeconds);
             if (i == chips.Count - 1)
             {
-                flight.Then(() => Landed(rack, chip, PositionForChips, ValueOfStackToShow));
+                var field = ListOfSlotsWhereIsChipPlaced.FirstOrDefault();
+                flight.Then(() => Landed(rack, chip, field, tag ? ValueOfStackToShow : null));
             }
         }
 
@@ -300,15 +331,34 @@ public sealed partial class StrategyGamePlay : Component
         }
     }
 
-    private static void Landed(ChipsScrollRect rack, Chip top, Vector2 position, long value)
+    private static void Landed(ChipsScrollRect rack, Chip top, Slot? field, long? value)
     {
         if (top.IsDestroyed)
         {
             return;
         }
 
-        PopUpValueForChips.Create(rack.ChipParent, top.Rect.Position).ShowValueOfStack(value);
+        if (value is { } shown)
+        {
+            PopUpValueForChips.Create(rack.ChipParent, top.Rect.Position, RaiseWithin(field, top)).ShowValueOfStack(shown);
+        }
+
         SoundManager.Instance?.ChipBet();
+    }
+
+    // The tag rises above its stack only as far as its field's top edge, so it never lands on the field above.
+    private static float RaiseWithin(Slot? field, Chip top)
+    {
+        if (field == null)
+        {
+            return Chip.PopUpRaise;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        field.Rect.GetWorldCorners(corners);
+        var fieldTop = Math.Max(Math.Max(corners[0].Y, corners[1].Y), Math.Max(corners[2].Y, corners[3].Y));
+        var room = fieldTop - top.Rect.CanvasPosition.Y - PopUpValueForChips.Size.Y / 2 - 2;
+        return Math.Clamp(room, 0f, Chip.PopUpRaise);
     }
 
     // Chip i of a stack sits 1.5 right and 3 up of the one below, in canvas units.

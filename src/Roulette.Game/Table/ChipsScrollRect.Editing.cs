@@ -8,6 +8,9 @@ public sealed partial class ChipsScrollRect
 {
     public const float FlightSeconds = 0.4f;
 
+    // While the last round's chips fly back the table takes no spin and no other bet.
+    private readonly GateHandle _repeatHold = new(GateHolds.Repeat, TableActions.All);
+
     public void UndoButton()
     {
         if (!EditingAllowed(ListOfOrderedChip.Count) || UndoLastGroup())
@@ -123,19 +126,15 @@ public sealed partial class ChipsScrollRect
 
         SoundManager.Instance?.Click();
         ClearBetsButton(false);
-        var spin = GetComponent<Spin>();
         RepeatButtonClickable = false;
-        if (spin != null)
-        {
-            spin.SpinButtonClickable = false;
-        }
+        _repeatHold.Take(this);
 
         ListOfOrderedChip.Clear();
         var records = ListOfChipsRoundBefore.ToList();
         if (total.ChipsAtTable < records.Sum(r => r.Value))
         {
             total.ShowMessage(Loc.T(this, "PopUp.NotEnoughtBalance"));
-            EndRepeat(spin);
+            EndRepeat();
             return;
         }
 
@@ -152,7 +151,7 @@ public sealed partial class ChipsScrollRect
                 if (RepeatClickerCounter == records.Count)
                 {
                     SoundManager.Instance?.ChipBet();
-                    EndRepeat(spin);
+                    EndRepeat();
                     RepeatClickerCounter = 0;
                 }
             });
@@ -227,13 +226,10 @@ public sealed partial class ChipsScrollRect
         return true;
     }
 
-    private void EndRepeat(Spin? spin)
+    private void EndRepeat()
     {
         RepeatButtonClickable = true;
-        if (spin != null)
-        {
-            spin.SpinButtonClickable = true;
-        }
+        _repeatHold.Release();
     }
 
     /// <summary>The rack picture chips fly to and from; the rack itself before anything was selected.</summary>

@@ -8,6 +8,7 @@ namespace Roulette.Game;
 public sealed partial class ChipsScrollRect
 {
     public const string MaxBetFormat = "{1} {0} <sprite=\"chip\" name=\"chip\" color=#FFC200>";
+    public const string TournamentMaxBetFormat = "{1} {0} <sprite=\"tourchip\" name=\"chip\">";
 
     /// <summary>Height of the dragged chip's collider while it is over a dozen, and how far it reaches up.</summary>
     public static readonly Vector2 DozenReachSize = new(Chip.ColliderSize, 300);
@@ -239,9 +240,10 @@ public sealed partial class ChipsScrollRect
         SoundManager.Instance?.ChipBet();
     }
 
-    /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit.</summary>
+    /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit, with the chip the table plays.</summary>
     public string MaxBetMessage() =>
-        string.Format(CultureInfo.InvariantCulture, MaxBetFormat, Format.N0(MaxAllowedBet, this), Loc.T(this, "PopUp.MaxAllowedBet"));
+        string.Format(CultureInfo.InvariantCulture, TableMode.Current.IsTournament ? TournamentMaxBetFormat : MaxBetFormat,
+            Format.N0(MaxAllowedBet, this), Loc.T(this, "PopUp.MaxAllowedBet"));
 
     private Vector2 SnapPosition(List<Slot> list)
     {

@@ -39,9 +39,10 @@ public sealed partial class PopUpRebuyChips : Component
     public Label? WaitingForPlayersText;
 
     /// <summary>The dialog is open: from its opening until a claim or a cancel starts to close it.</summary>
-    public bool IsOpen => _open && PopUpRebuy != null && PopUpRebuy.ActiveSelf;
+    public bool IsOpen => _buyIn.Held && PopUpRebuy != null && PopUpRebuy.ActiveSelf;
 
-    private bool _open;
+    // The dialog holds the whole table, the claim button included, until a claim or a cancel starts to close it.
+    private readonly GateHandle _buyIn = new(GateHolds.BuyIn, TableActions.Covered);
 
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
@@ -86,6 +87,18 @@ public sealed partial class PopUpRebuyChips : Component
             return;
         }
 
+        // The first session offers no free chips in this dialog: a player with nothing left to buy in with is told
+        // where chips are to be had and taken there, instead of a buy-in of 0 that does nothing.
+        var tableChips = TotalBet?.ChipsAtTable ?? 0;
+        var onLayout = TotalBet?.TotalBetInGame ?? 0;
+        if (save.GDPRfirstSession && BuyInRange.For(save.Mode, save.ChipsInGame, _StartFromProfilTable, tableChips, onLayout).Maximum <= 0
+            && tableChips + onLayout <= TotalBet.LowBalance)
+        {
+            SendBrokePlayerToShop(asked: _StartFromProfilTable);
+            return;
+        }
+
+        _sentToShop = false;
         if (_StartFromProfilTable)
         {
             Analytics.Instance?.ScreenTransition("Rebuy");
@@ -118,6 +131,12 @@ public sealed partial class PopUpRebuyChips : Component
         MinimumAmount = range.Minimum;
         MaximumAmount = range.Maximum;
         ChipsAtTable = range.Proposal;
+        // A run brought from the lobby proposes what it stakes.
+        if (!_StartFromProfilTable && PendingStrategyRun.Peek(World) is { } run && run.Mode == SoloPlayStakes)
+        {
+            ChipsAtTable = Math.Clamp(run.Cost, MinimumAmount, MaximumAmount);
+        }
+
         DrawAmountLines();
 
         CheckImageAutoRebuy?.SetActive(SoloPlayAutoBuy);
@@ -129,12 +148,23 @@ public sealed partial class PopUpRebuyChips : Component
         ShowAmount();
         if (PopUpRebuy != null && PopUpRebuyWindow != null)
         {
-            _open = true;
+            _buyIn.Take(this);
             PopUpRebuy.SetActive(true);
             World.Tweens.KillTarget(PopUpRebuyWindow);
             PopUpRebuyWindow.Rect.MoveAnchoredY(0, SlideSeconds, Ease.OutBack);
         }
     }
+
+    // A dialog put away without its buttons (hidden by its scene, say) holds nothing.
+    protected override void Update()
+    {
+        if (_buyIn.Held && PopUpRebuy is { ActiveSelf: false })
+        {
+            _buyIn.Release();
+        }
+    }
+
+    protected override void OnDestroy() => _buyIn.Release();
 
     public void ChipsAtTablePlusButton() => SetAmount(Range.Plus(ChipsAtTable));
 
@@ -279,6 +309,21 @@ public sealed partial class PopUpRebuyChips : Component
         StartWaitingRoom();
     }
 
+    private bool _sentToShop;
+
+    private void SendBrokePlayerToShop(bool asked)
+    {
+        // Once unasked; every time the player asks (a tap on the table's chips). The message comes after the shop,
+        // so it is drawn in front of it.
+        if ((asked || !_sentToShop) && GetComponent<Shop>() is { Open: false } shop)
+        {
+            _sentToShop = true;
+            shop.OpenShopButton();
+        }
+
+        TotalBet?.ShowMessage(Loc.T(this, "PopUp.Broke"));
+    }
+
     private void SetAmount(long amount)
     {
         SoundManager.Instance?.Click();
@@ -307,7 +352,7 @@ public sealed partial class PopUpRebuyChips : Component
             ShowWaiting(_seatedShown);
         }
 
-        if (_open)
+        if (_buyIn.Held)
         {
             DrawAmountLines();
             ShowAmount();
@@ -324,7 +369,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     private void HideWindow()
     {
-        _open = false;
+        _buyIn.Release();
         if (PopUpRebuyWindow == null)
         {
             PopUpRebuy?.SetActive(false);

@@ -24,14 +24,16 @@ public sealed class PopUpValueForChips : Component
                     .Then(() => Destroy(GameObject))));
     }
 
-    /// <summary>The pop-up template: created at a chip's world position, raised above it, at scale 1.</summary>
-    public static PopUpValueForChips Create(GameObject parent, Vector2 chipWorldPosition) =>
+    public static readonly Vector2 Size = new(112, 46);
+
+    /// <summary>The pop-up template: created at a chip's world position, raised above it (by default the player's raise), at scale 1.</summary>
+    public static PopUpValueForChips Create(GameObject parent, Vector2 chipWorldPosition, float raise = Chip.PopUpRaise) =>
         parent.World.Instantiate((world, p) =>
         {
             var go = world.CreateObject("PopUpValueForChips", p);
-            go.Rect.SizeDelta = new Vector2(112, 46);
+            go.Rect.SizeDelta = Size;
             go.Rect.Position = chipWorldPosition;
-            go.Rect.AnchoredY += Chip.PopUpRaise;
+            go.Rect.AnchoredY += raise;
             var text = UiKit.Text(go, "Value", "", 30, Theme.GoldLight, 0, 0, 104, 42, bold: true);
             text.WordWrap = false;
             text.Shadow = true;

@@ -21,6 +21,12 @@ public sealed partial class Tutorial
 
     private List<BoxCollider2D>? _fieldsOnBeforeClaim;
 
+    // A lead to a claim waits until nothing else is on the table (a spin, a run, a dialog, an advert), and steps
+    // back while something opens in front of it.
+    private bool _leadPending;
+    private bool _leadShown;
+    private float _leadDelay;
+
     /// <summary>The claims part holds the table's input (from the highlight of a claim until the stand's first collect).</summary>
     public bool LeadingClaims { get; private set; }
 
@@ -30,10 +36,13 @@ public sealed partial class Tutorial
 
     public void FirstMissionClaimed()
     {
+        _leadPending = false;
         if (!LeadingClaims)
         {
             return;
         }
+
+        _leadShown = false;
 
         ResolveClub();
         ReportStep(7);
@@ -44,13 +53,17 @@ public sealed partial class Tutorial
             PutRingAway();
 
             LeadingClaims = false;
+            _step.Release();
         });
     }
 
     public void PropertyMissionClaimClick()
     {
         ResolveClub();
+        _leadPending = false;
+        _leadShown = false;
         LeadingClaims = true;
+        _step.Take(this);
         ReleaseTable(canvasToo: false);
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
@@ -76,7 +89,7 @@ public sealed partial class Tutorial
         }
 
         ReportStep(8);
-        World.Tweens.Kill(ArrowTweenId);
+        HideArrow();
         ElementLift.Drop(HotDogPropertyBuyBtn);
         SoundManager.Instance?.Click();
         SoundManager.Instance?.ShopBuy();
@@ -97,7 +110,7 @@ public sealed partial class Tutorial
         Invoke(() =>
         {
             ElementLift.Lift(MilClubCollectBtn);
-            BobArrow(300);
+            PointArrowAt(MilClubCollectBtn, "Tutorial.Collect");
         }, 0.6f);
     }
 
@@ -113,10 +126,11 @@ public sealed partial class Tutorial
         ElementLift.Drop(MilClubCollectBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
-            World.Tweens.Kill(ArrowTweenId);
+            HideArrow();
             Highlight?.SetActive(false);
             SetTouchInput(true);
             LeadingClaims = false;
+            _step.Release();
             GetComponent<RateUs>()?.OpenRateUs(true);
         });
     }
@@ -124,7 +138,7 @@ public sealed partial class Tutorial
     // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
     private void PutRingAway()
     {
-        World.Tweens.Kill(ArrowTweenId);
+        HideArrow();
         if (Highlight != null)
         {
             Highlight.Rect.SizeDelta = RestHighlightSize;
@@ -136,30 +150,72 @@ public sealed partial class Tutorial
     {
         Resolve();
         ResolveClub();
-        if (Running || MissionBtn == null)
+        if (Running || MissionBtn == null || _leadShown)
         {
             return;
         }
 
+        _leadDelay = timeToHighlight;
+        _leadPending = true;
+    }
+
+    /// <summary>The club lead waits for the table to allow a prompt and steps back when something opens in front of it.</summary>
+    private void UpdateClubLead()
+    {
+        var gate = TableGate.Of(World);
+        if (_leadPending && gate.Allows(TableActions.Prompt))
+        {
+            _leadPending = false;
+            ShowLead(_leadDelay);
+        }
+        else if (_leadShown && gate.Blocked(TableActions.Prompt, GateHolds.TutorialStep, GateHolds.MissionClaim))
+        {
+            StepBack();
+        }
+    }
+
+    // Something opened in front of the lead: the table answers again, and the lead comes back once it has gone.
+    private void StepBack()
+    {
+        _leadShown = false;
+        LeadingClaims = false;
+        _step.Release();
+        ReleaseTable(canvasToo: true);
+        ElementLift.Drop(MissionBtn);
+        HideArrow();
+        Highlight?.SetActive(false);
+        FadeOverlay(0f, 0.2f, () => { });
+        _leadDelay = MoveSeconds;
+        _leadPending = true;
+    }
+
+    private void ShowLead(float timeToHighlight)
+    {
+        if (Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true })
+        {
+            return;
+        }
+
+        _leadShown = true;
+        _step.Take(this);
         LeadingClaims = true;
         _fieldsOnBeforeClaim ??= AllFields.Where(f => f.Enabled).ToList();
         TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
         SetFields(false);
         SetCollider(TableBoxCollider, false);
         SetTouchInput(false);
-        TutorialArrow?.SetActive(false);
+        HideArrow();
         Highlight?.SetActive(true);
         MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
         Invoke(() =>
         {
-            if (!LeadingClaims)
+            if (!LeadingClaims || !_leadShown)
             {
                 return;
             }
 
             ElementLift.Lift(MissionBtn);
-            TutorialArrow?.SetActive(true);
-            BobArrow(200);
+            PointArrowAt(MissionBtn, "Tutorial.ClaimMission");
             TutorialBackground?.Fade(OverlayAlpha, 0.3f);
             Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
         }, timeToHighlight);
@@ -168,7 +224,7 @@ public sealed partial class Tutorial
     private IEnumerator HighlightTheStand()
     {
         yield return new WaitForSeconds(1f);
-        TutorialArrow?.SetActive(false);
+        HideArrow();
         // The ring, the arrow and the overlay draw above the club's panel.
         var layer = Highlight?.Parent;
         if (layer != null && MilClub?.Parent is { } panels && layer.Parent != panels)
@@ -181,8 +237,7 @@ public sealed partial class Tutorial
         MoveHighlightTo(HotDogProperty, 0.6f);
         yield return new WaitForSeconds(0.6f);
         ElementLift.Lift(HotDogPropertyBuyBtn);
-        TutorialArrow?.SetActive(true);
-        BobArrow(250);
+        PointArrowAt(HotDogPropertyBuyBtn, "Tutorial.ClaimStand");
         TutorialBackground?.Fade(OverlayAlpha, 0.3f);
         Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
         if (HodDogStandCard != null)

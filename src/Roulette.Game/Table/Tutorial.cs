@@ -4,14 +4,12 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow show the one thing the
-/// player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button). It has no texts of its own.
+/// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow with a one-line caption show
+/// the one thing the player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button).
 /// </summary>
 public sealed partial class Tutorial : Component
 {
-    public const string ArrowTweenId = "TutorialArrow";
     public const string HighlightMoveId = "TutorialHighlight";
-    public const float ArrowRestY = 50f;
     public const float ArrowBobSeconds = 0.6f;
     public const float OverlayAlpha = 0.6f;
     public const float MoveSeconds = 0.4f;
@@ -19,6 +17,7 @@ public sealed partial class Tutorial : Component
 
     public GameObject? Highlight;
     public GameObject? TutorialArrow;
+    public Label? TutorialCaption;
     public Image? TutorialBackground;
     public GameObject? Chip_100;
     public GameObject? Chip_10;
@@ -33,13 +32,22 @@ public sealed partial class Tutorial : Component
 
     // The areas whose colliders were on before the tutorial took them over (a hidden zero area stays off).
     private List<BoxCollider2D>? _fieldsOnBefore;
+    private GameObject? _arrowTarget;
+    private string _captionKey = "";
+    private double _arrowSince;
 
     /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
     public bool Running { get; private set; }
 
+    // A step keeps unasked dialogs, panels and the way out away while it leads.
+    private readonly GateHandle _step = new(GateHolds.TutorialStep, TableActions.Leave | TableActions.Panel | TableActions.Prompt);
+
+    protected override void OnDestroy() => _step.Release();
+
     public void StartTutorial()
     {
         Running = true;
+        _step.Take(this);
         Resolve();
         Haptics.Initialise(World);
         _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
@@ -51,7 +59,7 @@ public sealed partial class Tutorial : Component
         ElementLift.Lift(ChipSelection5);
         Highlight?.SetActive(true);
         TutorialBackground?.Fade(OverlayAlpha, 1f);
-        BobArrow(150);
+        PointArrowAt(Chip_100, "Tutorial.Chip100");
         MoveHighlightTo(Chip_100, MoveSeconds);
     }
 
@@ -62,6 +70,7 @@ public sealed partial class Tutorial : Component
         ReportStep(1);
         SetCollider(TableBoxCollider, true);
         SetCollider(BlackField, true);
+        PointArrowAt(BlackField?.GameObject, "Tutorial.Black");
         MoveHighlightTo(BlackField?.GameObject, MoveSeconds);
     }
 
@@ -72,6 +81,7 @@ public sealed partial class Tutorial : Component
         SetCollider(TableBoxCollider, false);
         SetCollider(BlackField, false);
         ElementLift.Lift(ChipSelection2);
+        PointArrowAt(Chip_10, "Tutorial.Chip10");
         MoveHighlightTo(Chip_10, MoveSeconds);
     }
 
@@ -82,6 +92,7 @@ public sealed partial class Tutorial : Component
         ElementLift.Drop(ChipSelection2);
         SetCollider(TableBoxCollider, true);
         SetCollider(Field_Num17, true);
+        PointArrowAt(Field_Num17?.GameObject, "Tutorial.Number17");
         MoveHighlightTo(Field_Num17?.GameObject, MoveSeconds);
     }
 
@@ -94,6 +105,7 @@ public sealed partial class Tutorial : Component
         SetCollider(Field_Num17, false);
         ElementLift.Lift(SpinBtn);
         Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
+        PointArrowAt(SpinBtn, "Tutorial.Spin");
         MoveHighlightTo(SpinBtn, MoveSeconds);
     }
 
@@ -102,7 +114,7 @@ public sealed partial class Tutorial : Component
         Resolve();
         void Finish()
         {
-            World.Tweens.Kill(ArrowTweenId);
+            HideArrow();
             Highlight?.SetActive(false);
             if (SaveSystem.Instance is { } save)
             {
@@ -113,6 +125,7 @@ public sealed partial class Tutorial : Component
             SetCollider(TableBoxCollider, true);
             SetTouchInput(true);
             Running = false;
+            _step.Release();
             ElementLift.Drop(SpinBtn);
         }
 
@@ -194,16 +207,57 @@ public sealed partial class Tutorial : Component
         }
     }
 
-    private void BobArrow(float y)
+    protected override void Update()
     {
-        if (TutorialArrow == null)
+        PlaceArrow();
+        UpdateClubLead();
+    }
+
+    /// <summary>Shows the arrow and its caption at a target; they follow the target's bounds every frame.</summary>
+    private void PointArrowAt(GameObject? target, string captionKey)
+    {
+        _arrowTarget = target;
+        _captionKey = captionKey;
+        _arrowSince = World.Time.Time;
+        TutorialArrow?.SetActive(target != null);
+        CaptionBox?.SetActive(target != null);
+        PlaceArrow();
+    }
+
+    private void HideArrow()
+    {
+        _arrowTarget = null;
+        TutorialArrow?.SetActive(false);
+        CaptionBox?.SetActive(false);
+    }
+
+    // The caption's label sits in its box; the box is what shows, hides and moves.
+    private GameObject? CaptionBox => TutorialCaption?.GameObject.Parent;
+
+    private void PlaceArrow()
+    {
+        if (_arrowTarget is not { IsDestroyed: false } target || TutorialArrow == null || OutermostCanvas(TutorialArrow) is not { } canvas)
         {
             return;
         }
 
-        World.Tweens.Kill(ArrowTweenId);
-        TutorialArrow.Rect.AnchoredY = ArrowRestY;
-        TutorialArrow.Rect.MoveAnchoredY(y, ArrowBobSeconds, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(ArrowTweenId);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.Rect.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        canvas.GameObject.Rect.GetWorldCorners(corners);
+        var (tip, up, caption) = TutorialArrowPlacement.For(min, max, corners[2].Y);
+        var bob = TutorialArrowPlacement.BobOffset(World.Time.Time - _arrowSince, ArrowBobSeconds);
+        TutorialArrow.Rect.RotationZ = up ? 180f : 0f;
+        TutorialArrow.Rect.CanvasPosition = tip + new Vector2(0, up ? -bob : bob);
+        if (TutorialCaption != null && CaptionBox is { } holder)
+        {
+            TutorialCaption.Text = Loc.T(this, _captionKey);
+            var half = holder.Rect.Size.X / 2;
+            var left = corners[0].X + half + 10;
+            var right = corners[2].X - half - 10;
+            holder.Rect.CanvasPosition = new Vector2(left <= right ? Math.Clamp(caption.X, left, right) : caption.X, caption.Y);
+        }
     }
 
     /// <summary>Moves the ring's centre onto the centre of an element, whatever the element's pivot.</summary>

@@ -10,7 +10,8 @@ public sealed class UiButtonsManager : Component
 
     public void ReturnToMenuButton()
     {
-        if (GetComponent<Spin>() is { SpinButtonClickable: false } || DialogParent == null)
+        // Not during a spin, a tutorial step or under a dialog or panel: the gate says when the player may leave.
+        if (!TableGate.Of(World).Allows(TableActions.Leave) || DialogParent == null)
         {
             return;
         }

@@ -83,7 +83,10 @@ public sealed class BotPlayer
     public static IReadOnlyList<string> NumberAreas(bool american) =>
         american ? [.. Names(0, 36), RouletteRules.DoubleZero] : Names(0, 36);
 
-    /// <summary>The base bet b: the unit's rung times the multiplier; a random rung is capped at the tournament's maximum.</summary>
+    /// <summary>
+    /// The base bet b: the unit's rung times the multiplier; a random rung is capped at the tournament's maximum and
+    /// drawn again at every use, so the bets of one turn may each have their own base.
+    /// </summary>
     public long SetMinBet()
     {
         var x = Math.Max(1, Definition.BetX);
@@ -145,22 +148,16 @@ public sealed class BotPlayer
                 Place(_constantAreas, SetMinBet());
                 break;
             case BotStrategy.Strategy32:
-            {
-                var b = SetMinBet();
-                Place(RouletteRules.EvenMoneyAreas, 3 * b);
-                Place(RouletteRules.DozenAndColumnAreas, 2 * b);
+                Place(RouletteRules.EvenMoneyAreas, 3 * SetMinBet());
+                Place(RouletteRules.DozenAndColumnAreas, 2 * SetMinBet());
                 break;
-            }
             case BotStrategy.Strategy666:
-            {
-                var b = SetMinBet();
                 for (var n = 1; n <= 35; n++)
                 {
-                    Place([RouletteRules.NumberAreaName(n)], b);
+                    Place([RouletteRules.NumberAreaName(n)], SetMinBet());
                 }
 
                 break;
-            }
             case BotStrategy.Number7:
                 Place(["7"], SetMinBet());
                 break;
@@ -177,15 +174,12 @@ public sealed class BotPlayer
                 ColourAndNumbers(RouletteRules.Black, 10, BlackNumbers, 30);
                 break;
             case BotStrategy.Random3Numbers:
-            {
-                var b = SetMinBet();
                 for (var i = 0; i < 3; i++)
                 {
-                    Place(_numbers, b);
+                    Place(_numbers, SetMinBet());
                 }
 
                 break;
-            }
             case BotStrategy.BlackAndOdd:
                 TwoAreas(RouletteRules.Black, 1, [RouletteRules.Odd], 1);
                 break;
@@ -322,26 +316,24 @@ public sealed class BotPlayer
 
     private void JamesBond(string half, string sixLineTarget, IReadOnlyList<string> sixLine)
     {
-        var b = SetMinBet();
-        Place([RouletteRules.Zero], b);
+        Place([RouletteRules.Zero], SetMinBet());
         if (American)
         {
-            Place([RouletteRules.DoubleZero], b);
+            Place([RouletteRules.DoubleZero], SetMinBet());
         }
 
-        Place([half], (American ? 10 : 11) * b);
-        Place(sixLine, 4 * b, sixLineTarget, sixLine);
+        Place([half], (American ? 10 : 11) * SetMinBet());
+        Place(sixLine, 4 * SetMinBet(), sixLineTarget, sixLine);
     }
 
     private void ColourAndNumbers(string colour, int colourTimes, IReadOnlyList<string> numbers, int numberTimes)
     {
-        var b = SetMinBet();
-        Place([colour], colourTimes * b);
+        Place([colour], colourTimes * SetMinBet());
         var k = 0;
         int r;
         do
         {
-            Place(numbers, numberTimes * b);
+            Place(numbers, numberTimes * SetMinBet());
             k++;
             r = _random.Range(2, 5);
         }
@@ -350,9 +342,8 @@ public sealed class BotPlayer
 
     private void TwoAreas(string first, int firstTimes, IReadOnlyList<string> second, int secondTimes)
     {
-        var b = SetMinBet();
-        Place([first], firstTimes * b);
-        Place(second, secondTimes * b);
+        Place([first], firstTimes * SetMinBet());
+        Place(second, secondTimes * SetMinBet());
     }
 
     private static IReadOnlyList<string> Names(int from, int to) =>

@@ -70,10 +70,7 @@ public sealed partial class PopUpRebuyChips
 
         PopUpRebuy?.SetActive(false);
         Rack?.SelectChipAlongStakes();
-        if (GetComponent<Spin>() is { } spin)
-        {
-            spin.SpinButtonClickable = true;
-        }
+        GetComponent<Tournaments>()?.WaitingRoomClosed();
     }
 
     private float JoinWait() => World.Random.Range(MinJoinWait, MaxJoinWait);

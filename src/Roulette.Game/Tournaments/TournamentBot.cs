@@ -10,7 +10,12 @@ namespace Roulette.Game;
 /// </summary>
 public sealed class TournamentBot : Component
 {
-    public const float ChipSize = 54f;
+    /// <summary>Smaller than the player's chips (66), so a bot's never hides them.</summary>
+    public const float ChipSize = 44f;
+
+    /// <summary>One colour per seat, on the seat card and around the seat's chips.</summary>
+    public static readonly IReadOnlyList<Color> SeatColours =
+        [Color.Hex("#4FC3F7"), Color.Hex("#FFB74D"), Color.Hex("#BA68C8"), Color.Hex("#81C784"), Color.Hex("#F06292")];
     public const float FlightSeconds = 0.4f;
     public const float StackStep = 4f;
     public const int MaxStackShown = 6;
@@ -19,6 +24,11 @@ public sealed class TournamentBot : Component
     public Label? ChipsText;
     public Image? Avatar;
     public Image? VipImage;
+
+    /// <summary>The seat card's stripe in <see cref="SeatColour"/>.</summary>
+    public Image? SeatMark;
+
+    public Color SeatColour = SeatColours[0];
     public List<string> MaleAvatars = [];
     public List<string> FemaleAvatars = [];
     public List<string> VipSprites = [];
@@ -62,8 +72,14 @@ public sealed class TournamentBot : Component
         }
 
         var random = World.Random;
-        var avatars = BotBehavior.Male ? MaleAvatars : FemaleAvatars;
-        if (Avatar != null && avatars.Count > 0)
+        var seated = Session?.ListOfBots.Where(b => b != this).ToList() ?? [];
+        SeatColour = SeatColours[seated.Count % SeatColours.Count];
+        if (SeatMark != null)
+        {
+            SeatMark.Color = SeatColour;
+        }
+
+        if (Avatar != null && FreeAvatars(seated) is { Count: > 0 } avatars)
         {
             Avatar.Sprite = avatars[random.Range(0, avatars.Count)];
         }
@@ -102,6 +118,20 @@ public sealed class TournamentBot : Component
             AlreadyPlaced = true;
             StartPlacingBets();
         }
+    }
+
+    // A face no other seat shows: of the bot's own kind if one is left, else any.
+    private List<string> FreeAvatars(IReadOnlyList<TournamentBot> seated)
+    {
+        var taken = seated.Select(b => b.Avatar?.Sprite).ToHashSet();
+        var own = (BotBehavior?.Male ?? true) ? MaleAvatars : FemaleAvatars;
+        var free = own.Where(a => !taken.Contains(a)).ToList();
+        if (free.Count == 0)
+        {
+            free = [.. MaleAvatars.Concat(FemaleAvatars).Where(a => !taken.Contains(a))];
+        }
+
+        return free.Count > 0 ? free : [.. own];
     }
 
     /// <summary>The timed turn: the bot thinks for its fixed delay, then bets.</summary>
@@ -164,11 +194,12 @@ public sealed class TournamentBot : Component
         ListOfSpawnedChips.Clear();
     }
 
+    /// <summary>The seat's figure, as the standings count it: the chips in hand and those staked this round.</summary>
     public void SetChips()
     {
         if (ChipsText != null)
         {
-            ChipsText.Text = Format.N0(Chips, this);
+            ChipsText.Text = Format.N0(Saturating.Add(Chips, Player?.OnLayout.Sum(b => b.Amount) ?? 0), this);
         }
     }
 
@@ -186,7 +217,7 @@ public sealed class TournamentBot : Component
         var stacked = 0;
         foreach (var value in bet.Chips)
         {
-            var chip = TournamentChip.Create(layer, value);
+            var chip = TournamentChip.Create(layer, value, SeatColour);
             chip.SlotsWhereIsChipPlaced = [.. bet.Areas];
             chip.Rect.Position = start;
             ListOfSpawnedChips.Add(chip);

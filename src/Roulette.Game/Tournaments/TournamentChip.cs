@@ -11,8 +11,11 @@ public sealed class TournamentChip : Component
     public long ValueOfChip;
     public bool WinningChip;
 
-    /// <summary>A bot's chip of a value, drawn like the rack's chip of that value.</summary>
-    public static TournamentChip Create(GameObject parent, long value)
+    /// <summary>
+    /// A bot's chip of a value: the rack's chip of that value, smaller than the player's and ringed in the colour of the
+    /// bot's seat, so the player tells whose chips lie where.
+    /// </summary>
+    public static TournamentChip Create(GameObject parent, long value, Color seatColour)
     {
         var go = parent.World.CreateObject("TournamentChip", parent);
         go.Tag = Tag;
@@ -21,6 +24,8 @@ public sealed class TournamentChip : Component
         var index = ChipValues.TemplateIndexOf(value);
         image.Sprite = ChipTemplate.SpriteFor(index < 0 ? 0 : index);
         image.RaycastTarget = false;
+        var ring = UiKit.Image(go, "SeatRing", "ring", seatColour, 0, 0, TournamentBot.ChipSize + 8, TournamentBot.ChipSize + 8);
+        ring.RaycastTarget = false;
         var chip = go.AddComponent<TournamentChip>();
         chip.ValueOfChip = value;
         return chip;

@@ -40,7 +40,8 @@ public sealed class TournamentLeaderBoard(string name, long chips)
         string.Format(CultureInfo.InvariantCulture, "<color={1}>{0}<sprite=\"tourchip\" name=\"chip\" color={1}><space=13em>", Format.N0(entry.Chips, numbers), entry.Colour);
 
     public static string ResultPrize(long prize, TournamentLeaderBoard entry) =>
-        string.Format(CultureInfo.InvariantCulture, "<color={1}>{0}<sprite=\"tourchip\" name=\"chip\" color={1}>", prize.ToString(CultureInfo.InvariantCulture), entry.Colour);
+        // Prizes are paid into the wallet: the wallet's chip.
+        string.Format(CultureInfo.InvariantCulture, "<color={1}>{0}<sprite=\"chip\" name=\"chip\" color={1}>", prize.ToString(CultureInfo.InvariantCulture), entry.Colour);
 
     /// <summary>The countdown on the spin button: whole seconds until bets close (not until the spin).</summary>
     public static string Countdown(string spinText, float timeLeft) =>

@@ -47,6 +47,7 @@ public sealed class TournamentSpin : Component
         var step = World.Time.DeltaTime;
         if (SpinCount > 0 && !EndOfTournamnetState)
         {
+            World.Time.KeepAwake(); // the round's countdown runs with the frames
             if (TimeTemp > 0)
             {
                 Countdown(session, step);

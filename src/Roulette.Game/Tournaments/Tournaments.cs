@@ -28,7 +28,19 @@ public sealed partial class Tournaments : Component
     /// <summary>The six result rows; each has the child labels "Chips" and "Prize".</summary>
     public List<Label> EndTournamentText = [];
 
-    public bool CloseBets;
+    /// <summary>The round has closed its bets (a hold on the table's gate: no chip, no panel until it has spun).</summary>
+    public bool CloseBets
+    {
+        get => _closedBets.Held;
+        set => _closedBets.Set(this, value);
+    }
+
+    private readonly GateHandle _closedBets = new(GateHolds.ClosedBets, TableActions.Place | TableActions.Panel | TableActions.Prompt);
+
+    // No unasked dialog opens while a tournament is played; the waiting room holds the first round back.
+    private readonly GateHandle _session = new(GateHolds.Tournament, TableActions.Prompt);
+    private readonly GateHandle _waitingRoom = new(GateHolds.WaitingRoom, TableActions.All);
+
     public int Round;
 
     // Scene references.
@@ -98,7 +110,16 @@ public sealed partial class Tournaments : Component
         Loc.Bind(this, RedrawTexts);
     }
 
-    protected override void OnDestroy() => _settled?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+        _closedBets.Release();
+        _session.Release();
+        _waitingRoom.Release();
+    }
+
+    /// <summary>The waiting room has seated everyone: the first round may start.</summary>
+    public void WaitingRoomClosed() => _waitingRoom.Release();
 
     private void SetUp()
     {
@@ -119,10 +140,8 @@ public sealed partial class Tournaments : Component
         var spin = GetComponent<Spin>();
         SpinButton ??= spin?.SpinButton;
         SpinButton?.GetComponent<Button>()?.RemoveAllListeners();
-        if (spin != null)
-        {
-            spin.SpinButtonClickable = false;
-        }
+        _session.Take(this);
+        _waitingRoom.Take(this);
 
         if (SpinButton == null)
         {

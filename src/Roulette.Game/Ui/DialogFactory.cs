@@ -43,6 +43,15 @@ public static class DialogFactory
         return popUp;
     }
 
+    /// <summary>A yes/no question whose yes runs <paramref name="onYes"/> after the dialog starts closing.</summary>
+    public static PopUp Confirm(GameObject parent, string text, Action onYes)
+    {
+        var popUp = Create(parent);
+        popUp.YesAction = onYes;
+        popUp.PopUpSettings(text, true, "", BackdropAlpha, Fade, Slide, false, false, false);
+        return popUp;
+    }
+
     /// <summary>A notice with one got-it button.</summary>
     public static PopUp Inform(GameObject parent, string text, bool blockChips)
     {

@@ -77,6 +77,12 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
+        if (World.FindObjectOfType<PopUpStrategyEnd>() is { } runResult)
+        {
+            runResult.UserAnswerClose(true);
+            return;
+        }
+
         if (World.FindObjectOfType<RateUs>() is { IsOpen: true } rateUs)
         {
             rateUs.NotNowButton(false);

@@ -20,10 +20,16 @@ public sealed class PopUp : Component
     public GameObject? GamePlayManager;
     public bool GotItAnswerCheckScene;
 
+    /// <summary>What yes does when it loads no scene: the question is answered and the dialog closes.</summary>
+    public Action? YesAction;
+
     /// <summary>What the no button passes to <see cref="UserAnswerNo"/>.</summary>
     public bool NoAnswerCheckScene;
 
     private bool _closing;
+
+    // The dialog covers the table from its opening until it has gone.
+    private readonly GateHandle _hold = new(GateHolds.Dialog, TableActions.Covered);
 
     public bool IsClosing => _closing;
 
@@ -49,6 +55,7 @@ public sealed class PopUp : Component
             CheckScene(checkSceneBool);
         }
 
+        _hold.Take(this);
         GameObject.SetAsLastSibling();
         Rect.Stretch();
         RaycastTargetImage!.GameObject.SetActive(true);
@@ -72,6 +79,13 @@ public sealed class PopUp : Component
         }
 
         SoundManager.Instance?.Click();
+        if (YesAction is { } answer && string.IsNullOrEmpty(SwitchSceneTo))
+        {
+            Close();
+            answer();
+            return;
+        }
+
         if (SwitchSceneTo == QuitGame)
         {
             _closing = true;
@@ -130,15 +144,20 @@ public sealed class PopUp : Component
             return;
         }
 
-        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true } && FullyShown)
+        // Bets closing put away any dialog, still arriving or not.
+        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true })
         {
             Close();
         }
     }
 
+    protected override void OnDestroy() => _hold.Release();
+
     private void Close()
     {
         _closing = true;
+        World.Tweens.KillTarget(RaycastTargetImage!.GameObject);
+        World.Tweens.KillTarget(PopUpWindow!);
         PopUpWindow!.Rect.MoveAnchoredY(HiddenY, _TranslationTime, Ease.InBack).Then(() =>
             RaycastTargetImage!.Fade(0, _TimeToFade).Then(() => Destroy(GameObject)));
     }

@@ -9,6 +9,9 @@ public sealed class PopUpNotEnoughBalance : Component
 {
     public const float HiddenY = 1200f;
 
+    /// <summary>Where the banner rests, from the top edge: its 120 units fall below the 170 the profile box takes.</summary>
+    public const float HolderY = -250f;
+
     public float TimeToDisable = 2.2f;
     public Label? Text;
 
@@ -45,8 +48,13 @@ public sealed class PopUpNotEnoughBalance : Component
     /// <summary>The banner's objects, hidden above the top edge until a message comes.</summary>
     public static PopUpNotEnoughBalance Build(GameObject root)
     {
-        // The holder sits below the top bar, so the banner never covers the profile or the buttons.
-        var holder = UiKit.Node(root, "BannerHolder", 0, -190, 10, 10, UiKit.Top);
+        // The holder sits below the top bar and the profile box, so a two-line message is never cut by them, and on a
+        // layer above panels and the profile lifted over them.
+        var holder = UiKit.Node(root, "BannerHolder", 0, HolderY, 10, 10, UiKit.Top);
+        var layer = holder.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = InFrontWhileOpen.LayerAbovePanels + 1;
+        layer.RaycasterEnabled = false;
         var banner = UiKit.Image(holder, "PopUpNotEnoughBalance", "panel", Color.White, 0, HiddenY, 1100, 120);
         banner.GameObject.Rect.Pivot = new Vector2(0.5f, 0.5f);
         banner.RaycastTarget = false;

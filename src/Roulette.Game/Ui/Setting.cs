@@ -44,6 +44,9 @@ public sealed class Setting : Component
     public string TableButtonOff = "button_dark";
     public bool Open;
 
+    // The panel covers the table from its opening until its backdrop has faded out.
+    private readonly GateHandle _hold = new(GateHolds.Settings, TableActions.Covered);
+
     private SaveSystem Save => SaveSystem.Instance!;
     private GameObject? Manager => World.FindWithTag(World.ActiveScene == SceneNames.Menu ? Tags.MenuManager : Tags.GamePlayManager);
 
@@ -81,9 +84,10 @@ public sealed class Setting : Component
         if (atTable)
         {
             var manager = Manager;
-            // Opening during a spin would let the close hand the spin button back too early.
+            // Not over a spin, and not once a tournament's bets have closed (the round is about to spin).
             if (manager?.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false } ||
-                manager?.GetComponent<Spin>() is { SpinButtonClickable: false })
+                manager?.GetComponent<Spin>() is { SpinButtonClickable: false } ||
+                !TableGate.Of(World).Allows(TableActions.Panel))
             {
                 return;
             }
@@ -92,6 +96,7 @@ public sealed class Setting : Component
         }
 
         Open = true;
+        _hold.Take(this);
         SoundManager.Instance?.Click();
         GameObject.SetAsLastSibling();
         if (PlaceHolder != null)
@@ -127,13 +132,9 @@ public sealed class Setting : Component
         RaycastTargetImageSetting!.Fade(0, 0.4f).Then(() =>
         {
             RaycastTargetImageSetting!.GameObject.SetActive(false);
+            _hold.Release();
             if (World.ActiveScene == SceneNames.GamePlay && Manager is { } manager)
             {
-                if (manager.GetComponent<Spin>() is { } spin)
-                {
-                    spin.SpinButtonClickable = true;
-                }
-
                 var otherOpen = manager.GetComponent<Shop>() is { Open: true } ||
                                 manager.GetComponent<Statistics>() is { Open: true };
                 if (!otherOpen)
@@ -144,25 +145,27 @@ public sealed class Setting : Component
         });
     }
 
-    /// <summary>Closes a fully shown panel when tournament bets close; only the spin button comes back.</summary>
+    /// <summary>Closes the panel, still sliding in or not, when a tournament's bets close.</summary>
     public void SettingCheckWhileTournamnet()
     {
-        if (!Open || SettingsContainer == null || SettingsContainer.Rect.AnchoredY != 0f)
+        if (!Open || SettingsContainer == null)
         {
             return;
         }
 
         Open = false;
+        InputFieldText?.EndEdit();
+        World.Tweens.KillTarget(SettingsContainer);
+        World.Tweens.KillTarget(RaycastTargetImageSetting!.GameObject);
         SettingsContainer.Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.InBack);
         RaycastTargetImageSetting!.Fade(0, 0.4f).Then(() =>
         {
             RaycastTargetImageSetting!.GameObject.SetActive(false);
-            if (Manager?.GetComponent<Spin>() is { } spin)
-            {
-                spin.SpinButtonClickable = true;
-            }
+            _hold.Release();
         });
     }
+
+    protected override void OnDestroy() => _hold.Release();
 
     public void SetName()
     {

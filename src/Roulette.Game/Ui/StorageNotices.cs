@@ -30,7 +30,8 @@ public sealed class StorageNotices : Component
             _shown = null;
         }
 
-        if (status.Next is not { } next || World.FindObjectOfType<Tutorial>() is { Running: true })
+        // Like every unasked dialog it waits for a quiet table: no tutorial step, run, tournament or other dialog.
+        if (status.Next is not { } next || !TableGate.Of(World).Allows(TableActions.Prompt))
         {
             return;
         }

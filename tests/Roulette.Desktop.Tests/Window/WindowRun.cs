@@ -5,8 +5,12 @@ namespace Roulette.Desktop.Tests;
 /// <summary>Runs the real program in a window with an autopilot script and collects its screenshots.</summary>
 public sealed class WindowRun : IDisposable
 {
-    public WindowRun(string? dataFolder = null)
+    private readonly string? _nativeProgram;
+
+    /// <param name="nativeProgram">A published native program to start instead of an assembly (the release program).</param>
+    public WindowRun(string? dataFolder = null, string? nativeProgram = null)
     {
+        _nativeProgram = nativeProgram;
         Root = Path.Combine(Path.GetTempPath(), "roulette-window-" + Guid.NewGuid().ToString("N"));
         DataFolder = dataFolder ?? Path.Combine(Root, "data");
         Shots = Path.Combine(Root, "shots");
@@ -40,6 +44,12 @@ public sealed class WindowRun : IDisposable
 
         ExitCode = p.ExitCode;
         Output = output.Result + stdout.Result;
+        // The game goes on past a component that threw; the test that saw it does not.
+        if (Output.Split('\n').FirstOrDefault(l => l.StartsWith("Error: ", StringComparison.Ordinal) && l.Contains(" threw: ", StringComparison.Ordinal)) is { } fault)
+        {
+            throw new InvalidOperationException("The game logged an error: " + fault);
+        }
+
         return this;
     }
 
@@ -48,13 +58,17 @@ public sealed class WindowRun : IDisposable
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script);
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(_nativeProgram ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(program ?? ProgramPath);
+        if (_nativeProgram == null)
+        {
+            info.ArgumentList.Add(program ?? ProgramPath);
+        }
+
         info.ArgumentList.Add("--autopilot");
         info.ArgumentList.Add(scriptPath);
         info.ArgumentList.Add("--shots");

@@ -152,7 +152,7 @@ public sealed class FairDrawTableTests
     {
         using var table = new TableHost(new TableSeat(Stakes: 4, VipPoints: 200_000));
         table.Seat(10_000);
-        table.Spin.SpinButtonClickable = true;
+        table.Get<Tournaments>().WaitingRoomClosed();
         table.Spin.SpinStartButton(false);
         Assert.Equal(DrawSource.Unseeded, table.Spin.LastDraw!.Source);
         Assert.Equal(0, Fair(table).NextNonce);

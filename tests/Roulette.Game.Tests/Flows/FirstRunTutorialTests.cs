@@ -32,6 +32,7 @@ public sealed class FirstRunTutorialTests
         Assert.False(rootCanvas.RaycasterEnabled);
         Assert.Equal(0.6f, TutorialPart(game, "TutorialBackground").GetComponent<Image>()!.Alpha, 2);
         AssertHighlightOn(game, rack.AllChips[4]);
+        TutorialArrowCheck.AssertPointsAt(game.World, rack.AllChips[4], "Tutorial.Chip100");
 
         // Step 1: only the 100 chip.
         flow.Tap(rack.AllSelection[3]);
@@ -48,6 +49,7 @@ public sealed class FirstRunTutorialTests
         Assert.Equal(4, rack.IndexOfSelectedChip);
         game.Host.Run(0.5);
         AssertHighlightOn(game, Area(game, "Black"));
+        TutorialArrowCheck.AssertPointsAt(game.World, Area(game, "Black"), "Tutorial.Black");
 
         // Step 2: only Black.
         flow.Tap(rack.AllSelection[1]);
@@ -62,6 +64,7 @@ public sealed class FirstRunTutorialTests
         Assert.Equal(4_900, totalBet.ChipsAtTable);
         game.Host.Run(0.5);
         AssertHighlightOn(game, rack.AllChips[1]);
+        TutorialArrowCheck.AssertPointsAt(game.World, rack.AllChips[1], "Tutorial.Chip10");
 
         // Step 3: only the 10 chip.
         flow.Tap(rack.AllSelection[3]);
@@ -73,6 +76,7 @@ public sealed class FirstRunTutorialTests
         Assert.Equal(1, rack.IndexOfSelectedChip);
         game.Host.Run(0.5);
         AssertHighlightOn(game, Area(game, "17"));
+        TutorialArrowCheck.AssertPointsAt(game.World, Area(game, "17"), "Tutorial.Number17");
 
         // Step 4: only 17.
         flow.Drop(flow.At("Black"));
@@ -83,6 +87,7 @@ public sealed class FirstRunTutorialTests
         Assert.Equal(4_890, totalBet.ChipsAtTable);
         game.Host.Run(0.5);
         AssertHighlightOn(game, game.Host.Require("SpinButton"));
+        TutorialArrowCheck.AssertPointsAt(game.World, game.Host.Require("SpinButton"), "Tutorial.Spin");
         Assert.Equal(new Vector2(300, 300), TutorialPart(game, "Highlight").Rect.SizeDelta);
 
         // Step 5: only the spin button.
@@ -101,6 +106,8 @@ public sealed class FirstRunTutorialTests
         Assert.False(save.FirstPlaySkipRebuy);
         Assert.True(rootCanvas.RaycasterEnabled);
         Assert.False(TutorialPart(game, "Highlight").ActiveSelf);
+        Assert.False(TutorialPart(game, "TutorialArrow").ActiveSelf);
+        Assert.False(TutorialPart(game, "TutorialCaptionBox").ActiveSelf);
         Assert.Equal(0f, TutorialPart(game, "TutorialBackground").GetComponent<Image>()!.Alpha, 3);
         Assert.False(ElementLift.IsLifted(game.Host.Require("SpinButton")));
         Assert.All(game.World.FindObjectsOfType<Slot>(), s => Assert.True(s.GetComponent<BoxCollider2D>()!.Enabled, s.GameObject.Name));
@@ -116,6 +123,19 @@ public sealed class FirstRunTutorialTests
         flow.Tap(game.Host.Require("ProfileAtTable"));
         game.Host.Run(0.5);
         Assert.True(game.Host.Require("RebuyDialog").Find("PopUpRebuy")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASlovakFirstRunReadsItsCaptionsInSlovak()
+    {
+        using var game = new GameHost(systemLanguage: "Slovak");
+        game.Boot();
+        game.Host.Tap(game.Host.Require("AgreeButton"));
+        Assert.True(game.Host.RunUntil(() => game.World.ActiveScene == SceneNames.GamePlay, 5));
+        game.Host.Run(1.6);
+        var rack = game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<ChipsScrollRect>()!;
+        TutorialArrowCheck.AssertPointsAt(game.World, rack.AllChips[4], "Tutorial.Chip100");
+        Assert.Equal(Texts.Slovak["Tutorial.Chip100"], game.Host.Require("TutorialCaption").GetComponent<Label>()!.Text);
     }
 
     private static void AssertHighlightOn(GameHost game, GameObject target)

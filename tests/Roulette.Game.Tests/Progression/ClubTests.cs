@@ -57,6 +57,42 @@ public sealed class ClubTests
     }
 
     [Fact]
+    public void ACardLockedByItsRankSaysSoInLightTextOnTheCard()
+    {
+        using var lobby = new ClubLobby(s => s.SetWallet(50_000));
+        var club = lobby.Open();
+        var locked = club.ListOfPropertiesCards.First(c => c.PropertyScriptable!.MinVip > 0);
+        var price = locked.PriceText!;
+        Assert.EndsWith(Texts.English["MilC.VipRequired"], RichText.Plain(price.Text));
+        Assert.Equal(0, locked.LevelUpBtn!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(Color.Hex(Property.LockedCaptionHex), Contrast.TextColour(price));
+    }
+
+    [Fact]
+    public void AfterTheCollectTheAdvertCollectNoLongerLooksActiveUntilTheNextIncomeIsDue()
+    {
+        using var lobby = new ClubLobby(s => s.SetWallet(50_000));
+        var club = lobby.Open();
+        lobby.Buy(0);
+        lobby.Host.Run(0.1);
+        var button = club.ClaimButtonWithoutTaxes!.GetComponent<Image>()!;
+        var label = club.ClaimBtnCollectWithoutTaxesText!;
+        Assert.True(club.Armed);
+        Assert.Equal(255, button.Color.A);
+        Assert.Equal(255, label.Color.A);
+
+        lobby.Collect();
+        Assert.False(club.Armed);
+        Assert.True(button.Color.A <= MilionairesClub.RestingAlpha, $"button alpha {button.Color.A}");
+        Assert.True(label.Color.A <= MilionairesClub.RestingAlpha, $"label alpha {label.Color.A}");
+
+        lobby.SetClock(new DateTime(lobby.Save.PropertyClaimTicks, DateTimeKind.Utc));
+        Assert.True(club.Armed);
+        Assert.Equal(255, button.Color.A);
+        Assert.Equal(255, label.Color.A);
+    }
+
+    [Fact]
     public void ACollectWithAndWithoutTaxesOf1234And7Pays1234And7Or1481And8()
     {
         using var lobby = new ClubLobby(s => { s.SetWallet(10_000); s.ListOfProperties[0] = 1; });
@@ -173,7 +209,7 @@ public sealed class ClubTests
     {
         using var lobby = new ClubLobby(s => { s.SetWallet(1_000); s.VipPoints = 1_499; });
         lobby.Open();
-        Assert.Equal("SILVER required", lobby.Card(2).PriceText!.Text);
+        Assert.Equal("SILVER required", RichText.Plain(lobby.Card(2).PriceText!.Text));
         Assert.Equal(0, lobby.Card(2).LevelUpBtn!.GetComponent<Image>()!.Color.A);
         Assert.Equal("7,500 <sprite=\"chip\" name=\"chip\">", lobby.Card(1).PriceText!.Text);
     }

@@ -47,6 +47,7 @@ public sealed class FirstSessionTests
         var claim = game.Host.Require("MissionClaimButton");
         Assert.True(ElementLift.IsLifted(claim));
         s.AssertHighlightOn(s.Missions.MissionTab!);
+        TutorialArrowCheck.AssertPointsAt(game.World, claim, "Tutorial.ClaimMission");
         s.AssertNothingElseAnswers();
 
         var table = s.TotalBet.ChipsAtTable;
@@ -79,6 +80,7 @@ public sealed class FirstSessionTests
         Assert.True(ElementLift.IsLifted(stand.LevelUpBtn!.GameObject));
         Assert.Equal("CLAIM", stand.PriceText!.Text);
         s.AssertHighlightOn(stand.GameObject);
+        TutorialArrowCheck.AssertPointsAt(game.World, stand.LevelUpBtn.GameObject, "Tutorial.ClaimStand");
 
         // Only the stand's button answers: neither another card nor the back button.
         var wallet = save.ChipsInGame;
@@ -99,6 +101,7 @@ public sealed class FirstSessionTests
         Assert.True(ElementLift.IsLifted(collect));
         Assert.True(club.Armed);
         s.AssertHighlightOn(collect);
+        TutorialArrowCheck.AssertPointsAt(game.World, collect, "Tutorial.Collect");
 
         s.Tap(collect);
         Assert.True(game.Host.RunUntil(() => !club.Collecting, 2));

@@ -184,12 +184,13 @@ public sealed class MissionsAtTableTests
 internal sealed class FakeAdverts : IRewardedAdverts
 {
     private Action? _reward;
+    private Action? _ended;
 
     public bool Loaded { get; set; } = true;
 
     public int Shown { get; private set; }
 
-    public bool Show(Action onReward)
+    public bool Show(Action onReward, Action onEnded)
     {
         if (!Loaded)
         {
@@ -198,8 +199,17 @@ internal sealed class FakeAdverts : IRewardedAdverts
 
         Shown++;
         _reward = onReward;
+        _ended = onEnded;
         return true;
     }
 
-    public void Finish() => _reward?.Invoke();
+    /// <summary>Watched to the end, then closed.</summary>
+    public void Finish()
+    {
+        _reward?.Invoke();
+        _ended?.Invoke();
+    }
+
+    /// <summary>Closed before its countdown ended: no reward.</summary>
+    public void CloseEarly() => _ended?.Invoke();
 }

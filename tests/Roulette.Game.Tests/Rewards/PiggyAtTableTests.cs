@@ -107,7 +107,7 @@ public sealed class PiggyAtTableTests
     {
         using var table = Table();
         table.Seat(1_000);
-        table.Get<StrategyGamePlay>().SpinButtonStrategyClickable = false;
+        using var spinning = TableGate.Of(table.World).Hold(GateHolds.StrategySpin, TableActions.Covered);
         ShopOf(table).OpenShopButton();
         Assert.False(ShopOf(table).Open);
     }

@@ -53,17 +53,21 @@ public sealed class PiggyHammerAnimTests
     }
 
     [Fact]
-    public void StoppingLeavesTheHammerWhereItIsAndAStartWhileRunningIsIgnored()
+    public void StoppingMidSwingPutsTheHammerAwayAndAStartWhileRunningIsIgnored()
     {
         _anim.StartHammerAnim();
         _host.Run(1.1);
         _anim.StartHammerAnim();
         Assert.True(_anim.Running);
-        var angle = _hammer.Rect.RotationZ;
+        Assert.Equal(1f, _hammer.Alpha, 2);
+        Assert.NotEqual(RestingAngle, _hammer.Rect.RotationZ);
         _anim.StopHammerAnim();
         Assert.False(_anim.Running);
+        // No hammer is left frozen over a piggy that was just broken.
+        _host.Run(1);
+        Assert.Equal(RestingAngle, _hammer.Rect.RotationZ);
+        Assert.Equal(0f, _hammer.Alpha, 2);
         _host.Run(5);
-        Assert.Equal(angle, _hammer.Rect.RotationZ);
-        Assert.Equal(1f, _hammer.Alpha, 2);
+        Assert.Equal(0f, _hammer.Alpha, 2);
     }
 }

@@ -162,10 +162,48 @@ public sealed class ShopFlowTests
     }
 
     [Theory]
-    [InlineData(25_000, 1_500, 3_750)]
-    [InlineData(125, 0, 12)]
-    [InlineData(3_000_000, 100_000, 3_000_000)]
-    public void TheFreeBreakPaysTheShareAndEmptiesThePiggyThenTheNextNeedsAnAdvert(long piggy, int vipPoints, long pays)
+    [InlineData(30, 0)]
+    [InlineData(999, 0)]
+    [InlineData(2_499, 1_500)]
+    public void ABreakOfALightPiggyAsksFirstAndNoKeepsTheBreak(long piggy, int vipPoints)
+    {
+        using var game = Lobby(s =>
+        {
+            s.Piggy = piggy;
+            s.VipPoints = vipPoints;
+        });
+        OpenShop(game);
+        var wallet = game.Save.ChipsInGame;
+        game.Host.Tap("PiggyBuyBtn");
+        game.Host.Run(1);
+        var question = PopUp.FrontMost(game.World);
+        Assert.True(question is { IsYesNo: true });
+        var cashBack = ShopOf(game).CashBack;
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.English["Shop.BreakLightPiggy"],
+            piggy.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cashBack.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)),
+            question!.TextToDispay!.Text);
+        Assert.Equal(wallet, game.Save.ChipsInGame);
+        Assert.Equal(0, game.Save.PiggyPayOutCounter);
+
+        game.Host.Tap("NoButton");
+        game.Host.Run(1);
+        Assert.Null(PopUp.FrontMost(game.World));
+        Assert.Equal((wallet, piggy, 0), (game.Save.ChipsInGame, game.Save.Piggy, game.Save.PiggyPayOutCounter));
+
+        game.Host.Tap("PiggyBuyBtn");
+        game.Host.Run(1);
+        game.Host.Tap("YesButton");
+        game.Host.Run(1);
+        Assert.Null(PopUp.FrontMost(game.World));
+        Assert.Equal((wallet + cashBack, 0L, 1), (game.Save.ChipsInGame, game.Save.Piggy, game.Save.PiggyPayOutCounter));
+    }
+
+    [Theory]
+    [InlineData(25_000, 1_500, 3_750, false)]
+    [InlineData(125, 0, 12, true)]
+    [InlineData(1_000, 0, 100, false)]
+    [InlineData(3_000_000, 100_000, 3_000_000, false)]
+    public void TheFreeBreakPaysTheShareAndEmptiesThePiggyThenTheNextNeedsAnAdvert(long piggy, int vipPoints, long pays, bool asksFirst)
     {
         using var game = Lobby(s =>
         {
@@ -179,6 +217,14 @@ public sealed class ShopFlowTests
         var wallet = game.Save.ChipsInGame;
         game.Host.Tap("PiggyBuyBtn");
         game.Host.Step();
+        Assert.Equal(asksFirst, PopUp.FrontMost(game.World) != null);
+        if (asksFirst)
+        {
+            game.Host.Run(1);
+            game.Host.Tap("YesButton");
+            game.Host.Step();
+        }
+
         Assert.Null(HouseAdverts.Instance!.Showing);
         Assert.Equal(wallet + pays, game.Save.ChipsInGame);
         Assert.Equal(0, game.Save.Piggy);

@@ -62,8 +62,28 @@ public sealed class VipProgramTests
         Assert.Contains("\nTimed rewards x1.5\nNo interstitial ads", faster);
     }
 
+    // The bar stays inside its frame whatever the figures say; the figures keep their values.
     [Theory]
-    [InlineData(0, "3,500 required")]
+    [InlineData(0, 1_500, 0)]
+    [InlineData(750, 1_500, 100)]
+    [InlineData(1_500, 1_500, 200)]
+    [InlineData(205_000, 55_000, 200)]
+    [InlineData(-10, 1_500, 0)]
+    public void TheBarIsClampedToItsFrame(double points, int need, float width) =>
+        Assert.Equal(width, VipRules.BarWidth(200, points, need), 0.01f);
+
+    [Fact]
+    public void AtTwoHundredFiftyThousandPointsTheBarIsFullButTheFiguresAreKept()
+    {
+        using var game = GameHost.Lobby(s => s.VipPoints = 250_000);
+        var vip = Open(game);
+        Assert.Equal(VipProgram.VipClubBarWidth, vip.ProgressBarInVipClub!.Rect.SizeDelta.X, 0.5);
+        Assert.Equal(VipProgram.MenuBarWidth, vip.ProgressBarInMenu!.Rect.SizeDelta.X, 0.5);
+        Assert.Equal("205,000/55,000", vip.InBarTextClub!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "5,000 required")]
     [InlineData(1, "")]
     [InlineData(2, "CURRENT")]
     public void CardStatusByState(int state, string plain)

@@ -58,15 +58,17 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void AtACountOfZeroThePromptOpensAfterEverySpinUntilNotNow()
+    public void AtACountOfZeroThePromptNeverOpens()
     {
         using var table = Table(0, ownsStand: true);
         table.Seat(5_000);
-        Spin(table, win: false);
-        Assert.True(Shown(table));
-        NotNow(table);
-        Spin(table, win: false);
-        Assert.False(Prompt(table).IsOpen);
+        for (var i = 0; i < 3; i++)
+        {
+            Spin(table, win: false);
+            Assert.False(Prompt(table).IsOpen);
+        }
+
+        Assert.Equal(0, table.Save.RateUsWinCount);
     }
 
     [Theory]
@@ -127,9 +129,9 @@ public sealed class RateUsTests
     [Fact]
     public void EscapeAnswersNotNow()
     {
-        using var table = Table(0, ownsStand: true);
+        using var table = Table(19, ownsStand: true);
         table.Seat(5_000);
-        Spin(table, win: false);
+        Spin(table, win: true);
         Assert.True(Shown(table));
         table.World.Keyboard.Press(Key.Escape);
         table.Run(1);

@@ -193,6 +193,8 @@ public sealed class ShellTests
         using var game = Lobby(s => { s.SoloPlayStakes = 1; s.SetWallet(9_000); });
         game.World.LoadSceneNow(SceneNames.GamePlay);
         game.Host.Run(0.5);
+        game.Host.Tap("RebuyClaimButton");
+        game.Host.Run(0.5);
         var total = game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<TotalBet>()!;
         game.Save.Chips!.SetBalance(ChipAccount.Table, 1_200);
         game.Save.Chips!.SetBalance(ChipAccount.Layout, 300);
@@ -210,20 +212,22 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public void ADialogStillSlidingInIsNotClosedByTheBetsClosingButAShownOneIs()
+    public void TheBetsClosingCloseADialogEvenWhileItIsStillSlidingIn()
     {
         using var game = Lobby(s => s.SoloPlayStakes = 4);
         game.World.LoadSceneNow(SceneNames.GamePlay);
         game.Host.Run(0.2);
         var manager = game.World.FindWithTag(Tags.GamePlayManager)!;
         var dialog = DialogFactory.Inform(game.World.Roots[^1], "x", blockChips: false);
+        game.Host.Run(0.1);
+        Assert.False(dialog.FullyShown);
+        Assert.Contains(GateHolds.Dialog, TableGate.Of(game.World).Holds);
         manager.GetComponent<Tournaments>()!.CloseBets = true;
-        game.Host.Run(0.5);
-        Assert.False(dialog.IsClosing);
-        game.Host.Run(0.5);
+        game.Host.Step();
         Assert.True(dialog.IsClosing);
         game.Host.Run(1.2);
         Assert.True(dialog.GameObject.IsDestroyed);
+        Assert.DoesNotContain(GateHolds.Dialog, TableGate.Of(game.World).Holds);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class SpinModesTests
     {
         using var table = new TableHost(new TableSeat(Stakes: stakes, VipPoints: 200_000));
         table.Seat(1_000);
-        table.Spin.SpinButtonClickable = true;
+        Assert.True(table.Spin.SpinButtonClickable);
         table.Bet(4, "Red");
         Assert.Single(table.ChipsOnLayout());
         var piggy = table.Save.Piggy;

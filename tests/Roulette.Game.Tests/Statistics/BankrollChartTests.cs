@@ -45,12 +45,51 @@ public sealed class BankrollChartTests
         var chart = table.Get<StatisticsBankroll>().Chart!;
         Assert.True(chart.GameObject.ActiveInHierarchy);
         var shape = chart.Shape;
-        Assert.Equal(script.Length + 1, shape.Line.Length);
         var height = chart.Plot!.Rect.Size.Y;
-        var drawn = shape.Line.Skip(1).Select(p => shape.AxisMin + (double)p.Y / height * (shape.AxisMax - shape.AxisMin));
-        Assert.Equal(expected.Select(v => (double)v), drawn, (a, b) => Math.Abs(a - b) < 0.01);
+        double Chips(Vector2 p) => shape.AxisMin + (double)p.Y / height * (shape.AxisMax - shape.AxisMin);
+
+        // The gift is a step of its own at the end of spin 3, not part of spin 4: the line rises by it, then spin 4 wins 100.
+        Assert.Equal(script.Length + 2, shape.Line.Length);
+        var afterSpins = shape.Line.Skip(1).Where((_, i) => i != 3).Select(Chips);
+        Assert.Equal(expected.Select(v => (double)v), afterSpins, (a, b) => Math.Abs(a - b) < 0.01);
+        Assert.Equal(expected[2] + 1_000, Chips(shape.Line[4]), 0.01);
+        Assert.Equal(shape.Line[3].X, shape.Line[4].X);
+        var step = Assert.Single(shape.TransferSteps.Chunk(2));
+        Assert.Equal([expected[2], expected[2] + 1_000.0], step.Select(Chips), (a, b) => Math.Abs(a - b) < 0.01);
         Assert.Equal(3, shape.WinTicks.Length / 2);
         Assert.Equal(2, shape.LossTicks.Length / 2);
+    }
+
+    [Fact]
+    public void MoneyMovedBetweenSpinsIsAStepOfItsOwnAndNeverAFallOfAWinningSpin()
+    {
+        // 1,000 → a win of 100 → 1,200 collected between spins → a win of 100 → 1,200 paid out between spins → a loss of 50.
+        BankrollPoint[] points = [new(1_100, 100, StakeTier.Low), new(2_400, 100, StakeTier.Low), new(1_150, -50, StakeTier.Low)];
+        var shape = BankrollChartShape.Build(points, 300, 200, 300);
+        float Y(long chips) => (float)((double)(chips - shape.AxisMin) / (shape.AxisMax - shape.AxisMin) * 200);
+
+        Assert.Equal([new(0, Y(1_000)), new(100, Y(1_100)), new(100, Y(2_300)), new(200, Y(2_400)), new(200, Y(1_200)), new(300, Y(1_150))],
+            shape.Line);
+        Assert.Equal([new(100, Y(1_100)), new(100, Y(2_300)), new(200, Y(2_400)), new(200, Y(1_200))], shape.TransferSteps);
+        // Each spin's own segment goes the way its result went.
+        Assert.True(shape.Line[3].Y > shape.Line[2].Y);
+        Assert.True(shape.Line[5].Y < shape.Line[4].Y);
+    }
+
+    [Theory]
+    [InlineData(5_000, 65)]
+    [InlineData(5_000, -65)]
+    [InlineData(1_000, 15)]
+    [InlineData(0, 0)]
+    public void ASmallWinOrLossDoesNotFillTheChart(long start, long net)
+    {
+        BankrollPoint[] points = [new(start + net, net, StakeTier.Low)];
+        var shape = BankrollChartShape.Build(points, 300, 200, 300);
+        var span = shape.AxisMax - shape.AxisMin;
+        Assert.True(span >= Math.Max(10, start / 5), $"axis {shape.AxisMin}..{shape.AxisMax}");
+        Assert.True(shape.AxisMin <= Math.Min(start, start + net) && shape.AxisMax >= Math.Max(start, start + net));
+        Assert.True(shape.AxisMin >= 0 || start + net < 0);
+        Assert.True(Math.Abs(shape.Line[1].Y - shape.Line[0].Y) <= 200 * 0.1f);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public sealed class StatisticsAtTableTests
     {
         using var table = new Table([5]);
         table.BuyIn();
-        table.T.Get<StrategyGamePlay>().SpinButtonStrategyClickable = false;
+        using var spinning = TableGate.Of(table.T.World).Hold(GateHolds.StrategySpin, TableActions.Covered);
         var selected = table.T.Rack.SelectedChip;
 
         table.T.Tap("StatisticsButton");

@@ -41,13 +41,18 @@ public class StatisticsFiguresTests
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(1, 3, 33)]
-    [InlineData(2, 3, 66)]
+    [InlineData(2, 3, 67)]
+    [InlineData(6, 9, 67)]
     [InlineData(50, 100, 50)]
     [InlineData(9, 9, 100)]
     [InlineData(9, 15, 60)]
     [InlineData(1, 7, 14)]
+    [InlineData(1, 8, 13)]
     [InlineData(7, 7, 100)]
-    public void WinRateIsTheTruncatedExactPercent(long wins, long spins, int rate)
+    [InlineData(199, 200, 100)]
+    [InlineData(1, 200, 1)]
+    [InlineData(1, 201, 0)]
+    public void WinRateIsTheExactPercentRoundedToNearest(long wins, long spins, int rate)
     {
         Assert.Equal(rate, StatisticsFigures.WinRatePercent(wins, spins));
     }
@@ -120,11 +125,26 @@ public class StatisticsFiguresTests
     }
 
     [Theory]
-    [InlineData(false, new[] { 36, 35, 34 })]
-    [InlineData(true, new[] { 37, 36, 35 })]
-    public void FreshRecordColdNumbersAreTheHighestNumbers(bool american, int[] cold)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreshRecordHasNeitherHotNorColdNumbers(bool american)
     {
-        Assert.Equal(cold, Numbers(StatisticsFigures.ColdNumbers(new StatisticsRecord(), session: false, american)));
+        Assert.Empty(StatisticsFigures.HotNumbers(new StatisticsRecord(), session: false, american));
+        Assert.Empty(StatisticsFigures.ColdNumbers(new StatisticsRecord(), session: false, american));
+    }
+
+    // Cold numbers wait for the same spins as hot ones: until some number came up twice, both boxes say so.
+    [Fact]
+    public void ColdNumbersWaitUntilSomeNumberIsHot()
+    {
+        var fewSpins = Counts((5, 1), (7, 1), (9, 1));
+        Assert.Empty(StatisticsFigures.HotNumbers(fewSpins, Zeros, Zeros, false));
+        Assert.Empty(StatisticsFigures.ColdNumbers(fewSpins, Zeros, Zeros, false));
+
+        var oneRepeat = Counts((5, 2), (7, 1), (9, 1));
+        Assert.Equal([5], Numbers(StatisticsFigures.HotNumbers(oneRepeat, Zeros, Zeros, false)));
+        Assert.Equal([36, 35, 34], Numbers(StatisticsFigures.ColdNumbers(oneRepeat, Zeros, Zeros, false)));
+        Assert.Equal([37, 36, 35], Numbers(StatisticsFigures.ColdNumbers(oneRepeat, Zeros, Zeros, true)));
     }
 
     [Fact]
@@ -134,7 +154,7 @@ public class StatisticsFiguresTests
 
         Assert.Equal([4], Numbers(StatisticsFigures.HotNumbers(counts, Zeros, Zeros, american: false)));
         Assert.Equal([37, 4], Numbers(StatisticsFigures.HotNumbers(counts, Zeros, Zeros, american: true)));
-        Assert.DoesNotContain(37, Numbers(StatisticsFigures.ColdNumbers(Zeros, Zeros, Counts((37, -1)), american: false)));
+        Assert.Equal([36, 35, 34], Numbers(StatisticsFigures.ColdNumbers(Counts((4, 2)), Zeros, Counts((37, -1)), american: false)));
     }
 
     [Fact]
@@ -157,6 +177,7 @@ public class StatisticsFiguresTests
         var everyOnce = Enumerable.Repeat(1, 38).ToArray();
         everyOnce[3] = 0;
         everyOnce[10] = 0;
+        everyOnce[20] = 2;
 
         Assert.Equal([10, 3, 36], Numbers(StatisticsFigures.ColdNumbers(everyOnce, Zeros, Zeros, false)));
     }

@@ -114,7 +114,7 @@ public sealed class StatisticsReadabilityTests
     [Theory]
     [InlineData(0, "Not enough spins yet")]
     [InlineData(1, "Zatiaľ málo točení")]
-    public void AnEmptyHotBoxSaysThatThereHaveNotBeenEnoughSpins(int language, string expected)
+    public void EmptyHotAndColdBoxesSayThatThereHaveNotBeenEnoughSpins(int language, string expected)
     {
         using var lobby = new StatisticsLobby(save => save.Language = language);
         var s = lobby.Open();
@@ -122,6 +122,9 @@ public sealed class StatisticsReadabilityTests
         Assert.Empty(lobby.Shown(s.HotNumber1Go, s.HotNumber2Go, s.HotNumber3Go));
         Assert.True(s.HotEmptyText!.GameObject.ActiveInHierarchy);
         Assert.Equal(expected, s.HotEmptyText.Text);
+        Assert.Empty(lobby.Shown(s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go));
+        Assert.True(s.ColdEmptyText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(expected, s.ColdEmptyText.Text);
 
         lobby.Record.Red = 1;
         lobby.Record.ListOfNumbersAndTheirCountLow[3] = StatisticsFigures.LeastHotCount;
@@ -129,5 +132,7 @@ public sealed class StatisticsReadabilityTests
         lobby.Host.Run(0.5);
         Assert.Equal(["3"], lobby.Shown(s.HotNumber1Go, s.HotNumber2Go, s.HotNumber3Go));
         Assert.False(s.HotEmptyText.GameObject.ActiveInHierarchy);
+        Assert.Equal(3, lobby.Shown(s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go).Count);
+        Assert.False(s.ColdEmptyText.GameObject.ActiveInHierarchy);
     }
 }

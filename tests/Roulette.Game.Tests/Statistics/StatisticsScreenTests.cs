@@ -101,7 +101,7 @@ public sealed class StatisticsScreenTests
         Assert.Equal(257f, s.BarFillOdd!.Rect.SizeDelta.X, 0.05f);
         Assert.Equal(261f, s.BarFillOdd.Rect.AnchoredX, 0.05f);
         Assert.Empty(lobby.Shown(s.HotNumber1Go, s.HotNumber2Go, s.HotNumber3Go));
-        Assert.Equal(["36", "35", "34"], lobby.Shown(s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go));
+        Assert.Empty(lobby.Shown(s.ColdNumber1Go, s.ColdNumber2Go, s.ColdNumber3Go));
         Assert.Equal(37, s.ListOfNumbersOnWheel.Count);
         Assert.All(lobby.Markers(), m => Assert.Equal(("", 0f), m));
     }
@@ -223,7 +223,7 @@ public sealed class StatisticsScreenTests
         "\n4\n75% \n40,000 " + Chip + " \n14,000 " + Chip + " \n \n42,000 " + Chip + "\n3,500 " + Chip + "\n38,500 " + Chip +
         "\n \n \n3\n1\n1\n0\n \n107,500 " + Chip + "\n55,000 " + Chip + "\n52,500 " + Chip)]
     [InlineData(1,
-        "\n3\n66% \n1,500 " + Chip + " \n1,000 " + Chip + " \n \n2,000 " + Chip + "\n2,500 " + Chip + "\n-500 " + Chip +
+        "\n3\n67% \n1,500 " + Chip + " \n1,000 " + Chip + " \n \n2,000 " + Chip + "\n2,500 " + Chip + "\n-500 " + Chip +
         "\n \n \n2\n1\n0\n0\n \n7,500 " + Chip + "\n5,000 " + Chip + "\n2,500 " + Chip)]
     [InlineData(3,
         "\n0\n0% \n0 " + Chip + " \n0 " + Chip + " \n \n0 " + Chip + "\n0 " + Chip + "\n0 " + Chip +

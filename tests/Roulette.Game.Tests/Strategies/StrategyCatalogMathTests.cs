@@ -122,6 +122,58 @@ public sealed class StrategyCatalogMathTests
         Assert.Equal("+999,999,999", StrategyCatalogMath.WinText(StrategyCatalogMath.EstimatedWin(StrategyNames.ReverseMartingale, 200, 35)));
     }
 
+    // A 600-unit slider from 50 to 50,000: fine at the low end (at most one step of 5 per unit over its first tenth),
+    // and still reaching both ends.
+    [Fact]
+    public void TheBetSliderHasFineStepsAtTheLowEnd()
+    {
+        const int width = 600;
+        int BetAt(int unit) => StrategyCatalogMath.SnapBet(StrategyNames.Martingale, StrategyCatalogMath.SliderBet(50, 50_000, unit / (float)width));
+        for (var unit = 0; unit < width / 10; unit++)
+        {
+            Assert.InRange(BetAt(unit + 1) - BetAt(unit), 0, 5);
+        }
+
+        Assert.Equal(50, BetAt(0));
+        Assert.Equal(50_000, BetAt(width));
+        Assert.All(Enumerable.Range(0, width), u => Assert.True(BetAt(u + 1) >= BetAt(u)));
+    }
+
+    [Theory]
+    [InlineData(50, 50_000, 50)]
+    [InlineData(50, 50_000, 1_280)]
+    [InlineData(50, 50_000, 50_000)]
+    [InlineData(20, 1_000, 25)]
+    [InlineData(100, 100, 100)]
+    public void TheSliderPositionOfABetLeadsBackToIt(int min, int max, int bet) =>
+        Assert.Equal(bet, StrategyCatalogMath.SliderBet(min, max, StrategyCatalogMath.SliderPosition(min, max, bet)), 0.01);
+
+    [Theory]
+    [InlineData(StrategyNames.Martingale, 5)]
+    [InlineData(StrategyNames.Strategy32, 25)]
+    [InlineData(StrategyNames.Strategy666, 175)]
+    public void AnArrowKeyMovesTheBetByOneStep(string system, int step) => Assert.Equal(step, StrategyCatalogMath.BetStep(system));
+
+    [Theory]
+    [InlineData(StrategyNames.Martingale, 1_000, 50, 50_000, 0, 1, 100, 50, true)]
+    [InlineData(StrategyNames.Martingale, 1_000, 50, 50_000, 5_000, 2, 1_000, 50, false)]
+    [InlineData(StrategyNames.Martingale, 40, 50, 2_000, 0, 1, 40, 50, false)]
+    [InlineData(StrategyNames.Martingale, 20_000, 50, 1_000_000, 45_000, 3, 20_000, 50, false)]
+    [InlineData(StrategyNames.Strategy666, 3_500, 20, 200_000, 0, 1, 175, 20, true)]
+    [InlineData(StrategyNames.Strategy666, 3_500, 50, 200_000, 0, 1, 175, 28, true)]
+    [InlineData(StrategyNames.Labouchere, 100, 10, 20_000, 0, 1, 90, 10, true)]
+    [InlineData(StrategyNames.Martingale, 10, 5, 5, 0, 1, 10, 5, false)]
+    public void ALobbyRunGoesToTheTableItFitsOrIsFittedToTheBestOne(string asset, int bet, int spins, long wallet, int vip,
+        int mode, int fittedBet, int fittedSpins, bool fitted)
+    {
+        var choice = StrategyTableChoice.For(asset, bet, spins, wallet, vip);
+        Assert.Equal(new StrategyTableChoice(mode, fittedBet, fittedSpins, fitted), choice);
+        if (fitted)
+        {
+            Assert.True(choice.Cost(asset) <= Math.Min(wallet, new TableMode(mode).BuyInMax!.Value));
+        }
+    }
+
     [Theory]
     [InlineData(1_000, 1_000, true)]
     [InlineData(1_001, 1_000, false)]
@@ -134,15 +186,16 @@ public sealed class StrategyCatalogMathTests
 
     [Theory]
     [InlineData(10, 20, 500, 500, true)]
-    [InlineData(10, 20, 150, 100, true)]
+    [InlineData(10, 20, 201, 201, true)]
+    [InlineData(10, 20, 150, 100, false)]
     [InlineData(10, 20, 200, 100, false)]
     [InlineData(10, 20, 0, 100, false)]
-    [InlineData(10, 20, 100, 100, true)]
-    [InlineData(10, 20, 99, 100, true)]
-    public void TheResultsAdvertOffer(int bet, int spins, long profit, long reward, bool doubleWinnings)
+    [InlineData(10, 20, 100, 100, false)]
+    [InlineData(10, 20, 99, 100, false)]
+    public void TheResultsAdvertOfferDoublesOnlyANetWin(int bet, int spins, long profit, long reward, bool doubleWinnings)
     {
         Assert.Equal(reward, PopUpStrategyEnd.GetValueOfReward(bet, spins, profit));
-        Assert.Equal(doubleWinnings, PopUpStrategyEnd.OffersDoubleWinnings(profit, reward));
+        Assert.Equal(doubleWinnings, PopUpStrategyEnd.OffersDoubleWinnings(bet, spins, profit));
     }
 
     [Fact]

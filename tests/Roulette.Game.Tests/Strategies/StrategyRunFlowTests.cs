@@ -299,6 +299,8 @@ public sealed class StrategyRunFlowTests
         Assert.False(Assert.Single(t.StrategyEnds()).Completed);
         Assert.False(t.Engine().Running);
         Assert.Equal([-10L], t.ResultPopUp()!.RunChart!.Points.Select(p => p.Net));
+        // The figures count the one spin played, not the five planned.
+        Assert.Contains("<sprite=\"chip\" name=\"chip\">\n1\n", t.ResultPopUp()!.DynamicsText!.Text);
     }
 
     [Fact]

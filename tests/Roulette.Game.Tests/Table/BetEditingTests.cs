@@ -203,7 +203,7 @@ public sealed class BetEditingTests
     {
         using var table = Seated(1_000);
         table.Place(4, "Red");
-        table.Spin.SpinButtonClickable = false;
+        var spinning = TableGate.Of(table.World).Hold(GateHolds.Spin, TableActions.All);
         table.Tap("UndoButton");
         table.Tap("ClearButton");
         table.Tap("DoubleButton");
@@ -211,7 +211,7 @@ public sealed class BetEditingTests
         Assert.Equal(100, table.TotalBet.TotalBetInGame);
         Assert.DoesNotContain("click", table.Host.Audio.OneShots("Sounds"));
 
-        table.Spin.SpinButtonClickable = true;
+        spinning.Dispose();
         table.Tap("DoubleButton");
         table.Tap("UndoButton");
         table.Run(Flight);

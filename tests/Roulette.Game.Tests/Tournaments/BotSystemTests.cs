@@ -179,6 +179,39 @@ public sealed class BotSystemTests
         Assert.Equal(2 * cap, bot.ChoseSlotsAlongStrategy().Single().Amount);
     }
 
+    // A random unit is drawn at every use of b, so the bets of one turn need not share a base.
+    [Theory]
+    [InlineData(BotStrategy.Strategy32, 3, 2)]
+    [InlineData(BotStrategy.Strategy666, 1, 1)]
+    [InlineData(BotStrategy.JamesBond, 1, 11)]
+    [InlineData(BotStrategy.ReverseJamesBond, 1, 11)]
+    [InlineData(BotStrategy.RedAndRandomRedNumber, 20, 20)]
+    [InlineData(BotStrategy.BlackAndRandomBlackNumber, 10, 30)]
+    [InlineData(BotStrategy.Random3Numbers, 1, 1)]
+    [InlineData(BotStrategy.BlackAndOdd, 1, 1)]
+    [InlineData(BotStrategy.RedAndEven, 1, 1)]
+    [InlineData(BotStrategy.To1st12Then2To1, 10, 50)]
+    [InlineData(BotStrategy.To2nd12Then2To1, 20, 30)]
+    [InlineData(BotStrategy.To3rd12Then2To1, 1, 1)]
+    public void ARandomUnitIsDrawnAnewForEveryBetOfATurn(BotStrategy system, int firstTimes, int secondTimes)
+    {
+        var bot = Bot(system, BotFirstBet.random, random: new SeededRandom(11), tier: StakeTier.Mid);
+        var turnsWithTwoBases = 0;
+        for (var turn = 0; turn < 40; turn++)
+        {
+            bot.Chips = long.MaxValue / 4;
+            var bets = bot.ChoseSlotsAlongStrategy();
+            if (bets[0].Amount / firstTimes != bets[1].Amount / secondTimes)
+            {
+                turnsWithTwoBases++;
+            }
+
+            bot.PayOut(-1);
+        }
+
+        Assert.True(turnsWithTwoBases > 0, "every turn used one base bet for all its bets");
+    }
+
     [Theory]
     [InlineData(BotStrategy.Andrucci)]
     [InlineData(BotStrategy.ConstantBet)]

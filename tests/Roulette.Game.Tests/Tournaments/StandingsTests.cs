@@ -40,7 +40,18 @@ public sealed class StandingsTests
         Assert.Equal("<color=#E00202>2.You", TournamentLeaderBoard.ResultName(2, new("You", 5), English));
         Assert.Equal("<color=#ffffff>12,500<sprite=\"tourchip\" name=\"chip\" color=#ffffff><space=13em>",
             TournamentLeaderBoard.ResultChips(new("Ana", 12_500), Format.English));
-        Assert.Equal("<color=#E00202>7500<sprite=\"tourchip\" name=\"chip\" color=#E00202>", TournamentLeaderBoard.ResultPrize(7_500, new("You", 0)));
+        // The prize is paid in wallet chips, so it carries the wallet's chip, not the tournament's.
+        Assert.Equal("<color=#E00202>7500<sprite=\"chip\" name=\"chip\" color=#E00202>", TournamentLeaderBoard.ResultPrize(7_500, new("You", 0)));
+    }
+
+    [Theory]
+    [InlineData(1, "chip")]
+    [InlineData(4, "tourchip")]
+    public void TheMaxBetRefusalShowsTheChipOfTheTable(int stakes, string sprite)
+    {
+        using var table = stakes >= 4 ? TournamentTable.Seat(stakes) : new TableHost(new TableSeat(Stakes: stakes));
+        table.Rack.MaxBet(0, 20_000, 50_000);
+        Assert.Contains("<sprite=\"" + sprite + "\"", table.Rack.MaxBetMessage());
     }
 
     [Theory]

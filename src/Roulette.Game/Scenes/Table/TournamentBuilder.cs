@@ -41,6 +41,12 @@ public static class TournamentBuilder
         BuildStandings(main, session);
         BuildSixLines(areas, session);
         var botChips = UiKit.Fill(tableBackground, "BotChipLayer");
+        // Under the player's chips: a bot's stake never hides the player's.
+        if (tableBackground.Find("ChipLayer") is { } playerChips)
+        {
+            botChips.SetSiblingIndex(playerChips.SiblingIndex);
+        }
+
         session.BotChipLayer = botChips;
         var lost = UiKit.Node(main, "PosWhereToAnimateChips", 0, 120, 10, 10, UiKit.Top);
         session.PosWhereToAnimateChips = lost;
@@ -247,7 +253,10 @@ public static class TournamentBuilder
         var chips = UiKit.Text(go, "ChipsText", "", 30, Theme.GoldLight, 14, -84, 180, 36, TextAlign.Center, bold: true);
         chips.WordWrap = false;
         chips.MinFontSize = 16;
+        var mark = UiKit.Image(go, "SeatMark", "pill", Color.White, 0, BotCardHeight / 2 - 10, 120, 8);
+        mark.RaycastTarget = false;
         var bot = go.AddComponent<TournamentBot>();
+        bot.SeatMark = mark;
         bot.NameText = name;
         bot.ChipsText = chips;
         bot.Avatar = avatar;

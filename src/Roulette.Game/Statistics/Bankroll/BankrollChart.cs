@@ -5,7 +5,7 @@ namespace Roulette.Game;
 
 /// <summary>
 /// A line chart of chips spin by spin: axes with round values, the line, win ticks above and loss ticks below the
-/// spin axis, and the stakes level as a coloured band. Made by <see cref="BankrollChartBuilder"/>; give it points
+/// spin axis, chips moved between spins as steps of their own colour, and the stakes level as a coloured band. Made by <see cref="BankrollChartBuilder"/>; give it points
 /// with <see cref="Show"/>. The shape is worked out once per call, so a frame costs only its few graphics.
 /// </summary>
 public sealed class BankrollChart : Component
@@ -20,6 +20,8 @@ public sealed class BankrollChart : Component
     public Polyline? Axes;
     public Polyline? WinTicks;
     public Polyline? LossTicks;
+    public Polyline? TransferSteps;
+    public Label? TransfersLegend;
     public Polyline? StakeChanges;
     public Polyline? LowBand;
     public Polyline? MidBand;
@@ -63,6 +65,8 @@ public sealed class BankrollChart : Component
         var empty = Shape.Spins == 0;
         EmptyText?.GameObject.SetActive(empty);
         Line?.SetPoints(Shift(Shape.Line, half));
+        TransferSteps?.SetPoints(Shift(Shape.TransferSteps, half));
+        TransfersLegend?.GameObject.SetActive(Shape.TransferSteps.Length > 0);
         WinTicks?.SetPoints(Shift(Shape.WinTicks, new Vector2(half.X, half.Y - TickBandY)));
         LossTicks?.SetPoints(Shift(Shape.LossTicks, new Vector2(half.X, half.Y - TickBandY)));
         Axes?.SetPoints([new(-half.X, half.Y), -half, new(half.X, -half.Y)]);

@@ -23,6 +23,7 @@ public static class BankrollChartBuilder
     public static readonly Color LowColour = Color.Hex("#5FA8D3");
     public static readonly Color MidColour = Color.Hex("#C9A13B");
     public static readonly Color HighColour = Color.Hex("#C8553D");
+    public static readonly Color TransferColour = Color.Hex("#7CC8F2");
 
     public static BankrollChart Build(GameObject parent, string name, float x, float y, float w, float h)
     {
@@ -42,6 +43,7 @@ public static class BankrollChartBuilder
         chart.WinTicks = Line(plot, "WinTicks", WinColour, 4f, PolylineMode.Segments);
         chart.LossTicks = Line(plot, "LossTicks", LossColour, 4f, PolylineMode.Segments);
         chart.Line = Line(plot, "ChipsLine", LineColour, 3f, PolylineMode.Strip);
+        chart.TransferSteps = Line(plot, "TransferSteps", TransferColour, 4f, PolylineMode.Segments);
 
         var dot = UiKit.Image(plot, "LastPoint", "circle", Theme.GoldLight, 0, 0, 16, 16);
         dot.RaycastTarget = false;
@@ -65,6 +67,12 @@ public static class BankrollChartBuilder
             stake.GameObject.SetActive(false);
             chart.StakeLabels.Add(stake);
         }
+
+        var legend = UiKit.Text(plot, "TransfersLegend", "", 18, TransferColour, 0, plotH / 2 - 16, plotW - 20, 26, TextAlign.Right);
+        legend.WordWrap = false;
+        LocalizedLabel.On(legend, "Chart.Transfers");
+        legend.GameObject.SetActive(false);
+        chart.TransfersLegend = legend;
 
         var empty = UiKit.Text(plot, "ChartEmpty", "", 30, Theme.Muted, 0, 0, plotW - 40, 120);
         LocalizedLabel.On(empty, "Chart.Empty");

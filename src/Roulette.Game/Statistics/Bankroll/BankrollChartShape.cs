@@ -12,12 +12,20 @@ public readonly record struct StakesSpan(StakeTier Tier, float From, float To, i
 /// What the bankroll chart draws, in plot units (0,0 the plot's lower-left corner, y up): the line of chips, win and
 /// loss ticks, axis ticks and the stakes spans. Spin 0 is the chips before the first spin. When there are more spins
 /// than columns, each column keeps its lowest and highest point, so no peak or dip is lost; the data is not changed.
+/// A spin starts from its own chips (after minus its net): when that differs from where the last spin left them, the
+/// difference moved between the spins and is drawn as a step of its own.
 /// </summary>
 public sealed class BankrollChartShape
 {
     public const float TickLength = 14f;
 
     public Vector2[] Line { get; private init; } = [];
+
+    /// <summary>
+    /// Pairs of points: chips that moved between two spins (club income, free chips, rewards) as an upright step at
+    /// the spin boundary, so that no spin's segment carries them.
+    /// </summary>
+    public Vector2[] TransferSteps { get; private init; } = [];
 
     /// <summary>Pairs of points: one short upward line per column with a win.</summary>
     public Vector2[] WinTicks { get; private init; } = [];
@@ -51,10 +59,11 @@ public sealed class BankrollChartShape
         var high = start;
         foreach (var p in points)
         {
-            low = Math.Min(low, p.Chips);
-            high = Math.Max(high, p.Chips);
+            low = Math.Min(low, Math.Min(p.Chips, p.Chips - p.Net));
+            high = Math.Max(high, Math.Max(p.Chips, p.Chips - p.Net));
         }
 
+        (low, high) = AtLeastMinimumSpan(low, high);
         var chipTicks = NiceTicks(low, high, 5);
         long axisMin = chipTicks[0], axisMax = chipTicks[^1];
         float Y(long chips) => (float)((double)(chips - axisMin) / (axisMax - axisMin) * height);
@@ -64,6 +73,7 @@ public sealed class BankrollChartShape
         return new BankrollChartShape
         {
             Line = Downsample(points, start, n, columns, X, Y),
+            TransferSteps = Transfers(points, X, Y),
             WinTicks = Ticks(points, n, columns, X, win: true),
             LossTicks = Ticks(points, n, columns, X, win: false),
             ChipTicks = [.. chipTicks.Select(v => new AxisTick(v, Y(v)))],
@@ -73,6 +83,30 @@ public sealed class BankrollChartShape
             AxisMax = axisMax,
             Spins = n,
         };
+    }
+
+    /// <summary>The least share of the highest chips the axis spans, so that a small result does not fill the chart.</summary>
+    public const double MinimumSpanShare = 0.2;
+
+    /// <summary>Widens a narrow range about its middle to the minimum span, never below 0 when the range was not.</summary>
+    public static (long Low, long High) AtLeastMinimumSpan(long low, long high)
+    {
+        var minimum = Math.Max(10L, (long)(Math.Max(Math.Abs(low), Math.Abs(high)) * MinimumSpanShare));
+        var span = high - low;
+        if (span >= minimum)
+        {
+            return (low, high);
+        }
+
+        var below = (minimum - span) / 2;
+        var above = minimum - span - below;
+        if (low >= 0 && low - below < 0)
+        {
+            above += below - low;
+            below = low;
+        }
+
+        return (low - below, high + above);
     }
 
     /// <summary>
@@ -111,17 +145,23 @@ public sealed class BankrollChartShape
 
     private static Vector2[] Downsample(IReadOnlyList<BankrollPoint> points, long start, int n, int columns, Func<int, float> x, Func<long, float> y)
     {
-        // Spin 0 (the start) and every settled spin: n + 1 values.
+        // Spin 0 (the start) and every settled spin: n + 1 values, and a step where chips moved between spins.
         long At(int spin) => spin == 0 ? start : points[spin - 1].Chips;
         if (n + 1 <= columns)
         {
-            var all = new Vector2[n + 1];
-            for (var s = 0; s <= n; s++)
+            var all = new List<Vector2>(n + 1) { new(x(0), y(start)) };
+            for (var s = 1; s <= n; s++)
             {
-                all[s] = new Vector2(x(s), y(At(s)));
+                var from = points[s - 1].Chips - points[s - 1].Net;
+                if (from != At(s - 1))
+                {
+                    all.Add(new Vector2(x(s - 1), y(from)));
+                }
+
+                all.Add(new Vector2(x(s), y(At(s))));
             }
 
-            return all;
+            return [.. all];
         }
 
         var line = new List<Vector2>(columns * 2 + 2) { new(x(0), y(start)) };
@@ -155,6 +195,22 @@ public sealed class BankrollChartShape
         }
 
         return [.. line];
+    }
+
+    private static Vector2[] Transfers(IReadOnlyList<BankrollPoint> points, Func<int, float> x, Func<long, float> y)
+    {
+        var steps = new List<Vector2>();
+        for (var s = 1; s < points.Count; s++)
+        {
+            var from = points[s].Chips - points[s].Net;
+            if (from != points[s - 1].Chips)
+            {
+                steps.Add(new Vector2(x(s), y(points[s - 1].Chips)));
+                steps.Add(new Vector2(x(s), y(from)));
+            }
+        }
+
+        return [.. steps];
     }
 
     private static Vector2[] Ticks(IReadOnlyList<BankrollPoint> points, int n, int columns, Func<int, float> x, bool win)

@@ -77,6 +77,10 @@ public sealed partial class ForecastPanel : Component
         if (Showing)
         {
             Draw();
+            if (_forecast is { Cancelled: false, Latest.Done: not true })
+            {
+                World.Time.KeepAwake(); // the workers' results are drawn as they come in
+            }
         }
     }
 

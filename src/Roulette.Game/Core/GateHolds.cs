@@ -1,0 +1,21 @@
+namespace Roulette.Game;
+
+/// <summary>The names of what may hold the table, as the log and the tests read them.</summary>
+public static class GateHolds
+{
+    public const string Spin = "spin";
+    public const string BuyIn = "buy-in";
+    public const string WaitingRoom = "waiting room";
+    public const string ClosedBets = "closed bets";
+    public const string Tournament = "tournament";
+    public const string MissionClaim = "mission claim";
+    public const string Advert = "advert";
+    public const string TutorialStep = "tutorial step";
+    public const string StrategyRun = "strategy run";
+    public const string StrategySpin = "strategy spin";
+    public const string Repeat = "repeat";
+    public const string Settings = "settings";
+    public const string Shop = "shop";
+    public const string RatePrompt = "rate prompt";
+    public const string Dialog = "dialog";
+}
