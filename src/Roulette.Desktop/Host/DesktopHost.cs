@@ -39,6 +39,8 @@ public sealed class DesktopHost
         world.TextMetrics = new RaylibTextMetrics(fonts);
         var app = new DesktopApp(world);
         world.Services.Set(_options);
+        var windowMode = new RaylibWindowMode();
+        world.Services.Set<IWindowMode>(windowMode);
         var dataFolder = DataFolder.Resolve(GameFolder.Name, GameFolder.OverrideVariable);
         if (DesktopReminders.For(dataFolder) is { } handOff)
         {
@@ -112,6 +114,7 @@ public sealed class DesktopHost
             }
 
             var drawn = drawer.Present(world, box, skipIdle || _autopilot is { LetsRest: true }, now);
+            windowMode.Apply();
             // The loading screen paints the table's sprites one a frame: it rests once they are all painted.
             var mayRest = !minimised && (warm.Count == 0 || world.ActiveScene != GameBootstrap.FirstScene)
                           && (_autopilot?.Speed ?? 1f) == 1f;

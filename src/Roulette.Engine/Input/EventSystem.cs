@@ -23,9 +23,11 @@ public sealed class EventSystem
     public GameObject? Pressed => _data.PointerPress;
 
     /// <summary>The front-most object catching rays at a canvas point.</summary>
-    public GameObject? RaycastAt(Vector2 canvasPoint)
+    public GameObject? RaycastAt(Vector2 canvasPoint) => RaycastAt(canvasPoint, DrawOrder.Compute(_world));
+
+    /// <summary>The same, in a draw order already worked out (many points of one frame).</summary>
+    public GameObject? RaycastAt(Vector2 canvasPoint, IReadOnlyList<GameObject> order)
     {
-        var order = DrawOrder.Compute(_world);
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var go = order[i];

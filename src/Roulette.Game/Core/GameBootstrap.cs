@@ -59,6 +59,8 @@ public static class GameBootstrap
         Manager<WorldTime>(world, "WorldTime");
         Manager<SaveSystem>(world, "SaveSystem");
         Manager<SoundManager>(world, "SoundManager");
+        Manager<FullScreenSwitch>(world, "FullScreenSwitch");
+        KeyboardFocusSetup.Install(world);
         Manager<HouseAdverts>(world, "HouseAdverts");
         Manager<AdsManager>(world, "AdsManager");
         Manager<TimerIntertitialAds>(world, "TimerIntertitialAds");

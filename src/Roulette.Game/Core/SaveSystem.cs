@@ -50,6 +50,8 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
     public bool TableType { get => Profile.TableType; set => Profile.TableType = value; }
     public bool Vibration { get => Profile.Vibration; set => Profile.Vibration = value; }
     public bool QuickSpin { get => Profile.QuickSpin; set => Profile.QuickSpin = value; }
+    public bool FullScreen { get => Profile.FullScreen; set => Profile.FullScreen = value; }
+    public bool MarkRedNumbers { get => Profile.MarkRedNumbers; set => Profile.MarkRedNumbers = value; }
     public int SoloPlayStakes { get => Profile.SoloPlayStakes; set => Profile.SoloPlayStakes = value; }
     public bool SoloPlayAutoBuy { get => Profile.SoloPlayAutoBuy; set => Profile.SoloPlayAutoBuy = value; }
     public bool GDPR { get => Profile.GDPR; set => Profile.GDPR = value; }

@@ -646,6 +646,7 @@ public static partial class Texts
         ["Settings.Notification"] = "Notifications",
         ["Settings.Vibration"] = "Vibration",
         ["Settings.QuickSpin"] = "Quick spin",
+        ["Settings.MarkRed"] = "Mark red numbers",
         ["Mission.Level"] = "Level {0}",
         ["Mission.HotDogStand"] = "HOT DOG STAND",
         ["Mp.You"] = "You",

@@ -647,6 +647,7 @@ public static partial class Texts
         ["Settings.Notification"] = "Upozornenia",
         ["Settings.Vibration"] = "Vibrácie",
         ["Settings.QuickSpin"] = "Rýchle točenie",
+        ["Settings.MarkRed"] = "Označiť červené čísla",
         ["Mission.Level"] = "Úroveň {0}",
         ["Mission.HotDogStand"] = "STÁNOK S HOT DOGMI",
         ["Mp.You"] = "Vy",

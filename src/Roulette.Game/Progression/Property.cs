@@ -196,6 +196,12 @@ public sealed class Property : Component
         }
 
         UpgradeText?.GameObject.SetActive(upgrade);
+        if (PriceText != null)
+        {
+            // Without its button face the text stands on the dark card: ink there could not be read.
+            PriceText.Color = transparent ? Theme.Cream : Theme.Ink;
+        }
+
         if (PriceText != null && LevelUpBtn != null)
         {
             // The price sits right of the "upgrade" caption, or fills the button alone.

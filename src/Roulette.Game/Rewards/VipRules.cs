@@ -51,9 +51,9 @@ public static class VipRules
     public static string StatusText(int state, VipScriptable level, Func<string, string> text, NumberFormatInfo numbers) => state switch
     {
         StateBelow => string.Format(numbers,
-            "<color=#EF9209>{0:N0}<sprite=\"vip\" name=\"vip\" color=#EF9209></color> <size=12>  {1}</size>", level.TotalPoints, text("VipC.Required")),
+            "<color=#EF9209>{0:N0}<sprite=\"vip\" name=\"vip\" color=#EF9209></color> <size=22>  {1}</size>", level.TotalPoints, text("VipC.Required")),
         StateReached => "<sprite=\"check\" name=\"check\">",
-        _ => string.Format(CultureInfo.InvariantCulture, "<color=#EC5151>{0}</color>", text("VipC.Current")),
+        _ => string.Format(CultureInfo.InvariantCulture, "<color=#FF8A80>{0}</color>", text("VipC.Current")),
     };
 
     /// <summary>The bar: the current level, the target level, the points inside the current level and the points it needs.</summary>

@@ -5,6 +5,10 @@ namespace Roulette.Game;
 /// <summary>The settings panel's objects: switches, name field, avatar strip, language, wheel type, links.</summary>
 public static class SettingsPanelBuilder
 {
+    // Six switches between the title and the language row.
+    private const float SwitchSpacing = 75f;
+    private const string MarkIcon = "round";
+
     public static Setting Build(GameObject root)
     {
         var world = root.World;
@@ -26,16 +30,26 @@ public static class SettingsPanelBuilder
             ("Settings.Notification", "icon_notification", setting.NotificationOnOff),
             ("Settings.Vibration", "icon_vibration", setting.VibrationOnOff),
             ("Settings.QuickSpin", "icon_clock", setting.QuickSpinOnOff),
+            ("Settings.MarkRed", MarkIcon, setting.MarkRedNumbersOnOff),
         };
         for (var i = 0; i < switches.Length; i++)
         {
-            var y = 260 - i * 90f;
-            UiKit.Image(p, switches[i].Key + ".Icon", switches[i].Icon, Theme.Gold, -660, y, 60, 60).RaycastTarget = false;
+            var y = 270 - i * SwitchSpacing;
+            var icon = UiKit.Image(p, switches[i].Key + ".Icon", switches[i].Icon, Theme.Gold, -660, y, 60, 60);
+            icon.RaycastTarget = false;
+            if (switches[i].Icon == MarkIcon)
+            {
+                // The mark itself, as it shows on the red numbers.
+                icon.GameObject.Rect.SizeDelta = new System.Numerics.Vector2(38, 38);
+                icon.GameObject.Rect.RotationZ = 45;
+            }
+
             var caption = UiKit.Text(p, switches[i].Key + ".Caption", "", Theme.BodySize, Theme.Cream, -430, y, 380, 60, TextAlign.Left);
             LocalizedLabel.On(caption, switches[i].Key);
             var toggle = UiKit.Button(p, switches[i].Key + ".Toggle", "pill", -130, y, 170, 70, onClick: switches[i].Toggle, tint: Color.Hex("#3A4A42"));
+            toggle.GameObject.Rect.SizeDelta = new System.Numerics.Vector2(170, 64);
             var state = UiKit.Text(toggle.GameObject, "State", "", 24, Color.White, 0, 0, 130, 50, bold: true);
-            var knob = UiKit.Image(toggle.GameObject, "Knob", "circle", Theme.Cream, 0, 0, 60, 60);
+            var knob = UiKit.Image(toggle.GameObject, "Knob", "circle", Theme.Cream, 0, 0, 56, 56);
             knob.RaycastTarget = false;
             switch (i)
             {
@@ -43,7 +57,8 @@ public static class SettingsPanelBuilder
                 case 1: setting.MusicKnob = knob.Rect; setting.MusicLabel = state; break;
                 case 2: setting.NotificationKnob = knob.Rect; setting.NotificationLabel = state; break;
                 case 3: setting.VibrationKnob = knob.Rect; setting.VibrationLabel = state; break;
-                default: setting.QuickSpinKnob = knob.Rect; setting.QuickSpinLabel = state; break;
+                case 4: setting.QuickSpinKnob = knob.Rect; setting.QuickSpinLabel = state; break;
+                default: setting.MarkRedKnob = knob.Rect; setting.MarkRedLabel = state; break;
             }
         }
 

@@ -122,6 +122,7 @@ public static class StatisticsLeftWindowBuilder
             label.Shadow = true;
             label.WordWrap = false;
             UiKit.Image(tile.GameObject, "Rim", "ring", accent.WithAlpha(220), 0, 0, 96, 96).RaycastTarget = false;
+            RedNumberMark.On(tile.GameObject, 0, -31, 12, RedNumberMark.WhileTintedRed(tile));
             tile.GameObject.SetActive(false);
             tiles[k] = tile.GameObject;
         }

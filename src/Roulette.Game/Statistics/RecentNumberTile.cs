@@ -16,6 +16,7 @@ public static class RecentNumberTile
         label.Shadow = true;
         var ring = UiKit.Image(background.GameObject, "Rim", "ring", Theme.GoldLight.WithAlpha(210), 0, 0, Size + 6, Size + 6);
         ring.RaycastTarget = false;
+        RedNumberMark.On(background.GameObject, 0, -31, 12, RedNumberMark.WhileTintedRed(background));
         return background.GameObject;
     }
 

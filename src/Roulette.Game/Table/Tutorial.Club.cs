@@ -159,10 +159,9 @@ public sealed partial class Tutorial
         _leadPending = true;
     }
 
-    protected override void Update()
+    /// <summary>The club lead waits for the table to allow a prompt and steps back when something opens in front of it.</summary>
+    private void UpdateClubLead()
     {
-        // The arrow follows its target's bounds every frame.
-        PlaceArrow();
         var gate = TableGate.Of(World);
         if (_leadPending && gate.Allows(TableActions.Prompt))
         {

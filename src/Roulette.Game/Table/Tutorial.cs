@@ -207,6 +207,12 @@ public sealed partial class Tutorial : Component
         }
     }
 
+    protected override void Update()
+    {
+        PlaceArrow();
+        UpdateClubLead();
+    }
+
     /// <summary>Shows the arrow and its caption at a target; they follow the target's bounds every frame.</summary>
     private void PointArrowAt(GameObject? target, string captionKey)
     {

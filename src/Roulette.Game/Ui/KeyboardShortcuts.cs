@@ -29,7 +29,8 @@ public sealed class KeyboardShortcuts : Component
         {
             Back();
         }
-        else if (keys.Consume(Key.Enter))
+        // Alt+Enter is the full-screen switch's, never a dialog's yes.
+        else if (!keys.AltHeld && keys.Consume(Key.Enter))
         {
             Confirm();
         }

@@ -20,6 +20,7 @@ public sealed class Setting : Component
     public bool Notification;
     public bool Vibration;
     public bool QuickSpin;
+    public bool MarkRedNumbers;
     public int Language;
     public bool TableType;
     public RectTransform? SoundKnob;
@@ -27,11 +28,13 @@ public sealed class Setting : Component
     public RectTransform? NotificationKnob;
     public RectTransform? VibrationKnob;
     public RectTransform? QuickSpinKnob;
+    public RectTransform? MarkRedKnob;
     public Label? SoundLabel;
     public Label? MusicLabel;
     public Label? NotificationLabel;
     public Label? VibrationLabel;
     public Label? QuickSpinLabel;
+    public Label? MarkRedLabel;
     public IReadOnlyList<string> ListOfLanguageFlags = ["flag_en", "flag_sk"];
     public readonly List<string> ListOfStringLanguage = [.. LanguageSwitch.ListOfStringLanguage];
     public Image? FlagImage;
@@ -54,6 +57,7 @@ public sealed class Setting : Component
         Notification = Save.Notification;
         Vibration = Save.Vibration;
         QuickSpin = Save.QuickSpin;
+        MarkRedNumbers = Save.MarkRedNumbers;
         Language = Save.Language;
         TableType = Save.TableType;
         SetKnob(SoundKnob, SoundLabel, Sound, animate: false);
@@ -61,6 +65,7 @@ public sealed class Setting : Component
         SetKnob(NotificationKnob, NotificationLabel, Notification, animate: false);
         SetKnob(VibrationKnob, VibrationLabel, Vibration, animate: false);
         SetKnob(QuickSpinKnob, QuickSpinLabel, QuickSpin, animate: false);
+        SetKnob(MarkRedKnob, MarkRedLabel, MarkRedNumbers, animate: false);
         ApplyLanguage(Language);
         ShowTableButtons();
         if (GameVersionText != null)
@@ -258,6 +263,15 @@ public sealed class Setting : Component
         SetKnob(QuickSpinKnob, QuickSpinLabel, QuickSpin);
     }
 
+    /// <summary>A mark on every red number of the table, its wheel, the strips and the slip, for telling red from black without colour.</summary>
+    public void MarkRedNumbersOnOff()
+    {
+        SoundManager.Instance?.Click();
+        Save.MarkRedNumbers = MarkRedNumbers = !Save.MarkRedNumbers;
+        Save.Save();
+        SetKnob(MarkRedKnob, MarkRedLabel, MarkRedNumbers);
+    }
+
     public void VibrationOnOff()
     {
         SoundManager.Instance?.Click();
@@ -409,6 +423,7 @@ public sealed class Setting : Component
         SetLabel(NotificationLabel, Notification);
         SetLabel(VibrationLabel, Vibration);
         SetLabel(QuickSpinLabel, QuickSpin);
+        SetLabel(MarkRedLabel, MarkRedNumbers);
     }
 
     private void SetKnob(RectTransform? knob, Label? label, bool on, bool animate = true)

@@ -14,13 +14,15 @@ public class WheelBuilderTests
         var scene = new WheelScene();
         var wheel = scene.Spin.Roulette!.Find(wheelName)!;
         var order = WheelOrder.For(american);
-        Assert.Equal(order.Select(RouletteRules.NumberAreaName), wheel.Children.Select(c => c.Name));
+        // The pockets are the wheel's children with a trigger (the red numbers' marks ride on the wheel beside them).
+        var pockets = wheel.Children.Where(c => c.GetComponent<BoxCollider2D>() != null).ToList();
+        Assert.Equal(order.Select(RouletteRules.NumberAreaName), pockets.Select(c => c.Name));
         for (var i = 0; i < order.Count; i++)
         {
-            var p = wheel.Children[i].Rect.AnchoredPosition;
+            var p = pockets[i].Rect.AnchoredPosition;
             var clockwiseFromTop = (MathF.Atan2(p.X, p.Y) * 180f / MathF.PI + 360f) % 360f;
             Assert.Equal(WheelOrder.PocketAngle(i, order.Count), clockwiseFromTop, 2);
-            var trigger = wheel.Children[i].GetComponent<BoxCollider2D>()!;
+            var trigger = pockets[i].GetComponent<BoxCollider2D>()!;
             Assert.False(trigger.IsLive);
         }
     }

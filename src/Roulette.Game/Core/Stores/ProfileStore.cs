@@ -12,6 +12,8 @@ public sealed class ProfileStore : SavedStore
     private readonly SavedValue<bool> _tableType;
     private readonly SavedValue<bool> _vibration;
     private readonly SavedValue<bool> _quickSpin;
+    private readonly SavedValue<bool> _fullScreen;
+    private readonly SavedValue<bool> _markRedNumbers;
     private readonly SavedValue<int> _soloPlayStakes;
     private readonly SavedValue<bool> _soloPlayAutoBuy;
     private readonly SavedValue<bool> _gDPR;
@@ -28,6 +30,8 @@ public sealed class ProfileStore : SavedStore
         _tableType = Bool("TableType");
         _vibration = Bool("Vibration");
         _quickSpin = Bool("QuickSpin");
+        _fullScreen = Bool("FullScreen");
+        _markRedNumbers = Bool("MarkRedNumbers");
         _soloPlayStakes = Int("SoloPlayStakes");
         _soloPlayAutoBuy = Bool("SoloPlayAutoBuy");
         _gDPR = Bool("GDPR");
@@ -51,6 +55,10 @@ public sealed class ProfileStore : SavedStore
     public bool Vibration { get => _vibration.Value; set => Set(_vibration, value); }
 
     public bool QuickSpin { get => _quickSpin.Value; set => Set(_quickSpin, value); }
+
+    public bool FullScreen { get => _fullScreen.Value; set => Set(_fullScreen, value); }
+
+    public bool MarkRedNumbers { get => _markRedNumbers.Value; set => Set(_markRedNumbers, value); }
 
     public int SoloPlayStakes { get => _soloPlayStakes.Value; set => Set(_soloPlayStakes, value); }
 

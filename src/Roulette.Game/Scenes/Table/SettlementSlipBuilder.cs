@@ -51,6 +51,7 @@ public static class SettlementSlipBuilder
         rim.RaycastTarget = false;
         slip.NumberDisc = UiKit.Image(rim.GameObject, "SlipNumberDisc", "circle", Theme.NumberRed, 0, 0, 134, 134);
         slip.NumberDisc.RaycastTarget = false;
+        RedNumberMark.On(slip.NumberDisc.GameObject, 0, 50, 14, RedNumberMark.WhileTintedRed(slip.NumberDisc));
         slip.NumberText = UiKit.Text(rim.GameObject, "SlipNumber", "", 72, Theme.Cream, 0, 2, 130, 90, bold: true);
         slip.NumberText.Shadow = true;
         slip.NumberText.WordWrap = false;
@@ -153,6 +154,7 @@ public static class SettlementSlipBuilder
         var button = UiKit.Button(main, "SlipButton", "circle", 100, -10, 100, 100, onClick: slip.OpenLast, tint: Theme.Gold, anchor: UiKit.Left);
         var disc = UiKit.Image(button.GameObject, "SlipButtonDisc", "circle", Theme.NumberGreen, 0, 0, 88, 88);
         disc.RaycastTarget = false;
+        RedNumberMark.On(disc.GameObject, 0, 31, 10, RedNumberMark.WhileTintedRed(disc));
         var number = UiKit.Text(button.GameObject, "SlipButtonNumber", "", 40, Theme.Cream, 0, 6, 80, 52, bold: true);
         number.WordWrap = false;
         number.Shadow = true;

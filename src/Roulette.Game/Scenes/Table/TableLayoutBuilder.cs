@@ -43,6 +43,10 @@ public static class TableLayoutBuilder
         for (var n = 1; n <= 36; n++)
         {
             numbers[n] = NumberArea(table, n.ToString(CultureInfo.InvariantCulture), LayoutGeometry.Number(n), LayoutGeometry.NumberSize, Theme.ForNumber(n));
+            if (RouletteRules.IsRed(n))
+            {
+                RedNumberMark.On(numbers[n].GameObject, -LayoutGeometry.Cell * 0.33f, LayoutGeometry.Cell * 0.33f, 14);
+            }
         }
 
         var columns = new Slot[3];

@@ -80,8 +80,12 @@ public static class WheelBuilder
             pocket.SetActive(false);
         }
 
+        RedNumberMark.OnWheel(wheel.GameObject, order, WheelSize / 2 * RedMarkRadiusFraction, 14);
         return wheel.GameObject;
     }
+
+    /// <summary>The inner half of a pocket, towards the cone, where a mark leaves the number and the resting ball clear.</summary>
+    public const float RedMarkRadiusFraction = 0.5f;
 
     private static Ball BuildBall(GameObject roulette)
     {

@@ -1,0 +1,44 @@
+using Roulette.Engine;
+
+namespace Roulette.Game;
+
+/// <summary>
+/// F11 and Alt+Enter switch between the window and borderless full screen; the choice is saved and asked of the
+/// host again at the next start.
+/// </summary>
+public sealed class FullScreenSwitch : PersistentManager<FullScreenSwitch>
+{
+    private IWindowMode? _window;
+
+    // Looked up when first needed: a host without a window has none, and the choice is then only saved.
+    private IWindowMode? Window => _window ??= World.Services.TryGet<IWindowMode>();
+
+    protected override void Start()
+    {
+        if (IsPrimary && SaveSystem.Instance is { FullScreen: true })
+        {
+            Window?.SetFullScreen(true);
+        }
+    }
+
+    protected override void Update()
+    {
+        var keys = World.Keyboard;
+        if (keys.Consume(Key.F11) || (keys.AltHeld && keys.Consume(Key.Enter)))
+        {
+            Toggle();
+        }
+    }
+
+    public void Toggle()
+    {
+        if (SaveSystem.Instance is not { } save)
+        {
+            return;
+        }
+
+        save.FullScreen = !(Window?.FullScreen ?? save.FullScreen);
+        save.Save();
+        Window?.SetFullScreen(save.FullScreen);
+    }
+}

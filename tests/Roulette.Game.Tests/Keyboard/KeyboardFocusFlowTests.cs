@@ -1,0 +1,138 @@
+using Roulette.Engine;
+using Roulette.Game;
+
+namespace Roulette.Game.Tests;
+
+/// <summary>Every screen and dialog opened, used and closed with Tab and Enter alone.</summary>
+public class KeyboardFocusFlowTests
+{
+    private static KeyboardFocus Focus(World world) => KeyboardSteps.Focus(world);
+
+    private static void Press(World world, HeadlessHost host, Key key, bool shift = false, double run = 0.05) => host.Press(key, shift, run);
+
+    private static bool TabTo(World world, HeadlessHost host, string name) => host.TabTo(name);
+
+    private static void Enter(World world, HeadlessHost host) => Press(world, host, Key.Enter, run: 1.5);
+
+    public static TheoryData<string, string, string> LobbyScreens => new()
+    {
+        { "SettingsButton", "LanguageButton", "SettingsExitButton" },
+        { "VipButton", "VipBackButton", "VipBackButton" },
+        { "MilClubButton", "LevelUpBtn", "MilClubBackButton" },
+        { "ShopButton", "FreeChipsButton", "ShopBackButton" },
+        { "StrategiesButton", "PlayStrategyButton", "StrategiesBackButton" },
+        { "StatisticsButton", "BankrollButton", "StatisticsBackButton" },
+        { "QuitButton", "YesButton", "NoButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LobbyScreens))]
+    public void A_lobby_screen_opens_shows_its_main_action_and_closes_with_tab_and_enter(string opener, string main, string closer)
+    {
+        using var lobby = GameHost.Lobby(s => s.SetWallet(50_000));
+        var (world, host) = (lobby.World, lobby.Host);
+
+        Assert.True(TabTo(world, host, opener), $"{opener} is not reached by Tab in the lobby");
+        Enter(world, host);
+        Assert.True(TabTo(world, host, main), $"{main} is not reached by Tab once {opener} opened its screen");
+        Assert.False(TabTo(world, host, opener), $"{opener} is still reached behind its screen");
+
+        Assert.True(TabTo(world, host, closer), $"{closer} is not reached");
+        Enter(world, host);
+        Assert.True(TabTo(world, host, opener), $"{closer} did not close the screen opened by {opener}");
+    }
+
+    [Fact]
+    public void The_focus_stays_hidden_until_tab_and_hides_again_when_the_mouse_moves()
+    {
+        using var lobby = GameHost.Lobby();
+        var focus = Focus(lobby.World);
+        lobby.Host.Run(0.2);
+        Assert.False(focus.Showing);
+
+        Press(lobby.World, lobby.Host, Key.Tab);
+        Assert.True(focus.Showing);
+        Assert.True(lobby.Host.Require("KeyboardFocusRing").ActiveInHierarchy);
+
+        lobby.Host.MovePointer(new System.Numerics.Vector2(10, 10));
+        lobby.Host.Run(0.1);
+        Assert.False(focus.Showing);
+        Assert.Null(lobby.World.FindObjectsOfType<Image>().FirstOrDefault(i => i.GameObject.Parent?.Name == "KeyboardFocusRing"));
+    }
+
+    [Fact]
+    public void Shift_tab_walks_back_through_the_same_controls()
+    {
+        using var lobby = GameHost.Lobby();
+        var (world, host) = (lobby.World, lobby.Host);
+        var forward = new List<Component>();
+        for (var i = 0; i < 4; i++)
+        {
+            Press(world, host, Key.Tab);
+            forward.Add(Focus(world).Focused!);
+        }
+
+        Press(world, host, Key.Tab, shift: true);
+        Assert.Same(forward[2], Focus(world).Focused);
+        Press(world, host, Key.Tab, shift: true);
+        Assert.Same(forward[1], Focus(world).Focused);
+    }
+
+    /// <summary>From the lobby to a seat at the low table with Tab and Enter: the table's card, then the buy-in's claim.</summary>
+    private static GameHost SeatByKeyboard()
+    {
+        var lobby = GameHost.Lobby(s => s.SetWallet(50_000));
+        var (world, host) = (lobby.World, lobby.Host);
+        Assert.True(TabTo(world, host, "LowStakesBtn"));
+        Press(world, host, Key.Enter, run: 2.5);
+        Assert.True(TabTo(world, host, "RebuyClaimButton"), "the buy-in's claim is not reached");
+        Enter(world, host);
+        return lobby;
+    }
+
+    [Fact]
+    public void The_table_is_reached_and_the_buy_in_claimed_with_tab_and_enter()
+    {
+        using var table = SeatByKeyboard();
+        Assert.Equal(SceneNames.GamePlay, table.World.ActiveScene);
+        Assert.True(table.Save.Chips!.Table > 0, "nothing was bought in");
+        Assert.True(TabTo(table.World, table.Host, "SpinButton"), "the spin button is not reached");
+    }
+
+    public static TheoryData<string, string, string> TableScreens => new()
+    {
+        { "SettingsButton", "Settings.QuickSpin.Toggle", "SettingsExitButton" },
+        { "StatisticsButton", "BankrollButton", "StatisticsBackButton" },
+        { "InfoButton", "GotItButton", "GotItButton" },
+        { "StrategyButton", "StrategiesBackButton", "StrategiesBackButton" },
+        { "RacetrackButton", "RacetrackMore", "RacetrackClose" },
+        { "PiggyBtn", "PiggyBuyBtn", "ShopBackButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TableScreens))]
+    public void A_table_panel_opens_shows_its_main_action_and_closes_with_tab_and_enter(string opener, string main, string closer)
+    {
+        using var table = SeatByKeyboard();
+        var (world, host) = (table.World, table.Host);
+
+        Assert.True(TabTo(world, host, opener), $"{opener} is not reached by Tab at the table");
+        Enter(world, host);
+        Assert.True(TabTo(world, host, main), $"{main} is not reached by Tab once {opener} opened");
+        Assert.True(TabTo(world, host, closer), $"{closer} is not reached");
+        Enter(world, host);
+        Assert.True(TabTo(world, host, opener), $"{closer} did not close what {opener} opened");
+    }
+
+    [Fact]
+    public void The_buy_in_dialog_can_be_left_with_tab_and_enter_on_its_cancel()
+    {
+        using var lobby = GameHost.Lobby(s => s.SetWallet(50_000));
+        var (world, host) = (lobby.World, lobby.Host);
+        Assert.True(TabTo(world, host, "LowStakesBtn"));
+        Press(world, host, Key.Enter, run: 2.5);
+        Assert.True(TabTo(world, host, "RebuyCancelButton"));
+        Press(world, host, Key.Enter, run: 3);
+        Assert.Equal(SceneNames.Menu, world.ActiveScene);
+    }
+}
