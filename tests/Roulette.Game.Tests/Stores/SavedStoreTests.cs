@@ -9,7 +9,7 @@ public sealed class SavedStoreTests
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Fixtures", "OlderSave");
 
     // Keys the game has gained since the older save was written.
-    private static readonly string[] NewerKeys = ["QuickSpin", RoundInFlightStore.Key];
+    private static readonly string[] NewerKeys = ["QuickSpin", "FullScreen", "MarkRedNumbers", RoundInFlightStore.Key];
 
     private static string CopyOfOlderSave()
     {
