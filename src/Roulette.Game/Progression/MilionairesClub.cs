@@ -246,6 +246,16 @@ public sealed partial class MilionairesClub : Component
         ScrollRectOnValueChanged();
     }
 
+    /// <summary>Brings the first card (the Hot Dog Stand) into view, wherever the player left the list.</summary>
+    public void ScrollToStart()
+    {
+        if (scrollRectOfProperties is { } list)
+        {
+            list.HorizontalNormalizedPosition = 0;
+            ScrollRectOnValueChanged();
+        }
+    }
+
     public void ScrollRectOnValueChanged()
     {
         if (scrollRectOfProperties is not { } list)

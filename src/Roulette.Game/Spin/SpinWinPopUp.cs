@@ -118,7 +118,8 @@ public sealed partial class Spin
 
     private void CloseWinPopUp(long win, bool atOnce = false)
     {
-        if (!WinPopUpOpen || _closingWin)
+        // Closing at once wins over a slide-out under way (whose tweens were just stopped, so it would never end).
+        if (!WinPopUpOpen || (_closingWin && !atOnce))
         {
             return;
         }
@@ -126,6 +127,11 @@ public sealed partial class Spin
         _closingWin = true;
         void Faded()
         {
+            if (!WinPopUpOpen)
+            {
+                return;
+            }
+
             _closingWin = false;
             if (Rack is { } rack)
             {

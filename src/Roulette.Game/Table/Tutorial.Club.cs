@@ -73,6 +73,7 @@ public sealed partial class Tutorial
             var club = GetComponent<MilionairesClub>();
             MilClub?.SetActive(true);
             club?.OpenMilClubButton();
+            club?.ScrollToStart();
             HodDogStandCard?.DressAsFreeClaim(Loc.T(this, "Mission.Claim"));
             StartCoroutine(HighlightTheStand());
         });

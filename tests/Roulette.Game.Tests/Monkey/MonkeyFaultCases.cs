@@ -17,6 +17,23 @@ public sealed class MonkeyFaultCases
         { "VIP panel, then the strategies over it", [Click("VipButton"), Click("StrategiesButton")] },
     };
 
+    /// <summary>Cases whose seed matters (it decides the spin's number).</summary>
+    public static TheoryData<int, string, MonkeyAction[]> SeededSessions() => new()
+    {
+        // Seeds 22, 70 and 77 of the random run: SPIN tapped as the win pop-up slid out stopped the slide and left the
+        // pop-up half closed for ever, the spin button and the rack off and nothing in front. The probe's spin wins here.
+        { 4, "SPIN tapped while the win leaves", [Probe, Wait(11.2), Click("SpinButton")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SeededSessions))]
+    public void ShortSeededSessionLeavesTheGameWhole(int seed, string what, MonkeyAction[] steps)
+    {
+        using var session = new MonkeySession(seed);
+        var failure = session.Play(steps);
+        Assert.True(failure == null, $"{what}: {failure}\n{string.Join("\n", failure?.Trace ?? [])}");
+    }
+
     [Theory]
     [MemberData(nameof(Sessions))]
     public void ShortSessionLeavesTheGameWhole(string what, MonkeyAction[] steps)

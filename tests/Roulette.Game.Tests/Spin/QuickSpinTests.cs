@@ -85,6 +85,26 @@ public class SpinDuringWinPopUpTests
         Assert.False(table.Spin.WinPopUpOpen);
     }
 
+    /// <summary>The pop-up shows for about 1.8 s, then slides out (0.4 s) and fades (0.4 s): a tap while it leaves still closes it.</summary>
+    [Theory]
+    [InlineData(1.9)]
+    [InlineData(2.1)]
+    [InlineData(2.4)]
+    public void A_tap_on_spin_while_the_win_leaves_closes_it_and_the_table_plays_on(double afterOpen)
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000));
+        table.Spin100On17(17);
+        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        table.Run(afterOpen);
+
+        table.Spin.ResultOverride = () => 4;
+        table.Tap("SpinButton");
+
+        Assert.True(table.Host.RunUntil(() => !table.Spin.WinPopUpOpen, 1), "the pop-up stays up");
+        Assert.True(table.RunUntilReady());
+        Assert.True(table.Rack.SpawnChipAllowed, "the rack stays off");
+    }
+
     [Fact]
     public void A_tap_elsewhere_on_the_win_leaves_it_to_close_by_itself()
     {
