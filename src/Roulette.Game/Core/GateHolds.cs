@@ -14,6 +14,10 @@ public static class GateHolds
     public const string StrategyRun = "strategy run";
     public const string StrategySpin = "strategy spin";
     public const string Repeat = "repeat";
+    public const string Undo = "undo";
+    public const string Clear = "clear";
+    public const string Double = "double";
+    public const string WinShown = "win shown";
     public const string Settings = "settings";
     public const string Shop = "shop";
     public const string RatePrompt = "rate prompt";

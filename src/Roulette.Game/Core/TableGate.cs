@@ -19,10 +19,17 @@ public enum TableActions
     /// <summary>An unasked dialog (a tutorial step, the rate prompt) may open.</summary>
     Prompt = 64,
 
+    /// <summary>Undo, Clear, Double or Repeat may start: no chips of another of them are flying.</summary>
+    Edit = 128,
+
+    /// <summary>The rack hands out a chip (not while a win is shown over the table).</summary>
+    TakeChip = 256,
+
     /// <summary>What a dialog or panel in front of the table blocks: all the player could do under it.</summary>
     Covered = Place | Spin | Claim | Leave | Panel | Prompt,
 
-    All = Covered | Round,
+    /// <summary>Everything but the rack's chips, which the player may pick while a spin or a claim runs.</summary>
+    All = Covered | Round | Edit,
 }
 
 /// <summary>A hold on the table's gate; disposing it ends the hold.</summary>

@@ -126,6 +126,7 @@ public sealed partial class Spin : Component
 
         _roundSteps.Clear();
         _spinHold.Release();
+        _winShown.Release();
     }
 
     protected override void Update()

@@ -24,6 +24,9 @@ public sealed partial class Spin
 
     private long _popUpWin;
 
+    // The rack hands out no chip while the win covers the table.
+    private readonly GateHandle _winShown = new(GateHolds.WinShown, TableActions.TakeChip);
+
     private void OpenWinPopUp(long win)
     {
         WinPopUpOpen = true;
@@ -34,10 +37,7 @@ public sealed partial class Spin
             analytics.FirstSession = false;
         }
 
-        if (Rack is { } rack)
-        {
-            rack.SpawnChipAllowed = false;
-        }
+        _winShown.Take(this);
 
         var tournament = Mode.IsTournament;
         if (WinText != null)
@@ -133,10 +133,7 @@ public sealed partial class Spin
             }
 
             _closingWin = false;
-            if (Rack is { } rack)
-            {
-                rack.SpawnChipAllowed = true;
-            }
+            _winShown.Release();
 
             World.Tweens.Kill(WinPulseId);
             if (WinTextAmount != null)

@@ -11,6 +11,19 @@ public sealed partial class ChipsScrollRect
     // While the last round's chips fly back the table takes no spin and no other bet.
     private readonly GateHandle _repeatHold = new(GateHolds.Repeat, TableActions.All);
 
+    // While the chips of an undo, a clear or a double fly, no other edit starts.
+    private readonly GateHandle _undoHold = new(GateHolds.Undo, TableActions.Edit);
+    private readonly GateHandle _clearHold = new(GateHolds.Clear, TableActions.Edit);
+    private readonly GateHandle _doubleHold = new(GateHolds.Double, TableActions.Edit);
+
+    protected override void OnDestroy()
+    {
+        foreach (var hold in new[] { _repeatHold, _undoHold, _clearHold, _doubleHold })
+        {
+            hold.Release();
+        }
+    }
+
     public void UndoButton()
     {
         if (!EditingAllowed(ListOfOrderedChip.Count) || UndoLastGroup())
@@ -19,7 +32,7 @@ public sealed partial class ChipsScrollRect
         }
 
         SoundManager.Instance?.Click();
-        UndoButtonClickable = false;
+        _undoHold.Take(this);
         var chip = ListOfOrderedChip[^1];
         ListOfOrderedChip.RemoveAt(ListOfOrderedChip.Count - 1);
         chip.GameObject.Tag = Tags.Delete;
@@ -29,7 +42,7 @@ public sealed partial class ChipsScrollRect
             PopUpValueForChips.Create(ChipParent, chip.Rect.Position).ShowValueOfStack(rest);
         }
 
-        ReturnChip(chip, () => UndoButtonClickable = true);
+        ReturnChip(chip, _undoHold.Release);
     }
 
     public void ClearBetsButton(bool ClearBeforeStrategy)
@@ -40,7 +53,7 @@ public sealed partial class ChipsScrollRect
         }
 
         SoundManager.Instance?.Click();
-        ClearButtonClickable = false;
+        _clearHold.Take(this);
         var chips = ListOfOrderedChip.ToList();
         foreach (var chip in chips)
         {
@@ -57,7 +70,7 @@ public sealed partial class ChipsScrollRect
                     return;
                 }
 
-                ClearButtonClickable = true;
+                _clearHold.Release();
                 ClearClickerCounter = 0;
                 if (ClearBeforeStrategy)
                 {
@@ -75,7 +88,7 @@ public sealed partial class ChipsScrollRect
         }
 
         SoundManager.Instance?.Click();
-        DoubleButtonClickable = false;
+        _doubleHold.Take(this);
         var originals = ListOfOrderedChip.ToList();
         var sum = originals.Sum(c => c.ValueOfChip);
         var limit = Mode.DoubleLimit;
@@ -83,14 +96,14 @@ public sealed partial class ChipsScrollRect
         {
             Log.Line($"Double refused: layout {sum}, limit {limit}");
             total.ShowMessage(MaxBetMessage());
-            DoubleButtonClickable = true;
+            _doubleHold.Release();
             return;
         }
 
         if (total.ChipsAtTable < total.TotalBetInGame)
         {
             total.ShowMessage(Loc.T(this, "PopUp.NotEnoughtBalance"));
-            DoubleButtonClickable = true;
+            _doubleHold.Release();
             return;
         }
 
@@ -108,7 +121,7 @@ public sealed partial class ChipsScrollRect
                 if (DoubleClickerCounter == copies.Count)
                 {
                     SoundManager.Instance?.ChipBet();
-                    DoubleButtonClickable = true;
+                    _doubleHold.Release();
                     DoubleClickerCounter = 0;
                 }
             });
@@ -126,7 +139,6 @@ public sealed partial class ChipsScrollRect
 
         SoundManager.Instance?.Click();
         ClearBetsButton(false);
-        RepeatButtonClickable = false;
         _repeatHold.Take(this);
 
         ListOfOrderedChip.Clear();
@@ -174,8 +186,7 @@ public sealed partial class ChipsScrollRect
     /// <summary>The common guard of the four editing buttons.</summary>
     private bool EditingAllowed(int listCount) =>
         listCount > 0
-        && UndoButtonClickable && ClearButtonClickable && DoubleButtonClickable && RepeatButtonClickable
-        && (GetComponent<Spin>()?.SpinButtonClickable ?? true)
+        && TableGate.Of(World).Allows(TableActions.Edit | TableActions.Round)
         && (Mode.IsSolo || !BetsClosed);
 
     /// <summary>Flies a chip back to the rack; on arrival its value returns to the table balance.</summary>
@@ -226,11 +237,7 @@ public sealed partial class ChipsScrollRect
         return true;
     }
 
-    private void EndRepeat()
-    {
-        RepeatButtonClickable = true;
-        _repeatHold.Release();
-    }
+    private void EndRepeat() => _repeatHold.Release();
 
     /// <summary>The rack picture chips fly to and from; the rack itself before anything was selected.</summary>
     private GameObject FlightPoint => ChipForPosition ?? ScrollRect ?? GameObject;

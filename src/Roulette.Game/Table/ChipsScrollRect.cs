@@ -28,7 +28,7 @@ public sealed partial class ChipsScrollRect : Component
     /// <summary>Where chips and value pop-ups are created: the layer over the layout that slides with the table.</summary>
     public GameObject? ChipLayer;
     public GameObject? SpawnedChip;
-    public bool SpawnChipAllowed = true;
+    public bool SpawnChipAllowed => TableGate.Of(World).Allows(TableActions.TakeChip);
     public List<Slot> ListOfTrigerretSlot = [];
     public Slot? SlotWhichCantBeCombinated;
     public List<Slot> ListOfDeletedSlot = [];
@@ -47,10 +47,10 @@ public sealed partial class ChipsScrollRect : Component
 
     // Bet editing.
     public List<ChipRoundBefore> ListOfChipsRoundBefore = [];
-    public bool UndoButtonClickable = true;
-    public bool ClearButtonClickable = true;
-    public bool DoubleButtonClickable = true;
-    public bool RepeatButtonClickable = true;
+    public bool UndoButtonClickable => !_undoHold.Held;
+    public bool ClearButtonClickable => !_clearHold.Held;
+    public bool DoubleButtonClickable => !_doubleHold.Held;
+    public bool RepeatButtonClickable => !_repeatHold.Held;
     public int ClearClickerCounter;
     public int DoubleClickerCounter;
     public int RepeatClickerCounter;
