@@ -191,6 +191,9 @@ public sealed partial class Missions : Component
         CheckIfComplete(false);
     }
 
+    /// <summary>The stand's mission is on and the player owns the stand already (bought after the mission was done).</summary>
+    public bool StandBoughtMeanwhile => MissionCounter == 1 && Save is { } save && StandOwned(save);
+
     public static bool StandOwned(SaveSystem save) => ClubRules.Level(save.ListOfProperties, ClubProperties.HotDogStand) > 0;
 
     // Draws the tab; returns whether the mission is complete. The animations start only when asked.

@@ -192,7 +192,8 @@ public sealed partial class Tutorial
 
     private void ShowLead(float timeToHighlight)
     {
-        if (Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true })
+        // The lead to the stand's mission is for the free stand: one bought while the lead waited is claimed as chips.
+        if (Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true } missions || missions.StandBoughtMeanwhile)
         {
             return;
         }

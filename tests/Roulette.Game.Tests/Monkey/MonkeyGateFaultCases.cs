@@ -1,16 +1,14 @@
 namespace Roulette.Game.Tests;
 
 /// <summary>
-/// Seeds whose sessions end in a soft-lock of the table's controls when the player starts with the first mission
-/// unclaimed: the tutorial's lead to the claims (the first mission, then the club's free stand) holds the table's
-/// input while panels, dialogs and adverts open and close around it, and the table takes no chip again. Their steps
+/// Seeds whose sessions ended in a soft-lock of the table's controls in the tutorial's lead to the claims (the first
+/// mission, then the club's free stand), while panels, dialogs and adverts opened and closed around it. Their steps
 /// shrink only to 35-70 (a step picks among what the screen shows, so dropping one changes the rest), so the whole
-/// seeded session is kept. The table's gate is their fix; until it is in they are skipped and the default run starts
-/// with those missions claimed (see <see cref="KnownGateFaults"/>).
+/// seeded session is kept; a short form of the club's fault is in <see cref="MonkeyLeadCases"/>.
 /// </summary>
 public sealed class MonkeyGateFaultCases
 {
-    [Theory(Skip = "a soft-lock of the table's controls: the table's gate is its fix")]
+    [Theory]
     [InlineData(3)]
     [InlineData(8)]
     [InlineData(13)]
@@ -23,17 +21,11 @@ public sealed class MonkeyGateFaultCases
     [InlineData(79)]
     [InlineData(90)]
     [InlineData(93)]
+    // The stand bought in the club while the lead to its mission waited: the lead came up for a stand already owned,
+    // the claim paid chips, and nothing ended the lead (the table's touches stayed off).
+    [InlineData(66)]
+    [InlineData(148)]
     public void TheTutorialsLeadToTheClaimsLeavesAWayBackToTheTable(int seed)
-    {
-        var report = MonkeyRun.Check(seed, 400, withGateFaults: true);
-        Assert.True(report == null, report);
-    }
-
-    /// <summary>Sessions with the first missions claimed that end with the spin button and the rack both off.</summary>
-    [Theory(Skip = "a soft-lock of the table's controls: the table's gate is its fix")]
-    [InlineData(70)]
-    [InlineData(77)]
-    public void TheSpinButtonAndTheRackComeBack(int seed)
     {
         var report = MonkeyRun.Check(seed, 400);
         Assert.True(report == null, report);

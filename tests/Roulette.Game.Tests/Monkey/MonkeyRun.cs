@@ -14,22 +14,21 @@ public static class MonkeyRun
     public static int FromEnvironment(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
-    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults) =>
-        PlayOnce(seed, actions, withGateFaults, out _);
+    public static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions) => PlayOnce(seed, actions, out _);
 
-    private static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, bool withGateFaults, out List<MonkeyAction> resolved)
+    private static MonkeyFailure? PlayOnce(int seed, IReadOnlyList<MonkeyAction> actions, out List<MonkeyAction> resolved)
     {
-        using var session = new MonkeySession(seed, withGateFaults ? 0 : KnownGateFaults.MissionsClaimedAtStart);
+        using var session = new MonkeySession(seed);
         var failure = session.Play(actions);
         resolved = session.Resolved.ToList();
         return failure;
     }
 
     /// <summary>The seed's session; null when it passed, else the report of its failure, shrunk.</summary>
-    public static string? Check(int seed, int actions, bool withGateFaults = false)
+    public static string? Check(int seed, int actions)
     {
         var plan = MonkeyPlan.For(seed, actions);
-        var failure = PlayOnce(seed, plan, withGateFaults, out var resolved);
+        var failure = PlayOnce(seed, plan, out var resolved);
         if (failure == null)
         {
             return null;
@@ -38,7 +37,7 @@ public static class MonkeyRun
         // Shrinking works on the steps that name what they touched, when they fail the same way; steps after the
         // failing one played no part.
         var kind = Kind(failure.Problem);
-        bool Fails(IReadOnlyList<MonkeyAction> candidate) => PlayOnce(seed, candidate, withGateFaults) is { } f && Kind(f.Problem) == kind;
+        bool Fails(IReadOnlyList<MonkeyAction> candidate) => PlayOnce(seed, candidate) is { } f && Kind(f.Problem) == kind;
         var upTo = resolved.Take(Math.Min(failure.Step, resolved.Count)).ToList();
         if (!Fails(upTo))
         {
@@ -46,9 +45,9 @@ public static class MonkeyRun
         }
 
         var shrunk = MonkeyShrink.Shrink(upTo, maxTries: FromEnvironment(ShrinkTriesVariable, 150), fails: Fails);
-        var last = PlayOnce(seed, shrunk, withGateFaults);
+        var last = PlayOnce(seed, shrunk);
         var report = new StringBuilder();
-        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps{(withGateFaults ? ", known gate faults included" : "")}) failed {failure}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"monkey seed {seed} ({actions} steps) failed {failure}");
         report.AppendLine(CultureInfo.InvariantCulture, $"shrunk from {upTo.Count} to {shrunk.Count} steps: {last?.ToString() ?? "(the shrunk list passed alone)"}");
         report.AppendLine("as code: " + AsCode(shrunk));
         report.AppendLine("shrunk trace:");

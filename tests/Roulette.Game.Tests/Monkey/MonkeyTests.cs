@@ -24,13 +24,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var played = 0;
         for (var seed = first + batch; seed < first + seeds; seed += Batches)
         {
-            if (!KnownGateFaults.Included && KnownGateFaults.SeedsLeftOut.Contains(seed))
-            {
-                continue;
-            }
-
             played++;
-            if (MonkeyRun.Check(seed, actions, KnownGateFaults.Included) is { } report)
+            if (MonkeyRun.Check(seed, actions) is { } report)
             {
                 output.WriteLine(report);
                 failures.Add(report);
