@@ -263,6 +263,24 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_click_sounds_only_in_the_world_it_was_made_in()
+    {
+        using var later = new UiTestWorld();
+        using var silent = new UiTestWorld();
+        StartWith(sound: true, music: false);
+        later.AddSaveSystem(sound: true, music: false);
+        later.AddSoundManager();
+        later.Host.Step();
+
+        _w.World.CreateObject("Play").AddComponent<ButtonSound>().Onclick();
+        silent.World.CreateObject("Play").AddComponent<ButtonSound>().Onclick();
+
+        Assert.Equal(["click"], _w.Audio.OneShots(Effects));
+        Assert.Empty(later.Audio.OneShots(Effects));
+        Assert.Empty(silent.Audio.Events);
+    }
+
+    [Fact]
     public void The_rolling_loop_fades_out_briefly_when_the_ball_lands_instead_of_cutting_off()
     {
         var manager = StartWith(sound: true, music: true);
