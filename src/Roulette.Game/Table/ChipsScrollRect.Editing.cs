@@ -31,7 +31,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         _undoHold.Take(this);
         var chip = ListOfOrderedChip[^1];
         ListOfOrderedChip.RemoveAt(ListOfOrderedChip.Count - 1);
@@ -52,7 +52,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         _clearHold.Take(this);
         var chips = ListOfOrderedChip.ToList();
         foreach (var chip in chips)
@@ -87,7 +87,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         _doubleHold.Take(this);
         var originals = ListOfOrderedChip.ToList();
         var sum = originals.Sum(c => c.ValueOfChip);
@@ -120,7 +120,7 @@ public sealed partial class ChipsScrollRect
                 Land(copy, lastOfStack);
                 if (DoubleClickerCounter == copies.Count)
                 {
-                    SoundManager.Instance?.ChipBet();
+                    World.Sound()?.ChipBet();
                     _doubleHold.Release();
                     DoubleClickerCounter = 0;
                 }
@@ -137,7 +137,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ClearBetsButton(false);
         _repeatHold.Take(this);
 
@@ -162,7 +162,7 @@ public sealed partial class ChipsScrollRect
                 Land(chip, lastOfStack);
                 if (RepeatClickerCounter == records.Count)
                 {
-                    SoundManager.Instance?.ChipBet();
+                    World.Sound()?.ChipBet();
                     EndRepeat();
                     RepeatClickerCounter = 0;
                 }
