@@ -43,7 +43,7 @@ public class TournamentBenchmarks
         save.SoloPlayStakes = 4;
         save.VipPoints = 2_000;
         save.Save();
-        WorldTime.Instance!.SystemTimeEqualsServeTime = true;
+        _host.World.Services.Get<WorldTime>().SystemTimeEqualsServeTime = true;
         _host.World.LoadSceneNow(SceneNames.GamePlay);
         var manager = _host.World.FindWithTag(Tags.GamePlayManager)!;
         var session = manager.GetComponent<Tournaments>()!;

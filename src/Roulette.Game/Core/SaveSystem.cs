@@ -166,7 +166,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             StatisticsGame.Instance?.SeedFirstRun(World.Random);
         }
 
-        WorldTime.Instance?.GetVipResetDate();
+        World.Services.TryGet<WorldTime>()?.GetVipResetDate();
         Save();
     }
 

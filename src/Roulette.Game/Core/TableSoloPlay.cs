@@ -35,7 +35,7 @@ public sealed class TableSoloPlay : Component
             return;
         }
 
-        var serverTime = WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
+        var serverTime = World.Services.TryGet<WorldTime>()?.SystemTimeEqualsServeTime ?? false;
         var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
         if (refusal != null)
         {

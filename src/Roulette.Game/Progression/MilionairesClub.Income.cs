@@ -37,7 +37,7 @@ public sealed partial class MilionairesClub
         {
             // No timer yet: an armed first collect says so, an owner waiting for the clock sees why.
             var owner = ClubRules.OwnedCount(save.ListOfProperties) > 0;
-            var state = _armed ? "armed" : owner && !ClubClock.Validated ? "error" : "none";
+            var state = _armed ? "armed" : owner && !ClubClock.Validated(World) ? "error" : "none";
             if (state != _shownState)
             {
                 _shownState = state;
@@ -52,7 +52,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Validated)
+        if (!ClubClock.Validated(World))
         {
             if (_shownState != "error")
             {
@@ -167,7 +167,7 @@ public sealed partial class MilionairesClub
 
     private IEnumerator VerifiedCollect(bool withoutTaxes)
     {
-        yield return ClubClock.Check();
+        yield return ClubClock.Check(World);
 
         PayOutRevenue(withoutTaxes);
     }
@@ -181,7 +181,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Validated && save.MilClubFirstCollect)
+        if (!ClubClock.Validated(World) && save.MilClubFirstCollect)
         {
             SoundManager.Instance?.ErrorMessage();
             _collecting = false;
@@ -235,7 +235,7 @@ public sealed partial class MilionairesClub
             var first = !save.MilClubFirstCollect;
             save.MilClubFirstCollect = true;
             save.VipPoints = (int)Math.Clamp(save.VipPoints + vip, int.MinValue, int.MaxValue);
-            if (ClubClock.Validated)
+            if (ClubClock.Validated(World))
             {
                 ClubClock.SetNewClaimDate(World, save, firstProperty: false);
             }

@@ -186,7 +186,7 @@ public sealed partial class MilionairesClub : Component
     /// </summary>
     public void StartTimerIfMissing()
     {
-        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated)
+        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated(World))
         {
             return;
         }

@@ -26,6 +26,7 @@ public sealed class RebuyAdPromote : Component
     public PopUpNotEnoughBalance? Banner;
 
     private bool _offered;
+    private WorldTime? Clock => World.Services.TryGet<WorldTime>();
 
     /// <summary>Hidden for good: the run of the game in which consent was given, or a tournament's waiting room.</summary>
     public bool Withdrawn { get; private set; }
@@ -60,7 +61,7 @@ public sealed class RebuyAdPromote : Component
             return;
         }
 
-        if (WorldTime.Instance is not { SystemTimeEqualsServeTime: true })
+        if (Clock is not { SystemTimeEqualsServeTime: true })
         {
             if (WhatYouGetText != null)
             {
@@ -150,7 +151,7 @@ public sealed class RebuyAdPromote : Component
         RewardPayment.Credit(save, amount, () =>
         {
             save.RebuyAdCount = kept;
-            WorldTime.Instance?.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
+            Clock?.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
         });
         Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.BuyWindowChips, Analytics.PurchaseType.Chips, (int)amount, Analytics.Currency.Ads, 1);
         Log.Line($"buy-in free chips paid: {amount}");

@@ -61,6 +61,7 @@ public sealed partial class Shop : Component
     public bool FreeChipsOffered => _freeChipsOffered;
 
     private Routine? _clockRecheck;
+    private WorldTime? Clock => World.Services.TryGet<WorldTime>();
 
     protected override void Awake()
     {
@@ -231,7 +232,7 @@ public sealed partial class Shop : Component
         RewardPayment.Credit(save, howMuch, () =>
         {
             save.FreeChipsCounter = kept;
-            WorldTime.Instance?.SetFreeChipsTimer(timerCount, saveNow: false);
+            Clock?.SetFreeChipsTimer(timerCount, saveNow: false);
         });
         Log.Line($"free chips paid: {howMuch}");
         if (!IsDestroyed)
@@ -287,7 +288,7 @@ public static class ShopTexts
     /// <summary>A timed advert button on the validated clock: the error, the wait, or the offer (true).</summary>
     public static (string Text, bool Offered) TimedButton(Component owner, long instantTicks)
     {
-        if (WorldTime.Instance?.Remaining(instantTicks) is not { } left)
+        if (Clock(owner)?.Remaining(instantTicks) is not { } left)
         {
             return (ClockError(owner), false);
         }
@@ -298,9 +299,11 @@ public static class ShopTexts
             : (Offer(Loc.T(owner, "Shop.CollectFree"), Loc.T(owner, "Menu.VideoAd")), true);
     }
 
-    public static string ClockError(Component owner) => WorldTime.Instance?.ErrorType ?? Loc.T(owner, "ErrorType.Server");
+    public static string ClockError(Component owner) => Clock(owner)?.ErrorType ?? Loc.T(owner, "ErrorType.Server");
 
     /// <summary>What a tap on a timed button that offers nothing says.</summary>
     public static string WhyNotOffered(Component owner) =>
-        WorldTime.Instance is { SystemTimeEqualsServeTime: true } ? Loc.T(owner, "Shop.ComeBackLater") : ClockError(owner);
+        Clock(owner) is { SystemTimeEqualsServeTime: true } ? Loc.T(owner, "Shop.ComeBackLater") : ClockError(owner);
+
+    private static WorldTime? Clock(Component owner) => owner.World.Services.TryGet<WorldTime>();
 }

@@ -110,7 +110,7 @@ public sealed class VipProgram : Component
             return;
         }
 
-        var clock = WorldTime.Instance;
+        var clock = World.Services.TryGet<WorldTime>();
         if (clock is not { SystemTimeEqualsServeTime: true })
         {
             VipDaysLeftText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");

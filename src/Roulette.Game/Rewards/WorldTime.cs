@@ -55,7 +55,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
 
     /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
-    public static DateTime NowFor(World world) => Instance?.UtcNow ?? world.Time.UtcNow;
+    public static DateTime NowFor(World world) => world.Services.TryGet<WorldTime>()?.UtcNow ?? world.Time.UtcNow;
 
     private DateTime Now => UtcNow;
 
@@ -83,7 +83,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     /// </summary>
     public static Routine? RecheckFirst(Component owner, Action retry)
     {
-        if (Instance is not { CheckIsStale: true } clock)
+        if (owner.World.Services.TryGet<WorldTime>() is not { CheckIsStale: true } clock)
         {
             return null;
         }

@@ -37,6 +37,7 @@ public sealed class GameHost : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public HeadlessApp App { get; }
+    public WorldTime WorldTime => World.Services.Get<WorldTime>();
     public string DataFolder { get; }
     public LaunchOptions Options { get; }
     public SaveSystem Save => SaveSystem.Instance!;
@@ -92,7 +93,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public bool SettleClock()
     {
-        var clock = WorldTime.Instance!;
+        var clock = WorldTime;
         var deadline = DateTime.UtcNow.AddSeconds(20);
         World.Tick(0);
         while (DateTime.UtcNow < deadline)

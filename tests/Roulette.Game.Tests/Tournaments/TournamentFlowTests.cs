@@ -161,7 +161,7 @@ public sealed class TournamentFlowTests
         t.PassWaitingRoom();
         BetThousandOn(t, "Red");
         Assert.True(t.Host.RunUntil(() => t.Session().CloseBets, 30));
-        TournamentTable.SetClock(false);
+        TournamentTable.SetClock(t.World, false);
 
         t.Run(2.5);
         Assert.Equal(10, t.Timer().SpinCount);
@@ -191,7 +191,7 @@ public sealed class TournamentFlowTests
         // The flag still holds from the last check, so round 1 spins; the check it starts finds no service.
         t.RunToSpin();
         Assert.Equal(before + 1, t.TimeService().Requests);
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.False(t.Game.WorldTime.SystemTimeEqualsServeTime);
         t.RunToSettled();
 
         Assert.True(t.Host.RunUntil(() => t.Timer().Reconnecting, 30), "the second round never waited for the clock");
@@ -205,11 +205,11 @@ public sealed class TournamentFlowTests
         using var t = TournamentTable.Seat(wallet: 20_000);
         t.PassWaitingRoom();
         Assert.True(t.Host.RunUntil(() => t.Timer().TimeTemp <= 0, 30));
-        TournamentTable.SetClock(false);
+        TournamentTable.SetClock(t.World, false);
         t.Run(3);
         Assert.True(t.Require("ReconnectingText").ActiveInHierarchy);
 
-        TournamentTable.SetClock(true);
+        TournamentTable.SetClock(t.World, true);
         t.Run(1);
         Assert.Equal(9, t.Timer().SpinCount);
         Assert.Equal(0f, t.Timer().timeWithoutWifi);
