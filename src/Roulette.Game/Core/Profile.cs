@@ -85,7 +85,7 @@ public sealed class Profile : Component
         var tier = VipTiers.TierName(p);
         if (tier != save.VipChange)
         {
-            Analytics.Instance?.VipLevel(tier);
+            World.Services.TryGet<Analytics>()?.VipLevel(tier);
             save.VipChange = tier;
             save.Save();
         }

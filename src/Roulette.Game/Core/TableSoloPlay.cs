@@ -14,6 +14,7 @@ public sealed class TableSoloPlay : Component
     public Button? MidTournamnetStakesBtn;
     public Button? HighTournamnetStakesBtn;
     public PopUpNotEnoughBalance? PopUpGo;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     private SaveSystem? _save;
 
@@ -29,7 +30,7 @@ public sealed class TableSoloPlay : Component
 
     public void ToTablePlay(int stakes)
     {
-        AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "ScrTransition"));
+        AdsManager.Instance?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "ScrTransition"));
         if (stakes is < 1 or > 6 || _save == null)
         {
             return;
@@ -46,13 +47,13 @@ public sealed class TableSoloPlay : Component
         World.Tweens.KillAll();
         if (new TableMode(stakes).IsTournament)
         {
-            Analytics.Instance?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
+            Analytics?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
             SoundManager.Instance?.MusicStop();
         }
 
         _save.SoloPlayStakes = stakes;
         _save.Save();
-        Analytics.Instance?.ScreenTransition("Gameplay");
+        Analytics?.ScreenTransition("Gameplay");
         World.LoadScene(SceneNames.GamePlay);
     }
 

@@ -197,8 +197,8 @@ public sealed partial class MilionairesClub
         var (chips, vip) = ClubRules.DailyIncome(ListOfProperties, save.ListOfProperties, save.VipPoints);
         if (!withoutTaxes)
         {
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeChips", "MilClubCollect", ToInt(chips), "Free", 1);
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeVip", "MilClubCollect", ToInt(vip), "Free", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeChips", "MilClubCollect", ToInt(chips), "Free", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeVip", "MilClubCollect", ToInt(vip), "Free", 1);
             Credit(save, chips, vip, ClaimButton);
             return;
         }
@@ -212,10 +212,10 @@ public sealed partial class MilionairesClub
                 return;
             }
 
-            Analytics.Instance?.Ads("Rewarded", "MilCollectWOTax");
+            Analytics?.Ads("Rewarded", "MilCollectWOTax");
             var (c, v) = (ClubRules.WithoutTaxes(chips), ClubRules.WithoutTaxes(vip));
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeWOTaxChips", "MilClubCollect", ToInt(c), "Ads", 1);
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeWOTaxVip", "MilClubCollect", ToInt(v), "Ads", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeWOTaxChips", "MilClubCollect", ToInt(c), "Ads", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeWOTaxVip", "MilClubCollect", ToInt(v), "Ads", 1);
             Credit(save, c, v, ClaimButtonWithoutTaxes);
         });
         if (!shown)

@@ -68,6 +68,7 @@ public sealed partial class MilionairesClub : Component
     private static SaveSystem? Save => SaveSystem.Instance;
 
     public bool InLobby => World.ActiveScene == SceneNames.Menu;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {
@@ -106,7 +107,7 @@ public sealed partial class MilionairesClub : Component
             SoundManager.Instance?.Click();
         }
 
-        Analytics.Instance?.ScreenTransition("MilionaireClub");
+        Analytics?.ScreenTransition("MilionaireClub");
         StopSlides();
         var panel = Container?.Parent;
         panel?.SetActive(true);

@@ -46,6 +46,7 @@ public sealed partial class Missions : Component
     private bool _inRound;
 
     public StakeTier? Tier => _tier;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     public MissionDefinition? Current => MissionObject is { Count: > 0 } chain ? chain[Math.Clamp(MissionCounterTemp, 0, chain.Count - 1)] : null;
 
@@ -129,7 +130,7 @@ public sealed partial class Missions : Component
     private void ReportTutorialStep(int before)
     {
         if (_tier == StakeTier.Low && MissionCounterTemp == 0 && before != 2 && TempAmountCounter == 2 &&
-            Analytics.Instance is { FirstSession: true } analytics)
+            Analytics is { FirstSession: true } analytics)
         {
             analytics.Tutorial(6);
         }

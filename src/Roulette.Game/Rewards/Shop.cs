@@ -62,6 +62,7 @@ public sealed partial class Shop : Component
 
     private Routine? _clockRecheck;
     private WorldTime? Clock => World.Services.TryGet<WorldTime>();
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Awake()
     {
@@ -121,7 +122,7 @@ public sealed partial class Shop : Component
         Open = true;
         _hold.Take(this);
         SoundManager.Instance?.Click();
-        Analytics.Instance?.ScreenTransition(Analytics.Screen.Shop);
+        Analytics?.ScreenTransition(Analytics.Screen.Shop);
         if (AtTable)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
@@ -226,8 +227,8 @@ public sealed partial class Shop : Component
             return;
         }
 
-        Analytics.Instance?.Ads("Rewarded", Analytics.AdsPlacement.ShopFreeChips);
-        Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.ShopFreeChips, Analytics.PurchaseType.Chips, ToInt(howMuch), Analytics.Currency.Ads, 1);
+        Analytics?.Ads("Rewarded", Analytics.AdsPlacement.ShopFreeChips);
+        Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.ShopFreeChips, Analytics.PurchaseType.Chips, ToInt(howMuch), Analytics.Currency.Ads, 1);
         var (timerCount, kept) = FreeChipsCycle.ShopAdvertWatched(save.FreeChipsCounter);
         RewardPayment.Credit(save, howMuch, () =>
         {

@@ -140,7 +140,7 @@ public sealed class VipProgram : Component
 
         Open = true;
         SoundManager.Instance?.Click();
-        Analytics.Instance?.ScreenTransition("VipProgram");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
         Slide().Show();
     }

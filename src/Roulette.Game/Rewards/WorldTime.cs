@@ -304,7 +304,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         {
             if (SaveSystem.Instance is { } save)
             {
-                Analytics.Instance?.CurrentBalance(save.ChipsInGame, save.VipPoints);
+                World.Services.TryGet<Analytics>()?.CurrentBalance(save.ChipsInGame, save.VipPoints);
             }
 
             NotificationManager.Instance?.CreateNotifications();

@@ -111,7 +111,7 @@ public sealed class RateUs : Component
 
         _closing = true;
         SoundManager.Instance?.Click();
-        Analytics.Instance?.Rate(Rate ? "rate" : "notNow");
+        World.Services.TryGet<Analytics>()?.Rate(Rate ? "rate" : "notNow");
         var window = RateUsContainer;
         var backdrop = RaycastTargetImage;
         window.Rect.MoveAnchoredY(HiddenY, Seconds, Ease.InBack).Then(() =>

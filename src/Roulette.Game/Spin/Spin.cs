@@ -105,6 +105,7 @@ public sealed partial class Spin : Component
     private static TableMode Mode => TableMode.Current;
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private TotalBet? Balance => GetComponent<TotalBet>();
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {

@@ -157,7 +157,7 @@ public sealed partial class Spin
     {
         var feed = RoundFeed.Of(World);
         _roundSteps.Add(feed.Subscribe(RoundOrder.Piggy, "piggy", FeedPiggy));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics?.Bet(r.ChipCount, r.Won > 0, r.Net)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", _ => ShowBalance()));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));

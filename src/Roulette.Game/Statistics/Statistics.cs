@@ -76,7 +76,7 @@ public sealed partial class Statistics : Component
 
         Open = true;
         SoundManager.Instance?.Click();
-        Analytics.Instance?.ScreenTransition("Statistics");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Statistics");
         if (!InLobby)
         {
             _rack?.ChipSelectUnselect(false);

@@ -47,6 +47,7 @@ public sealed partial class PopUpRebuyChips : Component
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private BuyInRange Range => new(MinimumAmount, MaximumAmount);
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {
@@ -101,7 +102,7 @@ public sealed partial class PopUpRebuyChips : Component
         _sentToShop = false;
         if (_StartFromProfilTable)
         {
-            Analytics.Instance?.ScreenTransition("Rebuy");
+            Analytics?.ScreenTransition("Rebuy");
         }
 
         SetKey(ClaimButtonText, _StartFromProfilTable ? "Rebuy.Claim2" : "Rebuy.Claim");
@@ -125,7 +126,7 @@ public sealed partial class PopUpRebuyChips : Component
         var range = BuyInRange.For(new TableMode(SoloPlayStakes), ChipsInGame, _StartFromProfilTable, TotalBet?.ChipsAtTable ?? 0, TotalBet?.TotalBetInGame ?? 0);
         if (!_StartFromProfilTable)
         {
-            Analytics.Instance?.GamePlayStart("Solo", tier);
+            Analytics?.GamePlayStart("Solo", tier);
         }
 
         MinimumAmount = range.Minimum;
@@ -296,7 +297,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         ChipsInGame = save.ChipsInGame;
-        Analytics.Instance?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
+        Analytics?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
         TotalBet?.SetChipsAtTable();
 
         if (ProfileAtTableChipsText != null)

@@ -104,7 +104,7 @@ public sealed partial class Tutorial
         }
 
         club?.SetMilClub();
-        Analytics.Instance?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
+        Analytics?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
         Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
         MoveHighlightTo(MilClubCollectBtn, 0.6f);
         Invoke(() =>
@@ -118,7 +118,7 @@ public sealed partial class Tutorial
     {
         ResolveClub();
         AttributionManager.Instance?.TrackTutorialCompleted();
-        if (Analytics.Instance is { } analytics)
+        if (Analytics is { } analytics)
         {
             analytics.Tutorial(-2);
         }

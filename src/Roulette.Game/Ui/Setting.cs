@@ -115,7 +115,7 @@ public sealed class Setting : Component
         RaycastTargetImageSetting.Fade(0.7f, 0.4f);
         SettingsContainer!.SetActive(true);
         SettingsContainer.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
-        Analytics.Instance?.ScreenTransition("Settings");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Settings");
     }
 
     public void SettingsExitButton()
