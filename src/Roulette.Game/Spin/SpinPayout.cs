@@ -239,7 +239,7 @@ public sealed partial class Spin
         AttributionManager.Instance?.ReportGameCount(save.GameCounterAdjust);
         if (LevelUpMilestones.LevelFor(save.AllSpinCount) is { } level)
         {
-            Analytics.Instance?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);
+            Analytics?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);
         }
     }
 
