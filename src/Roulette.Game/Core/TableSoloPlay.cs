@@ -48,7 +48,7 @@ public sealed class TableSoloPlay : Component
         if (new TableMode(stakes).IsTournament)
         {
             Analytics?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
-            SoundManager.Instance?.MusicStop();
+            World.Sound()?.MusicStop();
         }
 
         _save.SoloPlayStakes = stakes;

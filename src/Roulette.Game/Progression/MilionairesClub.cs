@@ -104,7 +104,7 @@ public sealed partial class MilionairesClub : Component
         Open = true;
         if (InLobby)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
         }
 
         Analytics?.ScreenTransition("MilionaireClub");
@@ -141,7 +141,7 @@ public sealed partial class MilionairesClub : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         StopSlides();
         BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         NameWindow?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
@@ -232,7 +232,7 @@ public sealed partial class MilionairesClub : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var step = 1f / ListOfProperties.Count;
         var p = list.HorizontalNormalizedPosition;
         if (left && p > 0)

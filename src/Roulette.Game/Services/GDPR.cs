@@ -31,7 +31,7 @@ public sealed class GDPR : Component
         }
 
         IsOpen = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (Analytics is { } analytics)
         {
             analytics.FirstSession = true;

@@ -179,7 +179,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void AutoRebuyButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (CheckImageAutoRebuy is { ActiveSelf: true })
         {
             CheckImageAutoRebuy.SetActive(false);
@@ -202,7 +202,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void ClaimButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (SaveSystem.Instance is not { } save)
         {
             return;
@@ -236,7 +236,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void PopUpCancelButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (!StartFromProfileTable)
         {
             World.LoadScene(SceneNames.Menu);
@@ -326,7 +326,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     private void SetAmount(long amount)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ChipsAtTable = amount;
         ShowAmount();
     }

@@ -76,7 +76,7 @@ public sealed class TournamentSpin : Component
         if (TimeTemp < CountDownAt && !CountDownSound)
         {
             CountDownSound = true;
-            SoundManager.Instance?.CountDownMultiplayer();
+            World.Sound()?.CountDownMultiplayer();
         }
 
         if (TimeTemp < CloseBetsAt)
