@@ -30,7 +30,7 @@ public sealed partial class Statistics : Component
     private ChipsScrollRect? _rack;
     private IDisposable? _settled;
 
-    private StatisticsRecord Record => (StatisticsGame.Instance ?? StatisticsGame.Find(World))?.Record ?? _noRecord;
+    private StatisticsRecord Record => World.Services.TryGet<StatisticsGame>()?.Record ?? _noRecord;
 
     private static SaveSystem? Save => SaveSystem.Instance;
 

@@ -274,7 +274,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         // The fee, the entry's count and the statistics that count it reach the disk in one save.
-        var statistics = StatisticsGame.Instance;
+        var statistics = World.Services.TryGet<StatisticsGame>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {

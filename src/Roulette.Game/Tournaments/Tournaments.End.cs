@@ -78,7 +78,7 @@ public sealed partial class Tournaments
             return;
         }
 
-        var statistics = StatisticsGame.Instance;
+        var statistics = World.Services.TryGet<StatisticsGame>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {

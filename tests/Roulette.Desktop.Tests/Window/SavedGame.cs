@@ -29,4 +29,7 @@ public static class SavedGame
         host.World.Shutdown();
         return value;
     }
+
+    /// <summary>The statistics record of the world the saved state was read into.</summary>
+    public static StatisticsRecord Record(SaveSystem save) => save.World.Services.Get<StatisticsGame>().Record;
 }

@@ -40,6 +40,7 @@ public sealed class GameHost : IDisposable
     public string DataFolder { get; }
     public LaunchOptions Options { get; }
     public SaveSystem Save => SaveSystem.Instance!;
+    public StatisticsGame Statistics => World.Services.Get<StatisticsGame>();
 
     /// <summary>Loads the boot scene and runs until the lobby or the consent dialog is reached.</summary>
     public GameHost Boot()

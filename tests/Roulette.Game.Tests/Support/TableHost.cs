@@ -63,6 +63,7 @@ public sealed class TableHost : IDisposable
     public HeadlessApp App => Game.App;
     public string DataFolder => Game.DataFolder;
     public SaveSystem Save => SaveSystem.Instance!;
+    public StatisticsGame Statistics => World.Services.Get<StatisticsGame>();
 
     public GameObject Manager => World.FindWithTag(Tags.GamePlayManager)
                                  ?? throw new InvalidOperationException("No GamePlayManager in the scene.");
