@@ -32,7 +32,7 @@ public sealed partial class Statistics : Component
 
     private StatisticsRecord Record => World.Services.TryGet<StatisticsGame>()?.Record ?? _noRecord;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     private bool InLobby => World.ActiveScene == SceneNames.Menu;
 
@@ -63,7 +63,7 @@ public sealed partial class Statistics : Component
 
     public void OpenStatisticsButton()
     {
-        if (!TableMode.Current.IsSolo)
+        if (!TableMode.Of(World).IsSolo)
         {
             return;
         }

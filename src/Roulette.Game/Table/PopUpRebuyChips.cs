@@ -63,7 +63,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// <summary>A first run is seated at once and handed to the tutorial; everyone else sees the buy-in.</summary>
     public void TableStart()
     {
-        if (SaveSystem.Instance is { FirstPlaySkipRebuy: true })
+        if (World.Services.TryGet<SaveSystem>() is { FirstPlaySkipRebuy: true })
         {
             ChipsAtTable = FirstRunBuyIn;
             ClaimButton();
@@ -82,7 +82,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void StartRebuyChip(bool _StartFromProfilTable)
     {
-        if (SaveSystem.Instance is not { } save || !save.Mode.IsSolo)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || !save.Mode.IsSolo)
         {
             return;
         }
@@ -192,7 +192,7 @@ public sealed partial class PopUpRebuyChips : Component
             SoloPlayAutoBuy = true;
         }
 
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.SoloPlayAutoBuy = SoloPlayAutoBuy;
             save.Save();
@@ -202,7 +202,7 @@ public sealed partial class PopUpRebuyChips : Component
     public void ClaimButton()
     {
         SoundManager.Instance?.Click();
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -252,7 +252,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// </summary>
     public void TournamentRebuy()
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
