@@ -23,7 +23,7 @@ public sealed class TableSoloPlay : Component
     protected override void Awake()
     {
         Haptics.Initialise(World);
-        _save = SaveSystem.Instance;
+        _save = World.Services.TryGet<SaveSystem>();
     }
 
     protected override void Update() => CheckIfCanBePlayed();

@@ -65,7 +65,7 @@ public sealed partial class MilionairesClub : Component
     private readonly InFrontWhileOpen _profileFront = new();
     private float _lastScroll = -1;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     public bool InLobby => World.ActiveScene == SceneNames.Menu;
     private Analytics? Analytics => World.Services.TryGet<Analytics>();

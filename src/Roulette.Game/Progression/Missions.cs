@@ -52,7 +52,7 @@ public sealed partial class Missions : Component
 
     public bool IsComplete => Current is { } m && MissionRules.IsComplete(m, TempAmountCounter);
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {
@@ -90,7 +90,7 @@ public sealed partial class Missions : Component
     public void SetUp()
     {
         var save = Save;
-        var mode = TableMode.Current;
+        var mode = TableMode.Of(World);
         MissionTab?.SetActive(mode.IsSolo);
         if (save == null || !mode.IsSolo || mode.Tier is not { } tier)
         {

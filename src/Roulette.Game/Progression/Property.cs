@@ -30,7 +30,7 @@ public sealed class Property : Component
     /// <summary>While set, a tap on the button runs this instead of buying (the tutorial's free stand).</summary>
     public Action? TapOverride;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {

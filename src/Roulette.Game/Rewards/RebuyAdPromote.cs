@@ -35,7 +35,7 @@ public sealed class RebuyAdPromote : Component
     /// <summary>The advert is offered now (the clock is valid and the wait is over).</summary>
     public bool Offered => _offered;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {

@@ -51,8 +51,8 @@ public sealed partial class Shop : Component
     private readonly ScreenSlide _slide = new();
     private bool _freeChipsOffered;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
-    private static int VipPoints => Save?.VipPoints ?? 0;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
+    private int VipPoints => Save?.VipPoints ?? 0;
     private bool AtTable => World.ActiveScene != SceneNames.Menu;
 
     public bool IsPiggyFull => Save is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints);

@@ -40,7 +40,7 @@ public sealed class VipProgram : Component
 
     private readonly ScreenSlide _slide = new();
 
-    private static int Points => SaveSystem.Instance?.VipPoints ?? 0;
+    private int Points => World.Services.TryGet<SaveSystem>()?.VipPoints ?? 0;
 
     protected override void Awake()
     {
@@ -117,7 +117,7 @@ public sealed class VipProgram : Component
             return;
         }
 
-        var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
+        var end = new DateTime(World.Services.TryGet<SaveSystem>()?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
         World.Time.WakeForCountdown(end - WorldTime.NowFor(World));
         if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
         {

@@ -175,7 +175,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         Log.Line("server time valid: " + SystemTimeEqualsServeTime);
     }
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     /// <summary>Starts a new 30-day VIP period from now; only on a valid clock.</summary>
     public void GetVipResetDate()
@@ -302,7 +302,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         if (paused)
         {
-            if (SaveSystem.Instance is { } save)
+            if (World.Services.TryGet<SaveSystem>() is { } save)
             {
                 World.Services.TryGet<Analytics>()?.CurrentBalance(save.ChipsInGame, save.VipPoints);
             }

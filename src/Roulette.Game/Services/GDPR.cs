@@ -37,7 +37,7 @@ public sealed class GDPR : Component
             analytics.FirstSession = true;
         }
 
-        var save = SaveSystem.Instance!;
+        var save = World.Services.Get<SaveSystem>();
         save.GDPRfirstSession = true;
         save.GDPR = true;
         save.FirstPlaySkipRebuy = true;

@@ -34,7 +34,7 @@ public sealed class RateUs : Component
     /// <summary>Called at the end of every spin cycle, once the table is clear.</summary>
     public void ShoulBeOpened()
     {
-        if (SaveSystem.Instance is not { } save || save.RateUs)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || save.RateUs)
         {
             return;
         }
@@ -143,7 +143,7 @@ public sealed class RateUs : Component
         }
 
         OpenStorePage(World);
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.RateUs = true;
             save.Save();

@@ -55,7 +55,7 @@ public sealed partial class StrategiesVariants
         if (InLobby)
         {
             World.Sound()?.Click();
-            var save = SaveSystem.Instance;
+            var save = World.Services.TryGet<SaveSystem>();
             var table = StrategyTableChoice.For(strategy.AssetName, Bet, Spins, save?.ChipsInGame ?? 0, save?.VipPoints ?? 0);
             PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], table.Bet,
                 table.Spins, World.Time.FrameCount, table.Mode, table.Fitted));

@@ -64,7 +64,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// <summary>A first run is seated at once and handed to the tutorial; everyone else sees the buy-in.</summary>
     public void TableStart()
     {
-        if (SaveSystem.Instance is { FirstPlaySkipRebuy: true })
+        if (World.Services.TryGet<SaveSystem>() is { FirstPlaySkipRebuy: true })
         {
             ChipsAtTable = FirstRunBuyIn;
             ClaimButton();
@@ -83,7 +83,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void StartRebuyChip(bool _StartFromProfilTable)
     {
-        if (SaveSystem.Instance is not { } save || !save.Mode.IsSolo)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || !save.Mode.IsSolo)
         {
             return;
         }
@@ -193,7 +193,7 @@ public sealed partial class PopUpRebuyChips : Component
             SoloPlayAutoBuy = true;
         }
 
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.SoloPlayAutoBuy = SoloPlayAutoBuy;
             save.Save();
@@ -203,7 +203,7 @@ public sealed partial class PopUpRebuyChips : Component
     public void ClaimButton()
     {
         World.Sound()?.Click();
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -253,7 +253,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// </summary>
     public void TournamentRebuy()
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -275,7 +275,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         // The fee, the entry's count and the statistics that count it reach the disk in one save.
-        var statistics = StatisticsGame.Instance;
+        var statistics = World.Services.TryGet<StatisticsGame>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {

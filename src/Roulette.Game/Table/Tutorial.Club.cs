@@ -81,7 +81,7 @@ public sealed partial class Tutorial
     /// <summary>The free Hot Dog Stand: no chips, its income due at once, and the property mission claimed with it, in one save.</summary>
     public void FreePropertyClaim()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         var club = GetComponent<MilionairesClub>();
         if (save == null || Missions.StandOwned(save))
         {

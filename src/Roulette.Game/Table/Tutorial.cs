@@ -116,7 +116,7 @@ public sealed partial class Tutorial : Component
         {
             HideArrow();
             Highlight?.SetActive(false);
-            if (SaveSystem.Instance is { } save)
+            if (World.Services.TryGet<SaveSystem>() is { } save)
             {
                 save.FirstPlaySkipRebuy = false;
             }

@@ -40,7 +40,8 @@ public sealed class GameHost : IDisposable
     public WorldTime WorldTime => World.Services.Get<WorldTime>();
     public string DataFolder { get; }
     public LaunchOptions Options { get; }
-    public SaveSystem Save => SaveSystem.Instance!;
+    public SaveSystem Save => World.Services.Get<SaveSystem>();
+    public StatisticsGame Statistics => World.Services.Get<StatisticsGame>();
 
     /// <summary>Loads the boot scene and runs until the lobby or the consent dialog is reached.</summary>
     public GameHost Boot()
