@@ -24,6 +24,9 @@ public sealed class VipProgram : Component
     public GameObject? BackButton;
     public Image? VipBackground;
     public GameObject? Profile;
+
+    /// <summary>The screen's slide in and out.</summary>
+    public SlidingPanel? Panel;
     public Image? ProgressBarInVipClub;
     public Image? ProgressBarInMenu;
     public Label? VipLevelTextClub;
@@ -38,15 +41,7 @@ public sealed class VipProgram : Component
 
     public bool Open;
 
-    private readonly ScreenSlide _slide = new();
-
     private static int Points => SaveSystem.Instance?.VipPoints ?? 0;
-
-    protected override void Awake()
-    {
-        ScreenSlide.Park(BackButton);
-        ScreenSlide.Park(NameWindowVip);
-    }
 
     protected override void Start() => Loc.Bind(this, CheckIfVipAvailable);
 
@@ -142,7 +137,7 @@ public sealed class VipProgram : Component
         SoundManager.Instance?.Click();
         Analytics.Instance?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
-        Slide().Show();
+        Panel?.Show();
     }
 
     public void BackBtnVipProgram()
@@ -154,16 +149,6 @@ public sealed class VipProgram : Component
 
         Open = false;
         SoundManager.Instance?.Click();
-        Slide().Hide();
-    }
-
-    private ScreenSlide Slide()
-    {
-        _slide.Background = VipBackground;
-        _slide.Container = VipContainer;
-        _slide.BackButton = BackButton;
-        _slide.Title = NameWindowVip;
-        _slide.Profile = Profile;
-        return _slide;
+        Panel?.Hide();
     }
 }

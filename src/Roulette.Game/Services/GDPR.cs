@@ -61,7 +61,7 @@ public sealed class GDPR : Component
         Analytics.Instance?.Tutorial(-1);
         AttributionManager.Instance?.Initialize();
 
-        GDPRContainer!.Rect.MoveAnchoredY(1200, 0.4f, Ease.InBack).Then(() =>
+        GDPRContainer!.Rect.MoveAnchoredY(DialogFrame.HiddenY, 0.4f, Ease.InBack).Then(() =>
             RaycastTargetImage!.Fade(0f, 0.4f).Then(() =>
             {
                 RaycastTargetImage!.RaycastTarget = false;
