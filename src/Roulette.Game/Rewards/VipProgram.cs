@@ -17,7 +17,8 @@ public sealed class VipProgram : Component
     public const float MenuBarWidth = 514f;
     public const float VipClubBarWidth = 736f;
     public const float BarHeight = 44f;
-    public const int TimerFromPoints = 1_500;
+    /// <summary>The days left of the VIP period show from the Silver level on.</summary>
+    public static readonly int TimerFromPoints = VipTiers.Thresholds[1];
 
     public GameObject? VipContainer;
     public GameObject? NameWindowVip;
