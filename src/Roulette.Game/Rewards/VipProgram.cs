@@ -135,7 +135,7 @@ public sealed class VipProgram : Component
         }
 
         Open = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
         Panel?.Show();
@@ -149,7 +149,7 @@ public sealed class VipProgram : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Panel?.Hide();
     }
 }
