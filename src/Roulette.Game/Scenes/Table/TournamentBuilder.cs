@@ -191,7 +191,7 @@ public static class TournamentBuilder
             new DialogFrame.Glow(40, 230, 1080, 260), new DialogFrame.Crest("Crest", "icon_tourchip", Color.White, 298, 110), PopUpRebuyChips.HiddenY);
         var (backdrop, window, _) = parts;
         var w = parts.W;
-        var mode = TableMode.Current;
+        var mode = TableMode.Of(w.World);
         var stakeBand = UiKit.Image(w, "WaitingStakeBand", "pill", Theme.GoldDark.WithAlpha(210), 0, 150, 420, 54);
         stakeBand.RaycastTarget = false;
         var stake = UiKit.Text(stakeBand.GameObject, "WaitingStakeText", "", 30, Theme.Cream, 0, 0, 400, 48, bold: true);
