@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Roulette.Game;
 
 namespace Roulette.Desktop;
 
@@ -33,7 +34,7 @@ public static class ArtPreview
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(640, 360, "Tarvesh Roulette art");
+        Raylib.InitWindow(640, 360, GameName.Title + " art");
         var fonts = GameFonts.Load();
         var atlas = new SpriteAtlas(fonts);
         try

@@ -2,21 +2,21 @@ using Roulette.Game;
 
 namespace Roulette.Desktop;
 
-/// <summary>The colours the whole look is built from.</summary>
+/// <summary>
+/// The colours the art is built from. The golds and the pocket colours are the game's own (<see cref="Theme"/>), so the
+/// drawn metal and the tinted texts and icons are one gold; the rest is the art's alone.
+/// </summary>
 internal static class Palette
 {
     public static readonly ColorF GoldHighlight = ColorF.Hex("#FFF3C4");
-    public static readonly ColorF GoldLight = ColorF.Hex("#F7D77C");
-    public static readonly ColorF Gold = ColorF.Hex("#DDA93F");
-    public static readonly ColorF GoldDark = ColorF.Hex("#9A6519");
+    public static readonly ColorF GoldLight = Of(Theme.GoldLight);
+    public static readonly ColorF Gold = Of(Theme.Gold);
+    public static readonly ColorF GoldDark = Of(Theme.GoldDark);
     public static readonly ColorF GoldDeep = ColorF.Hex("#5E3A0C");
 
-    public static readonly ColorF PocketRed = ColorF.Hex("#B3121B");
-    public static readonly ColorF PocketBlack = ColorF.Hex("#151515");
-    public static readonly ColorF PocketGreen = ColorF.Hex("#0B7A3B");
-
-    public static readonly ColorF Felt = ColorF.Hex("#0F6138");
-    public static readonly ColorF FeltEdge = ColorF.Hex("#052A17");
+    public static readonly ColorF PocketRed = Of(Theme.NumberRed);
+    public static readonly ColorF PocketBlack = Of(Theme.NumberBlack);
+    public static readonly ColorF PocketGreen = Of(Theme.NumberGreen);
 
     public static readonly ColorF Ivory = ColorF.Hex("#F4EDDC");
     public static readonly ColorF Shadow = new(0, 0, 0, 0.45f);
@@ -26,10 +26,7 @@ internal static class Palette
     public static readonly ColorF WoodLight = ColorF.Hex("#9A5428");
 
     /// <summary>A pocket's colour, as the game's rules colour the number.</summary>
-    public static ColorF PocketColor(int number) => RouletteRules.ResultColour(number) switch
-    {
-        NumberColour.Red => PocketRed,
-        NumberColour.Green => PocketGreen,
-        _ => PocketBlack,
-    };
+    public static ColorF PocketColor(int number) => Of(Theme.ForNumber(number));
+
+    private static ColorF Of(Roulette.Engine.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Roulette.Game;
 
 namespace Roulette.Desktop;
 
@@ -21,7 +22,7 @@ public static class DesktopWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, "Tarvesh Roulette");
+        Raylib.InitWindow(width, height, GameName.Title);
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : Fps);

@@ -82,38 +82,31 @@ public readonly record struct TableMode(int Value)
     };
 
     /// <summary>The limit of chips on the layout used when a chip is placed.</summary>
-    public BetLimit MaxBetLimit => Value switch
-    {
-        <= 1 => BetLimit.Of(GameEconomy.MaxBetLowTable),
-        2 => BetLimit.Of(GameEconomy.MaxBetMidTable),
-        3 => BetLimit.Unlimited,
-        4 => BetLimit.Of(GameEconomy.MaxBetTournamentLowTable),
-        5 => BetLimit.Of(GameEconomy.MaxBetTournamentMidTable),
-        6 => BetLimit.Unlimited,
-        _ => BetLimit.AlwaysRefused,
-    };
+    public BetLimit MaxBetLimit => TierMaxBet is not long max ? BetLimit.AlwaysRefused
+        : Tier == StakeTier.High ? BetLimit.Unlimited
+        : BetLimit.Of(max);
 
     /// <summary>
     /// The limit the double button checks the doubled layout against. Unlike placement, a mode of 0 or 7+
     /// gets 0 and the unlimited tables the int32 maximum.
     /// </summary>
-    public long DoubleLimit => Value switch
-    {
-        1 => GameEconomy.MaxBetLowTable,
-        2 => GameEconomy.MaxBetMidTable,
-        3 => int.MaxValue,
-        4 => GameEconomy.MaxBetTournamentLowTable,
-        5 => GameEconomy.MaxBetTournamentMidTable,
-        6 => int.MaxValue,
-        _ => 0,
-    };
+    public long DoubleLimit => !IsTable ? 0
+        : Tier == StakeTier.High ? int.MaxValue
+        : TierMaxBet ?? 0;
 
     /// <summary>The maximum-bet constant of a solo tier (what the table card shows); null for tournaments.</summary>
-    public long? MaxBet => SoloTier switch
+    public long? MaxBet => IsSolo ? TierMaxBet : null;
+
+    // The one table of maximum bets, solo and tournament; null for 7+. The player meets none at the high tables
+    // (placement and doubling let any amount pass there), the bots and the card still use the high figure.
+    private long? TierMaxBet => (IsSolo, Tier) switch
     {
-        StakeTier.Low => GameEconomy.MaxBetLowTable,
-        StakeTier.Mid => GameEconomy.MaxBetMidTable,
-        StakeTier.High => GameEconomy.MaxBetHighTable,
+        (true, StakeTier.Low) => GameEconomy.MaxBetLowTable,
+        (true, StakeTier.Mid) => GameEconomy.MaxBetMidTable,
+        (true, StakeTier.High) => GameEconomy.MaxBetHighTable,
+        (false, StakeTier.Low) => GameEconomy.MaxBetTournamentLowTable,
+        (false, StakeTier.Mid) => GameEconomy.MaxBetTournamentMidTable,
+        (false, StakeTier.High) => GameEconomy.MaxBetTournamentHighTable,
         _ => null,
     };
 
@@ -139,13 +132,7 @@ public readonly record struct TableMode(int Value)
     };
 
     /// <summary>The bots' bet cap in a tournament; 0 elsewhere.</summary>
-    public long TournamentMaxBet => TournamentTier switch
-    {
-        StakeTier.Low => GameEconomy.MaxBetTournamentLowTable,
-        StakeTier.Mid => GameEconomy.MaxBetTournamentMidTable,
-        StakeTier.High => GameEconomy.MaxBetTournamentHighTable,
-        _ => 0,
-    };
+    public long TournamentMaxBet => IsTournament ? TierMaxBet ?? 0 : 0;
 
     /// <summary>Prize for places 1-3 of a tournament; 0 for any other place or mode.</summary>
     public long Prize(int place) => (TournamentTier, place) switch

@@ -3,11 +3,10 @@ namespace Roulette.Game;
 /// <summary>VIP tier from VIP points.</summary>
 public static class VipTiers
 {
-    public static readonly IReadOnlyList<string> Names =
-        ["Bronze", "Silver", "Gold", "Platinum", "Diamond", "RedDiamond"];
+    public static readonly IReadOnlyList<string> Names = [.. VipLevels.All.Select(l => l.Name)];
 
     /// <summary>Entry threshold of each tier, in tier order.</summary>
-    public static readonly IReadOnlyList<int> Thresholds = [0, 1_500, 5_000, 15_000, 45_000, 100_000];
+    public static readonly IReadOnlyList<int> Thresholds = [.. VipLevels.All.Select(l => l.TotalPoints)];
 
     /// <summary>0 (Bronze) to 5 (RedDiamond); anything below 1,500 is Bronze, negatives included.</summary>
     public static int TierIndex(long vipPoints)

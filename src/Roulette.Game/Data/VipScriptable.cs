@@ -19,18 +19,32 @@ public sealed record VipScriptable(string Name, int TotalPoints, int PointsToThi
 
 public static class VipLevels
 {
-    public static readonly IReadOnlyList<VipScriptable> All =
+    public static readonly IReadOnlyList<VipScriptable> All = Chain(
     [
-        Level(0, "Bronze", 0, 0, 10_000, 10, 1f, false),
-        Level(1, "Silver", 1_500, 1_500, 25_000, 15, 1f, false),
-        Level(2, "Gold", 5_000, 3_500, 50_000, 20, 1f, true),
-        Level(3, "Platinum", 15_000, 10_000, 300_000, 30, 1f, true),
-        Level(4, "Diamond", 45_000, 30_000, 1_000_000, 50, 1f, true),
-        Level(5, "RedDiamond", 100_000, 55_000, 3_000_000, 100, 1f, true),
-    ];
+        Level(0, "Bronze", 0, 10_000, 10, 1f, false),
+        Level(1, "Silver", 1_500, 25_000, 15, 1f, false),
+        Level(2, "Gold", 5_000, 50_000, 20, 1f, true),
+        Level(3, "Platinum", 15_000, 300_000, 30, 1f, true),
+        Level(4, "Diamond", 45_000, 1_000_000, 50, 1f, true),
+        Level(5, "RedDiamond", 100_000, 3_000_000, 100, 1f, true),
+    ]);
 
-    private static VipScriptable Level(int tier, string name, int total, int toThis, int cap, int cashBack, float multiplier, bool noAds) =>
-        new(name, total, toThis)
+    /// <summary>The VIP points from which no interstitial advert shows: the first level that removes them.</summary>
+    public static int NoInterstitialsFrom => All.First(l => l.RemoveInterAdsBonus).TotalPoints;
+
+    // Each level's step from the one below follows from the thresholds, so they are written only once.
+    private static VipScriptable[] Chain(VipScriptable[] levels)
+    {
+        for (var i = 1; i < levels.Length; i++)
+        {
+            levels[i] = levels[i] with { PointsToThisLevel = levels[i].TotalPoints - levels[i - 1].TotalPoints };
+        }
+
+        return levels;
+    }
+
+    private static VipScriptable Level(int tier, string name, int total, int cap, int cashBack, float multiplier, bool noAds) =>
+        new(name, total, 0)
         {
             BadgetImage = "frame_" + tier,
             BadgetImageSmall = "frame_" + tier,

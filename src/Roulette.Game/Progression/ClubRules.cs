@@ -101,15 +101,7 @@ public static class ClubRules
     }
 
     /// <summary>The rank name of a number of VIP points ("BRONZE" in English, as it stands, translated in Slovak).</summary>
-    public static string RankName(long points, Func<string, string> t) => points switch
-    {
-        < 1_500 => t("MilC.Vip.Bronze"),
-        < 5_000 => t("MilC.Vip.Silver"),
-        < 15_000 => t("MilC.Vip.Gold"),
-        < 45_000 => t("MilC.Vip.Platinum"),
-        < 100_000 => t("MilC.Vip.Diamond"),
-        _ => t("MilC.Vip.RedDiamond"),
-    };
+    public static string RankName(long points, Func<string, string> t) => t("MilC.Vip." + VipTiers.TierName(points));
 
     public static string IncomeTotalText(long chips, long vip, NumberFormatInfo numbers) => string.Format(CultureInfo.InvariantCulture,
         "{0} <sprite=\"chip\" name=\"chip\" color=\"#FFB400\">\n{1} <sprite=\"vip\" name=\"vip\" color=#FFB400>", Format.N0(chips, numbers), Format.N0(vip, numbers));

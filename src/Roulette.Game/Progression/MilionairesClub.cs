@@ -8,11 +8,11 @@ namespace Roulette.Game;
 /// </summary>
 public sealed partial class MilionairesClub : Component
 {
-    public const float SlideSeconds = 0.4f;
+    public const float SlideSeconds = ScreenSlide.Seconds;
     public const float ShownX = 0f;
-    public const float HiddenX = 2500f;
-    public const float ShownY = -40f;
-    public const float HiddenY = 500f;
+    public const float HiddenX = ScreenSlide.HiddenX;
+    public const float ShownY = ScreenSlide.ShownY;
+    public const float HiddenY = ScreenSlide.HiddenY;
     public const float ArrowHideBelow = 0.08f;
     public const float ArrowHideAbove = 0.92f;
 

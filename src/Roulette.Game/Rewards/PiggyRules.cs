@@ -3,8 +3,8 @@ namespace Roulette.Game;
 /// <summary>The piggy bank's figures by VIP level: how much it holds at most and what share a break pays back.</summary>
 public static class PiggyRules
 {
-    public static readonly IReadOnlyList<long> Caps = [10_000, 25_000, 50_000, 300_000, 1_000_000, 3_000_000];
-    public static readonly IReadOnlyList<int> CashBackPercents = [10, 15, 20, 30, 50, 100];
+    public static readonly IReadOnlyList<long> Caps = [.. VipLevels.All.Select(l => (long)l.PiggyCapBonus)];
+    public static readonly IReadOnlyList<int> CashBackPercents = [.. VipLevels.All.Select(l => l.PiggyCashBackPercentageBonus)];
 
     public static long Cap(int vipPoints) => Caps[VipTiers.TierIndex(vipPoints)];
 

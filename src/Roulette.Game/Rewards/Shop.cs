@@ -20,6 +20,9 @@ public sealed partial class Shop : Component
     public GameObject? ShopContainer;
     public Image? ShopBackground;
     public GameObject? Profile;
+
+    /// <summary>The panel's slide in and out.</summary>
+    public SlidingPanel? Panel;
     public Label? PiggyCashbackText;
     public Button? PiggyBuyBtn;
     public Label? PiggyBuyBtnText;
@@ -48,7 +51,6 @@ public sealed partial class Shop : Component
 
     public bool Open;
 
-    private readonly ScreenSlide _slide = new();
     private bool _freeChipsOffered;
 
     private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
@@ -63,12 +65,6 @@ public sealed partial class Shop : Component
     private Routine? _clockRecheck;
     private WorldTime? Clock => World.Services.TryGet<WorldTime>();
     private Analytics? Analytics => World.Services.TryGet<Analytics>();
-
-    protected override void Awake()
-    {
-        ScreenSlide.Park(BackButton);
-        ScreenSlide.Park(NameWindowShop);
-    }
 
     protected override void Start()
     {
@@ -130,7 +126,7 @@ public sealed partial class Shop : Component
 
         PiggyInShop();
         FreeChipsShop();
-        Slide().Show();
+        Panel?.Show();
     }
 
     public void BackBtnShop()
@@ -150,17 +146,7 @@ public sealed partial class Shop : Component
             GetComponent<TotalBet>()?.SetChipsAtTable();
         }
 
-        Slide().Hide();
-    }
-
-    private ScreenSlide Slide()
-    {
-        _slide.Background = ShopBackground;
-        _slide.Container = ShopContainer;
-        _slide.BackButton = BackButton;
-        _slide.Title = NameWindowShop;
-        _slide.Profile = Profile;
-        return _slide;
+        Panel?.Hide();
     }
 
     /// <summary>The free-chips button, every physics step: the error text, the wait, or the offer.</summary>

@@ -17,13 +17,17 @@ public sealed class VipProgram : Component
     public const float MenuBarWidth = 514f;
     public const float VipClubBarWidth = 736f;
     public const float BarHeight = 44f;
-    public const int TimerFromPoints = 1_500;
+    /// <summary>The days left of the VIP period show from the Silver level on.</summary>
+    public static readonly int TimerFromPoints = VipTiers.Thresholds[1];
 
     public GameObject? VipContainer;
     public GameObject? NameWindowVip;
     public GameObject? BackButton;
     public Image? VipBackground;
     public GameObject? Profile;
+
+    /// <summary>The screen's slide in and out.</summary>
+    public SlidingPanel? Panel;
     public Image? ProgressBarInVipClub;
     public Image? ProgressBarInMenu;
     public Label? VipLevelTextClub;
@@ -38,15 +42,7 @@ public sealed class VipProgram : Component
 
     public bool Open;
 
-    private readonly ScreenSlide _slide = new();
-
     private int Points => World.Services.TryGet<SaveSystem>()?.VipPoints ?? 0;
-
-    protected override void Awake()
-    {
-        ScreenSlide.Park(BackButton);
-        ScreenSlide.Park(NameWindowVip);
-    }
 
     protected override void Start() => Loc.Bind(this, CheckIfVipAvailable);
 
@@ -142,7 +138,7 @@ public sealed class VipProgram : Component
         World.Sound()?.Click();
         World.Services.TryGet<Analytics>()?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
-        Slide().Show();
+        Panel?.Show();
     }
 
     public void BackBtnVipProgram()
@@ -154,16 +150,6 @@ public sealed class VipProgram : Component
 
         Open = false;
         World.Sound()?.Click();
-        Slide().Hide();
-    }
-
-    private ScreenSlide Slide()
-    {
-        _slide.Background = VipBackground;
-        _slide.Container = VipContainer;
-        _slide.BackButton = BackButton;
-        _slide.Title = NameWindowVip;
-        _slide.Profile = Profile;
-        return _slide;
+        Panel?.Hide();
     }
 }

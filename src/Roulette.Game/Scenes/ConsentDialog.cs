@@ -8,14 +8,14 @@ public static class ConsentDialog
     public static GDPR Build(GameObject owner)
     {
         var gdpr = owner.AddComponent<GDPR>();
-        var backdrop = UiKit.Backdrop(owner, "GDPRBackdrop");
+        var frame = DialogFrame.Build(owner, "GDPRBackdrop", 0, onBackdrop: false, "GDPRContainer", 1040, 620,
+            new DialogFrame.Title("Title", "Gdpr.Title", Theme.HeadingSize, 165, 900, 70, Shadow: false),
+            crest: new DialogFrame.Crest("Crest", "icon_crown", Theme.Gold, 240, 90));
+        var backdrop = frame.Backdrop;
         backdrop.RaycastTarget = false;
         backdrop.GameObject.SetActive(false);
+        var window = frame.Window;
 
-        var window = UiKit.Image(owner, "GDPRContainer", "panel", Color.White, 0, 1200, 1040, 620);
-        UiKit.Image(window.GameObject, "Crest", "icon_crown", Theme.Gold, 0, 240, 90, 90);
-        var title = UiKit.Text(window.GameObject, "Title", "", Theme.HeadingSize, Theme.GoldLight, 0, 165, 900, 70, bold: true);
-        LocalizedLabel.On(title, "Gdpr.Title");
         var text = UiKit.Text(window.GameObject, "GDPRText", "", 30, Theme.Cream, 0, 10, 900, 230);
         text.LineSpacing = 1.3f;
         LocalizedLabel.On(text, "Gdpr.Text");

@@ -14,12 +14,11 @@ public static class PopUpStrategyEndBuilder
         using (world.Building())
         {
             var root = UiKit.Fill(parent, "PopUpStrategyEnd");
-            var backdrop = UiKit.Backdrop(root, "RaycastTargetImage");
-            var window = UiKit.Image(root, "PopUpWindow", "panel", Color.White, 0, PopUpStrategyEnd.HiddenY, 1100, 980);
-            var w = window.GameObject;
-            UiKit.Image(w, "Crest", "icon_crown", Theme.Gold, 0, 418, 76, 76).RaycastTarget = false;
-            var title = UiKit.Text(w, "TextToDispay", "", 46, Theme.GoldLight, 0, 340, 1000, 70, bold: true);
-            title.Shadow = true;
+            var frame = DialogFrame.Build(root, "RaycastTargetImage", 0, onBackdrop: false, "PopUpWindow", 1100, 980,
+                new DialogFrame.Title("TextToDispay", null, 46, 340, 1000, 70),
+                crest: new DialogFrame.Crest("Crest", "icon_crown", Theme.Gold, 418, 76), y: PopUpStrategyEnd.HiddenY);
+            var (backdrop, window, title) = frame;
+            var w = frame.W;
             title.WordWrap = false;
             UiKit.Image(w, "Underline", "line", Theme.Gold.WithAlpha(170), 0, 298, 420, 4).RaycastTarget = false;
 

@@ -8,7 +8,7 @@ public static class ScreenFrameBuilder
 {
     private static readonly Vector2 TopPivot = new(0.5f, 1f);
 
-    public sealed record Frame(GameObject Holder, Image Background, GameObject Container, GameObject BackButton, GameObject Title);
+    public sealed record Frame(GameObject Holder, Image Background, GameObject Container, GameObject BackButton, GameObject Title, SlidingPanel Panel);
 
     /// <param name="prefix">"Vip", "Shop": the parts are named VipBackground, VipContainer, VipBackButton, NameWindowVip and so on.</param>
     public static Frame Build(GameObject root, string prefix, string titleKey, Action back, float containerY, float width, float height,
@@ -28,6 +28,11 @@ public static class ScreenFrameBuilder
         title.WordWrap = false;
         LocalizedLabel.On(title, titleKey);
         UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, underlineWidth, 4).RaycastTarget = false;
-        return new Frame(holder, background, container, backButton.GameObject, title.GameObject);
+        var panel = holder.AddComponent<SlidingPanel>();
+        panel.Background = background;
+        panel.Container = container;
+        panel.BackButton = backButton.GameObject;
+        panel.Title = title.GameObject;
+        return new Frame(holder, background, container, backButton.GameObject, title.GameObject, panel);
     }
 }

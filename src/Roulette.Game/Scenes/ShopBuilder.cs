@@ -27,6 +27,8 @@ public static class ShopBuilder
 
         shop.DialogParent = root;
         shop.Profile = root.FindDeep("Profile");
+        shop.Panel = frame.Panel;
+        frame.Panel.Profile = shop.Profile;
         shop.WhereAnimate = shop.Profile?.FindDeep("ChipIcon") ?? shop.Profile;
         // Flying chips are drawn over the panel and land on the wallet (the profile is lifted above the panel).
         var flights = UiKit.Fill(holder, "ShopFlights");

@@ -14,8 +14,7 @@ public static class StrategyChooserBuilder
     public static readonly Vector2 PictureSize = new(14 * Cell, 3 * Cell + 2 * BandHeight);
 
     private static readonly Color MarkTint = Theme.GoldLight.WithAlpha(170);
-    private static readonly string[] EvenMoneyOrder =
-        [RouletteRules.OneToEighteen, RouletteRules.Even, RouletteRules.Red, RouletteRules.Black, RouletteRules.Odd, RouletteRules.NineteenToThirtysix];
+    private static readonly string[] EvenMoneyOrder = [.. LayoutGeometry.EvenMoneyOrder];
     private static readonly string[] PanelEvenMoney =
         [RouletteRules.Red, RouletteRules.Black, RouletteRules.Even, RouletteRules.Odd, RouletteRules.OneToEighteen, RouletteRules.NineteenToThirtysix];
     private static readonly string[] ThreeToOne =

@@ -28,6 +28,8 @@ public static class VipProgramBuilder
         vip.BackButton = frame.BackButton;
         vip.NameWindowVip = frame.Title;
         vip.Profile = root.FindDeep("Profile");
+        vip.Panel = frame.Panel;
+        frame.Panel.Profile = vip.Profile;
         return vip;
     }
 

@@ -3,7 +3,7 @@ namespace Roulette.Game;
 /// <summary>How adverts are paced: the retry pause after failed loads and the pause between interstitials.</summary>
 public static class AdvertPacing
 {
-    public const int NoInterstitialsFromVipPoints = 5_000;
+    public static readonly int NoInterstitialsFromVipPoints = VipLevels.NoInterstitialsFrom;
     public static readonly TimeSpan FirstSessionPause = TimeSpan.FromMinutes(15);
 
     /// <summary>Seconds before loading again after <paramref name="failuresInRow"/> failed loads: 2, 4, ... 64.</summary>

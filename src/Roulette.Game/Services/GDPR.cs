@@ -62,7 +62,7 @@ public sealed class GDPR : Component
         Analytics?.Tutorial(-1);
         AttributionManager.Instance?.Initialize();
 
-        GDPRContainer!.Rect.MoveAnchoredY(1200, 0.4f, Ease.InBack).Then(() =>
+        GDPRContainer!.Rect.MoveAnchoredY(DialogFrame.HiddenY, 0.4f, Ease.InBack).Then(() =>
             RaycastTargetImage!.Fade(0f, 0.4f).Then(() =>
             {
                 RaycastTargetImage!.RaycastTarget = false;

@@ -9,7 +9,7 @@ namespace Roulette.Game;
 public sealed class RateUs : Component
 {
     public const int WinsPerPrompt = 20;
-    public const float HiddenY = 1200f;
+    public const float HiddenY = DialogFrame.HiddenY;
     public const float BackdropAlpha = 0.7f;
     public const float Seconds = 0.4f;
 

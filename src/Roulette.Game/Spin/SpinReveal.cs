@@ -116,7 +116,7 @@ public sealed partial class Spin
         }
 
         var names = RouletteRules.WinningAreas(number);
-        foreach (var (name, slot) in OutsideAreas())
+        foreach (var (name, slot) in Areas?.OutsideAreas() ?? [])
         {
             if (slot != null && names.Contains(name) && !areas.Contains(slot))
             {
@@ -125,22 +125,6 @@ public sealed partial class Spin
         }
 
         return areas;
-    }
-
-    private IEnumerable<(string Name, Slot? Slot)> OutsideAreas()
-    {
-        yield return (RouletteRules.Red, Red);
-        yield return (RouletteRules.Black, Black);
-        yield return (RouletteRules.OneToEighteen, OneToEighteen);
-        yield return (RouletteRules.NineteenToThirtysix, NineteenToThirtysix);
-        yield return (RouletteRules.OneStTwelve, OneStTwelveLeft);
-        yield return (RouletteRules.TwoStTwelve, OneStTwelveMidlle);
-        yield return (RouletteRules.ThreeStTwelve, OneStTwelveRight);
-        yield return (RouletteRules.Even, Even);
-        yield return (RouletteRules.Odd, Odd);
-        yield return (RouletteRules.TwoToOneTop, TwoToOneTop);
-        yield return (RouletteRules.TwoToOneMiddle, TwoToOneMiddle);
-        yield return (RouletteRules.TwoToOneBottom, TwoToOneBottom);
     }
 
     // The number area lights with the images tied to it; an outside area lights only its own highlight.

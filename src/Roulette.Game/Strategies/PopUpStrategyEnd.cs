@@ -10,7 +10,7 @@ namespace Roulette.Game;
 /// </summary>
 public sealed class PopUpStrategyEnd : Component
 {
-    public const float HiddenY = 1200f;
+    public const float HiddenY = DialogFrame.HiddenY;
     public const int ClaimChips = 10;
     public const string FiguresFormat = "{0}<sprite=\"chip\" name=\"chip\">\n{1}\n{2}<sprite=\"chip\" name=\"chip\">";
     public const string AdButtonFormat = "<sprite=\"ads\" name=\"ads\"> {0}\n<size=10>{1}";

@@ -14,6 +14,10 @@ public static class ChipValues
         100_000, 250_000, 500_000, 1_000_000, MaxChipMarker,
     ];
 
+    /// <summary>The fixed chip values from <paramref name="lowest"/> to <paramref name="highest"/>, both included.</summary>
+    public static IReadOnlyList<long> Run(long lowest, long highest) =>
+        [.. Values.Take(MaxChipIndex).Where(v => v >= lowest && v <= highest)];
+
     /// <summary>Template index of a fixed value; -1 when no template carries it (the max chip carries none).</summary>
     public static int TemplateIndexOf(long value)
     {

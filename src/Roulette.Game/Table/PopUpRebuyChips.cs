@@ -12,7 +12,7 @@ public sealed partial class PopUpRebuyChips : Component
     public const long FirstRunBuyIn = 5_000;
     public const int FirstRunChipIndex = 2;
     public const float TutorialDelay = 0.5f;
-    public const float HiddenY = 1200f;
+    public const float HiddenY = DialogFrame.HiddenY;
     public const float SlideSeconds = 0.4f;
 
     /// <summary>The amount selected in the dialog (not the table's chips).</summary>

@@ -68,6 +68,37 @@ public sealed class TableAreas : Component
         }
     }
 
+    /// <summary>The outside areas with their names: the one map from a name to its area.</summary>
+    public IEnumerable<(string Name, Slot? Slot)> OutsideAreas()
+    {
+        yield return (RouletteRules.Red, Red);
+        yield return (RouletteRules.Black, Black);
+        yield return (RouletteRules.OneToEighteen, OneToEighteen);
+        yield return (RouletteRules.NineteenToThirtysix, NineteenToThirtysix);
+        yield return (RouletteRules.OneStTwelve, OneStTwelveLeft);
+        yield return (RouletteRules.TwoStTwelve, OneStTwelveMidlle);
+        yield return (RouletteRules.ThreeStTwelve, OneStTwelveRight);
+        yield return (RouletteRules.Even, Even);
+        yield return (RouletteRules.Odd, Odd);
+        yield return (RouletteRules.TwoToOneTop, TwoToOneTop);
+        yield return (RouletteRules.TwoToOneMiddle, TwoToOneMiddle);
+        yield return (RouletteRules.TwoToOneBottom, TwoToOneBottom);
+    }
+
+    /// <summary>The outside area of a name ("Red", "TwoToOneTop", ...); null for a number or an unknown name.</summary>
+    public Slot? OutsideArea(string name)
+    {
+        foreach (var (outside, slot) in OutsideAreas())
+        {
+            if (outside == name)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The shown area of a name ("17", "00", "Red", "TwoToOneTop", ...), if any.</summary>
     public Slot? Area(string name) => AllFields.FirstOrDefault(s => s.Name == name && s.GameObject.ActiveInHierarchy);
 }

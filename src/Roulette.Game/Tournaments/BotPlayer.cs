@@ -18,8 +18,7 @@ public sealed class BotPlayer
     public const string ReverseJamesBondCollum = "ReverseJamesBondCollum";
     public const int SystemCount = 25;
 
-    private static readonly IReadOnlyList<string> Columns =
-        [RouletteRules.TwoToOneBottom, RouletteRules.TwoToOneMiddle, RouletteRules.TwoToOneTop];
+    private static readonly IReadOnlyList<string> Columns = LayoutGeometry.Columns;
 
     private static readonly IReadOnlyList<string> JamesBondSixLine = Names(13, 18);
     private static readonly IReadOnlyList<string> ReverseJamesBondSixLine = Names(19, 24);
@@ -72,11 +71,12 @@ public sealed class BotPlayer
 
     public IReadOnlyList<BotBet> OnLayout => _onLayout;
 
+    /// <summary>The chip values a bot of the tier bets in: a run of the rack's own values.</summary>
     public static IReadOnlyList<long> LadderOf(StakeTier tier) => tier switch
     {
-        StakeTier.Mid => [100, 250, 500, 1_000, 2_500, 5_000, 10_000],
-        StakeTier.High => [10_000, 25_000, 50_000, 100_000, 250_000, 500_000, 1_000_000],
-        _ => [5, 10, 25, 50, 100, 250, 500, 1_000],
+        StakeTier.Mid => ChipValues.Run(100, 10_000),
+        StakeTier.High => ChipValues.Run(10_000, 1_000_000),
+        _ => ChipValues.Run(5, 1_000),
     };
 
     /// <summary>The number areas in number order: 0 to 36, and 00 last on the American wheel.</summary>

@@ -258,22 +258,7 @@ public sealed class TournamentBot : Component
             return number < spin.SlotsNumbers.Count ? spin.SlotsNumbers[number].Rect.Position : null;
         }
 
-        Slot? slot = area switch
-        {
-            RouletteRules.Red => spin.Red,
-            RouletteRules.Black => spin.Black,
-            RouletteRules.Even => spin.Even,
-            RouletteRules.Odd => spin.Odd,
-            RouletteRules.OneToEighteen => spin.OneToEighteen,
-            RouletteRules.NineteenToThirtysix => spin.NineteenToThirtysix,
-            RouletteRules.OneStTwelve => spin.OneStTwelveLeft,
-            RouletteRules.TwoStTwelve => spin.OneStTwelveMidlle,
-            RouletteRules.ThreeStTwelve => spin.OneStTwelveRight,
-            RouletteRules.TwoToOneTop => spin.TwoToOneTop,
-            RouletteRules.TwoToOneMiddle => spin.TwoToOneMiddle,
-            RouletteRules.TwoToOneBottom => spin.TwoToOneBottom,
-            _ => null,
-        };
+        var slot = spin.Areas?.OutsideArea(area);
         return slot?.Rect.Position;
     }
 }

@@ -6,7 +6,7 @@ namespace Roulette.Game;
 public sealed class PopUp : Component
 {
     public const string QuitGame = "QuitGame";
-    public const float HiddenY = 1200f;
+    public const float HiddenY = DialogFrame.HiddenY;
 
     public Image? RaycastTargetImage;
     public Label? TextToDispay;

@@ -7,7 +7,7 @@ namespace Roulette.Game;
 /// <summary>The message banner used for every refusal: slides in, shows one line, buzzes and slides out by itself.</summary>
 public sealed class PopUpNotEnoughBalance : Component
 {
-    public const float HiddenY = 1200f;
+    public const float HiddenY = DialogFrame.HiddenY;
 
     /// <summary>Where the banner rests, from the top edge: its 120 units fall below the 170 the profile box takes.</summary>
     public const float HolderY = -250f;

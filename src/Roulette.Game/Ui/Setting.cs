@@ -7,7 +7,7 @@ namespace Roulette.Game;
 public sealed class Setting : Component
 {
     public const float HiddenY = 1600f;
-    public const string VersionFormat = "Tarvesh Roulette {0}";
+    public const string VersionFormat = GameName.Title + " {0}";
 
     public GameObject? SettingsContainer;
     public Image? RaycastTargetImageSetting;

@@ -58,6 +58,21 @@ public class GameEconomyTests
         Assert.Equal(limit, new TableMode(mode).DoubleLimit);
     }
 
+    [Theory]
+    [InlineData(0, 10_000L, 0L)]
+    [InlineData(1, 10_000L, 0L)]
+    [InlineData(2, 200_000L, 0L)]
+    [InlineData(3, 20_000_000L, 0L)]
+    [InlineData(4, null, 1_000L)]
+    [InlineData(5, null, 20_000L)]
+    [InlineData(6, null, 2_000_000L)]
+    [InlineData(7, null, 0L)]
+    public void MaxBetOfTheCardAndOfTheBotsByTableMode(int mode, long? card, long bots)
+    {
+        Assert.Equal(card, new TableMode(mode).MaxBet);
+        Assert.Equal(bots, new TableMode(mode).TournamentMaxBet);
+    }
+
     [Fact]
     public void DoublingSixThousandPassesOnlyWhereTheLimitAllows()
     {

@@ -11,11 +11,10 @@ public static class RateUsDialogBuilder
     public static GameObject Build(GameObject root, RateUs rateUs)
     {
         var dialog = UiKit.Fill(root, "RateUsDialog");
-        var backdrop = UiKit.Backdrop(dialog, "RateUsBackdrop");
-        var window = UiKit.Image(dialog, "RateUsContainer", "panel", Color.White, 0, RateUs.HiddenY, WindowWidth, WindowHeight);
-        var w = window.GameObject;
-
-        UiKit.Image(w, "Glow", "glow", Theme.Gold.WithAlpha(46), 0, 190, 860, 280).RaycastTarget = false;
+        var frame = DialogFrame.Build(dialog, "RateUsBackdrop", 0, onBackdrop: false, "RateUsContainer", WindowWidth, WindowHeight,
+            new DialogFrame.Title("RateUsTitle", "Rate.Title", 52, 92, 860, 72), new DialogFrame.Glow(46, 190, 860, 280), y: RateUs.HiddenY);
+        var backdrop = frame.Backdrop;
+        var w = frame.W;
         for (var i = 0; i < 5; i++)
         {
             var size = i == 2 ? 104 : i is 1 or 3 ? 88 : 74;
@@ -23,9 +22,6 @@ public static class RateUsDialogBuilder
             UiKit.Image(w, "Star" + i, "icon_star", Theme.GoldLight, (i - 2) * 104, y, size, size).RaycastTarget = false;
         }
 
-        var title = UiKit.Text(w, "RateUsTitle", "", 52, Theme.GoldLight, 0, 92, 860, 72, bold: true);
-        title.Shadow = true;
-        LocalizedLabel.On(title, "Rate.Title");
         var text = UiKit.Text(w, "RateUsText", "", Theme.BodySize, Theme.Cream, 0, -18, 820, 140);
         text.LineSpacing = 1.2f;
         LocalizedLabel.On(text, "Rate.Text");

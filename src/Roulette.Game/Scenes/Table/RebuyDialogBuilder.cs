@@ -14,15 +14,11 @@ public static class RebuyDialogBuilder
     public static GameObject Build(GameObject main, PopUpRebuyChips rebuy)
     {
         var dialog = UiKit.Fill(main, "RebuyDialog");
-        var backdrop = UiKit.FillImage(dialog, "PopUpRebuy", null, Color.Black.WithAlpha(178));
-        var window = UiKit.Image(backdrop.GameObject, "PopUpRebuyWindow", "panel", Color.White, 0, PopUpRebuyChips.HiddenY, WindowWidth, WindowHeight);
-        var w = window.GameObject;
-
-        UiKit.Image(w, "Glow", "glow", Theme.Gold.WithAlpha(40), 0, 300, 900, 300).RaycastTarget = false;
-        UiKit.Image(w, "Crest", "icon_chip", Color.White, 0, 398, 120, 120).RaycastTarget = false;
-        var title = UiKit.Text(w, "RebuyTitleText", "", 56, Theme.GoldLight, 0, 300, 860, 76, bold: true);
-        title.Shadow = true;
-        LocalizedLabel.On(title, "Rebuy.RebuyChips");
+        var frame = DialogFrame.Build(dialog, "PopUpRebuy", 178, onBackdrop: true, "PopUpRebuyWindow", WindowWidth, WindowHeight,
+            new DialogFrame.Title("RebuyTitleText", "Rebuy.RebuyChips", 56, 300, 860, 76),
+            new DialogFrame.Glow(40, 300, 900, 300), new DialogFrame.Crest("Crest", "icon_chip", Color.White, 398, 120), PopUpRebuyChips.HiddenY);
+        var (backdrop, window, title) = frame;
+        var w = frame.W;
 
         var stakeBand = UiKit.Image(w, "TableStakeBand", "pill", Theme.GoldDark.WithAlpha(210), 0, 232, 400, 56);
         stakeBand.RaycastTarget = false;

@@ -139,13 +139,10 @@ public static class TournamentBuilder
         reconnecting.GameObject.SetActive(false);
 
         var tab = UiKit.Fill(front, "ResultTab");
-        var window = UiKit.Image(tab, "ResultTabContainer", "panel", Color.White, 0, 1200, ResultWindowWidth, ResultWindowHeight);
+        var (window, _) = DialogFrame.Window(tab, "ResultTabContainer", ResultWindowWidth, ResultWindowHeight,
+            new DialogFrame.Title("ResultTitle", "Mp.ResultTitle", 56, 282, 1000, 76),
+            new DialogFrame.Glow(40, 330, 1000, 300), new DialogFrame.Crest("Trophy", "icon_trophy", Theme.Gold, 372, 120));
         var w = window.GameObject;
-        UiKit.Image(w, "Glow", "glow", Theme.Gold.WithAlpha(40), 0, 330, 1000, 300).RaycastTarget = false;
-        UiKit.Image(w, "Trophy", "icon_trophy", Theme.Gold, 0, 372, 120, 120).RaycastTarget = false;
-        var title = UiKit.Text(w, "ResultTitle", "", 56, Theme.GoldLight, 0, 282, 1000, 76, bold: true);
-        title.Shadow = true;
-        LocalizedLabel.On(title, "Mp.ResultTitle");
         UiKit.Image(w, "Divider", "line", Theme.Gold.WithAlpha(120), 0, 236, 960, 3).RaycastTarget = false;
         Header(w, "HeaderPlace", "Mp.Place", -330);
         Header(w, "HeaderChips", "Mp.Chips", 120);
@@ -189,14 +186,11 @@ public static class TournamentBuilder
     private static void BuildWaitingRoom(GameObject root, PopUpRebuyChips rebuy, Tournaments session)
     {
         var dialog = UiKit.Fill(root, "WaitingRoom");
-        var backdrop = UiKit.FillImage(dialog, "WaitingRoomBackdrop", null, Color.Black.WithAlpha(178));
-        var window = UiKit.Image(backdrop.GameObject, "WaitingRoomWindow", "panel", Color.White, 0, PopUpRebuyChips.HiddenY, WaitingWindowWidth, WaitingWindowHeight);
-        var w = window.GameObject;
-        UiKit.Image(w, "Glow", "glow", Theme.Gold.WithAlpha(40), 0, 230, 1080, 260).RaycastTarget = false;
-        UiKit.Image(w, "Crest", "icon_tourchip", Color.White, 0, 298, 110, 110).RaycastTarget = false;
-        var title = UiKit.Text(w, "WaitingTitle", "", 54, Theme.GoldLight, 0, 214, 1000, 72, bold: true);
-        title.Shadow = true;
-        LocalizedLabel.On(title, "Mp.Tournament");
+        var parts = DialogFrame.Build(dialog, "WaitingRoomBackdrop", 178, onBackdrop: true, "WaitingRoomWindow", WaitingWindowWidth, WaitingWindowHeight,
+            new DialogFrame.Title("WaitingTitle", "Mp.Tournament", 54, 214, 1000, 72),
+            new DialogFrame.Glow(40, 230, 1080, 260), new DialogFrame.Crest("Crest", "icon_tourchip", Color.White, 298, 110), PopUpRebuyChips.HiddenY);
+        var (backdrop, window, _) = parts;
+        var w = parts.W;
         var mode = TableMode.Of(w.World);
         var stakeBand = UiKit.Image(w, "WaitingStakeBand", "pill", Theme.GoldDark.WithAlpha(210), 0, 150, 420, 54);
         stakeBand.RaycastTarget = false;
