@@ -65,7 +65,10 @@ public sealed class SpriteAtlas(GameFonts fonts)
     {
         var image = SpriteCatalog.Paint(name, fonts).ToImage();
         var opaque = IsOpaque(image);
-        return new ReadySprite(image, opaque, opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null);
+        var blocks = opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null;
+        // Mipmaps made here, on the painting thread: the GPU's own generation costs the first frame tens of
+        // milliseconds under a software renderer.
+        return new ReadySprite(blocks == null ? MipChain.WithLevels(image) : image, opaque, blocks);
     }
 
     private static unsafe byte[] Compress(Image image) =>
@@ -124,7 +127,11 @@ public sealed class SpriteAtlas(GameFonts fonts)
             {
                 if (Blocks is not null && TryUploadBlocks(out var compressed)) return compressed;
                 var texture = Raylib.LoadTextureFromImage(Pixels);
-                Raylib.GenTextureMipmaps(ref texture);
+                if (texture.Mipmaps <= 1)
+                {
+                    Raylib.GenTextureMipmaps(ref texture); // a backdrop whose blocks the driver refused
+                }
+
                 return texture;
             }
             finally
