@@ -22,7 +22,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
     /// reference to it never keeps a painted picture alive.
     /// </summary>
     internal static Dictionary<string, Task<ReadySprite>> Prepaint(params string[] names) =>
-        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!)), StringComparer.Ordinal);
+        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!, levelsHere: true)), StringComparer.Ordinal);
 
     internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<ReadySprite>> prepainted) : this(fonts) => _prepainted = prepainted;
 
@@ -61,14 +61,16 @@ public sealed class SpriteAtlas(GameFonts fonts)
         return true;
     }
 
-    private static ReadySprite Paint(string name, GameFonts fonts)
+    /// <param name="levelsHere">
+    /// Makes the mipmaps on this thread: the first frame's sprites, since the GPU's first generation of mipmaps costs
+    /// some 50 ms under a software renderer. Later sprites leave them to the GPU, whose levels take less memory there.
+    /// </param>
+    private static ReadySprite Paint(string name, GameFonts fonts, bool levelsHere = false)
     {
         var image = SpriteCatalog.Paint(name, fonts).ToImage();
         var opaque = IsOpaque(image);
         var blocks = opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null;
-        // Mipmaps made here, on the painting thread: the GPU's own generation costs the first frame tens of
-        // milliseconds under a software renderer.
-        return new ReadySprite(blocks == null ? MipChain.WithLevels(image) : image, opaque, blocks);
+        return new ReadySprite(blocks == null && levelsHere ? MipChain.WithLevels(image) : image, opaque, blocks);
     }
 
     private static unsafe byte[] Compress(Image image) =>
@@ -129,7 +131,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
                 var texture = Raylib.LoadTextureFromImage(Pixels);
                 if (texture.Mipmaps <= 1)
                 {
-                    Raylib.GenTextureMipmaps(ref texture); // a backdrop whose blocks the driver refused
+                    Raylib.GenTextureMipmaps(ref texture);
                 }
 
                 return texture;
