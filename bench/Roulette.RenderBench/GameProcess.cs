@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Roulette.Engine;
 using Roulette.Game;
 
 namespace Roulette.RenderBench;
@@ -18,12 +19,13 @@ public static partial class GameProcess
     private const string LobbyRestStarts = "lobby-rest.png";
     private const string TableRestStarts = "table-rest.png";
 
-    // Two seconds to settle, then six of rest as a player's game rests (the autopilot otherwise draws every frame).
-    private const string Rest = "wait 2\nrest 6\n";
+    // Attention pulses settle once no input has come for the settle time and the cycle under way has ended; then six
+    // seconds of rest as a player's game rests (the autopilot otherwise draws every frame).
+    private static readonly string Settle = FormattableString.Invariant($"wait {InputQuiet.DefaultSettleSeconds + 2}\n");
 
-    private const string Script =
-        "waitfor LowStakesBtn 20\nwait 2\nshot " + LobbyRestStarts + "\nrest 6\nshot " + LobbyShot + "\nwait 4\n" +
-        "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\nwait 2\nshot " + TableRestStarts +
+    private static readonly string Script =
+        "waitfor LowStakesBtn 20\n" + Settle + "shot " + LobbyRestStarts + "\nrest 6\nshot " + LobbyShot + "\nwait 4\n" +
+        "click LowStakesBtn\nwaitfor RebuyClaimButton 10\nwait 0.8\nclick RebuyClaimButton\n" + Settle + "shot " + TableRestStarts +
         "\nrest 6\nshot " + TableShot + "\nwait 4\nquit\n";
 
     /// <param name="LobbyCores">CPU at rest in the lobby, in cores (CPU seconds a second).</param>

@@ -181,6 +181,71 @@ public class RestTests
         Assert.Equal(Cap, _host.Rest(Cap), 6);
     }
 
+    [Theory]
+    [InlineData(LoopType.Yoyo)]
+    [InlineData(LoopType.Restart)]
+    public void An_attention_loop_finishes_its_cycle_once_the_player_is_away_and_rests_at_its_start(LoopType loop)
+    {
+        var badge = World.CreateObject("Badge");
+        var pulse = badge.Rect.ScaleTo(1.2f, 0.4f).SetLoops(-1, loop).SettleWhenQuiet();
+        var startedAt = World.Time.Time;
+        _host.Run(World.Quiet.SettleSeconds - startedAt - 0.1);
+        Assert.Equal(0, _host.Rest(Cap));
+
+        // Past the settle time the cycle under way ends (a yoyo's two legs at most), then nothing is due.
+        _host.Run(0.1 + 0.8 + 2 * HeadlessHost.FrameTime);
+
+        Assert.Equal(1f, badge.Rect.LocalScale.X, 4);
+        Assert.True(pulse.IsActive && pulse.Resting, "the loop is kept, only resting");
+        Assert.Equal(Cap, _host.Rest(Cap), 6);
+        Assert.Equal(1f, badge.Rect.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Input_starts_a_resting_attention_loop_again_from_its_start_at_once()
+    {
+        var badge = World.CreateObject("Badge");
+        badge.Rect.ScaleTo(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo).SettleWhenQuiet();
+        _host.Run(World.Quiet.SettleSeconds + 1);
+        Assert.Equal(Cap, _host.Rest(Cap), 6);
+
+        var waited = _host.Rest(Cap, inputAfter: 0.25, input: () => World.Input.SetCanvasPosition(new Vector2(40, 40)));
+
+        Assert.Equal(0.25, waited, 6);
+        Assert.Equal(0, _host.Rest(Cap));
+        Assert.Equal(1f, badge.Rect.LocalScale.X, 4); // no jump by the time it rested
+        _host.Step();
+        _host.Step();
+        Assert.True(badge.Rect.LocalScale.X > 1.01f);
+    }
+
+    [Theory]
+    [InlineData("endless loop without settling")]
+    [InlineData("finite tween")]
+    public void Only_attention_loops_settle_and_other_motions_keep_their_frames(string what)
+    {
+        var wheel = World.CreateObject("Wheel");
+        var tween = what == "finite tween"
+            ? wheel.Rect.RotateBy(-359f, 30f, Ease.Linear)
+            : wheel.Rect.RotateBy(-359f, 3.5f, Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        _host.Run(World.Quiet.SettleSeconds + 4);
+
+        Assert.True(tween.IsActive);
+        Assert.Equal(0, _host.Rest(Cap));
+    }
+
+    [Fact]
+    public void A_new_scene_counts_as_the_player_arriving()
+    {
+        World.Scenes.Register("Next", _ => { });
+        _host.Run(World.Quiet.SettleSeconds + 1);
+        Assert.True(World.Quiet.Settled);
+
+        World.LoadSceneNow("Next");
+
+        Assert.False(World.Quiet.Settled);
+    }
+
     private static IEnumerator Frames()
     {
         while (true)

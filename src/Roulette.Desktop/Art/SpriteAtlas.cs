@@ -22,7 +22,7 @@ public sealed class SpriteAtlas(GameFonts fonts)
     /// reference to it never keeps a painted picture alive.
     /// </summary>
     internal static Dictionary<string, Task<ReadySprite>> Prepaint(params string[] names) =>
-        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!)), StringComparer.Ordinal);
+        names.Where(SpriteCatalog.Has).ToDictionary(n => n, n => Task.Run(() => Paint(n, null!, levelsHere: true)), StringComparer.Ordinal);
 
     internal SpriteAtlas(GameFonts fonts, Dictionary<string, Task<ReadySprite>> prepainted) : this(fonts) => _prepainted = prepainted;
 
@@ -61,11 +61,16 @@ public sealed class SpriteAtlas(GameFonts fonts)
         return true;
     }
 
-    private static ReadySprite Paint(string name, GameFonts fonts)
+    /// <param name="levelsHere">
+    /// Makes the mipmaps on this thread: the first frame's sprites, since the GPU's first generation of mipmaps costs
+    /// some 50 ms under a software renderer. Later sprites leave them to the GPU, whose levels take less memory there.
+    /// </param>
+    private static ReadySprite Paint(string name, GameFonts fonts, bool levelsHere = false)
     {
         var image = SpriteCatalog.Paint(name, fonts).ToImage();
         var opaque = IsOpaque(image);
-        return new ReadySprite(image, opaque, opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null);
+        var blocks = opaque && SpriteCatalog.IsBackdrop(name) ? Compress(image) : null;
+        return new ReadySprite(blocks == null && levelsHere ? MipChain.WithLevels(image) : image, opaque, blocks);
     }
 
     private static unsafe byte[] Compress(Image image) =>
@@ -124,7 +129,11 @@ public sealed class SpriteAtlas(GameFonts fonts)
             {
                 if (Blocks is not null && TryUploadBlocks(out var compressed)) return compressed;
                 var texture = Raylib.LoadTextureFromImage(Pixels);
-                Raylib.GenTextureMipmaps(ref texture);
+                if (texture.Mipmaps <= 1)
+                {
+                    Raylib.GenTextureMipmaps(ref texture);
+                }
+
                 return texture;
             }
             finally

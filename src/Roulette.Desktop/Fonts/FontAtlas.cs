@@ -43,7 +43,22 @@ public static unsafe class FontAtlas
     /// glyphs in <paramref name="keptImages"/> keep their own image, which drawing text into images (the chip and
     /// wheel labels) reads; the others are drawn from the atlas alone, and their images would only hold memory.
     /// </summary>
-    public static Font? Load(string path, int size, int[] codepoints, IReadOnlySet<int>? keptImages = null)
+    public static Font? Load(string path, int size, int[] codepoints, IReadOnlySet<int>? keptImages = null) =>
+        Rasterize(path, size, codepoints, keptImages) is { } raster ? Upload(raster) : null;
+
+    /// <summary>A font built on the CPU alone, its atlas with every mipmap level: waits only for its upload.</summary>
+    public sealed class Raster
+    {
+        internal Font Font;
+        internal Image Atlas;
+    }
+
+    /// <summary>
+    /// Everything of <see cref="Load"/> but the upload: needs no window, so it runs on a worker while the window
+    /// opens. The mipmap levels are made here too, since making them on the GPU costs the start tens of milliseconds
+    /// under a software renderer.
+    /// </summary>
+    public static Raster? Rasterize(string path, int size, int[] codepoints, IReadOnlySet<int>? keptImages = null)
     {
         var bytes = File.ReadAllBytes(path);
         GlyphInfo* glyphs;
@@ -72,7 +87,8 @@ public static unsafe class FontAtlas
         // coverage) where the driver cannot swizzle.
         var swizzle = TextureSwizzle.Available;
         var stride = swizzle ? 1 : 2;
-        var pixels = (byte*)Raylib.MemAlloc((uint)(Width * height * stride));
+        var levels = MipChain.Levels(Width, height);
+        var pixels = (byte*)Raylib.MemAlloc((uint)MipChain.Bytes(Width, height, stride, levels));
         new Span<byte>(pixels, Width * height * stride).Clear();
         for (var i = 0; i < count; i++)
         {
@@ -98,7 +114,8 @@ public static unsafe class FontAtlas
             }
         }
 
-        var atlas = new Image { Data = pixels, Width = Width, Height = height, Mipmaps = 1, Format = swizzle ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha };
+        MipChain.Fill(pixels, Width, height, stride, levels);
+        var atlas = new Image { Data = pixels, Width = Width, Height = height, Mipmaps = levels, Format = swizzle ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha };
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++)
         {
@@ -108,22 +125,22 @@ public static unsafe class FontAtlas
             Raylib.UnloadImage(coverage);
         }
 
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        if (swizzle)
+        var font = new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+        return new Raster { Font = font, Atlas = atlas };
+    }
+
+    /// <summary>The raster's atlas to the GPU, with all its levels. Needs the window.</summary>
+    public static Font Upload(Raster raster)
+    {
+        var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        if (raster.Atlas.Format == PixelFormat.UncompressedGrayscale)
         {
             TextureSwizzle.AlphaFromRed(texture.Id);
         }
 
-        var font = new Font
-        {
-            BaseSize = size,
-            GlyphCount = count,
-            GlyphPadding = Padding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        var font = raster.Font;
+        font.Texture = texture;
         return font;
     }
 

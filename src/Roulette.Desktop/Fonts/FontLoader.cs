@@ -37,10 +37,16 @@ public static class FontLoader
     }
 
     /// <summary>Loads the file, or returns null when it cannot be read as a font. Needs the window.</summary>
-    public static Font? Load(string path)
+    public static Font? Load(string path) => Rasterize(path) is { } raster ? Upload(raster) : null;
+
+    /// <summary>The file's font built on the CPU (no window needed); null when it cannot be read as a font.</summary>
+    public static FontAtlas.Raster? Rasterize(string path) =>
+        File.Exists(path) ? FontAtlas.Rasterize(path, AtlasSize, Codepoints, SpriteCatalog.PaintedCodepoints) : null;
+
+    /// <summary>A built font made ready to draw, or null when Raylib finds it unusable. Needs the window.</summary>
+    public static Font? Upload(FontAtlas.Raster raster)
     {
-        if (!File.Exists(path)) return null;
-        if (FontAtlas.Load(path, AtlasSize, Codepoints, SpriteCatalog.PaintedCodepoints) is not { } font) return null;
+        var font = FontAtlas.Upload(raster);
         if (!Raylib.IsFontValid(font))
         {
             Raylib.UnloadFont(font);
@@ -53,7 +59,11 @@ public static class FontLoader
 
     public static void Smooth(ref Font font)
     {
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1)
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+        }
+
         Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
     }

@@ -26,10 +26,12 @@ public sealed class DesktopHost
     {
         var uncapped = DesktopWindow.Uncapped;
         var prepainted = SpriteAtlas.Prepaint("felt_lobby", BootOnlySprite, "glow");
+        var located = GameFonts.Prepare(); // the faces are found and rendered while the window opens
+        Trace(sinceStart, "before the window");
         DesktopWindow.Open(uncapped);
 
         Trace(sinceStart, "window");
-        var fonts = GameFonts.Load();
+        var fonts = GameFonts.Load(located);
         Trace(sinceStart, "fonts");
         var atlas = new SpriteAtlas(fonts, prepainted);
         var drawer = new FrameDrawer(atlas, fonts, DesktopWindow.CacheLayers);
@@ -111,6 +113,11 @@ public sealed class DesktopHost
             else
             {
                 reminders.DeliverDue();
+            }
+
+            if (firstFrame)
+            {
+                Trace(sinceStart, "first tick");
             }
 
             var drawn = drawer.Present(world, box, skipIdle || _autopilot is { LetsRest: true }, now);

@@ -32,6 +32,7 @@ public sealed class World
         Physics = new Physics2D(this);
         Input = new PointerInput(this);
         Keyboard = new KeyboardInput();
+        Quiet = new InputQuiet(Time);
         Events = new EventSystem(this);
         Scenes = new SceneRegistry();
         Services = new Services();
@@ -48,6 +49,7 @@ public sealed class World
     public Physics2D Physics { get; }
     public PointerInput Input { get; }
     public KeyboardInput Keyboard { get; }
+    public InputQuiet Quiet { get; }
     public EventSystem Events { get; }
     public SceneRegistry Scenes { get; }
     public Services Services { get; }
@@ -187,6 +189,7 @@ public sealed class World
         Tweens.RemoveDestroyedTargets();
         ActiveScene = name;
         SceneLoads++;
+        Quiet.Note(); // a new screen shows its attention motions afresh
         using (Building())
         {
             Scenes.Build(name, this);
@@ -215,7 +218,7 @@ public sealed class World
     public double NextDue()
     {
         var now = Time.Time;
-        if (Tweens.Count > 0 || Time.KeptAwake || Input.Held || Screen.Shaking || _pendingScene != null || _destroyQueue.Count > 0
+        if (Tweens.Moving || Time.KeptAwake || Input.Held || Screen.Shaking || _pendingScene != null || _destroyQueue.Count > 0
             || _pendingStart.Count > 0 || _pendingAwake.Count > 0)
         {
             return now;
@@ -238,6 +241,11 @@ public sealed class World
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        if (Input.Moved || Keyboard.HasInput)
+        {
+            Quiet.Note();
+        }
+
         Events.Process();
         RunStarts();
 

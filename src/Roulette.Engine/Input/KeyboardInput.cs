@@ -75,6 +75,9 @@ public sealed class KeyboardInput
     /// <summary>Marks a key as handled so no later component acts on it too.</summary>
     public bool Consume(Key key) => _pressed.Remove(key);
 
+    /// <summary>A key was pressed or a character typed this frame (before any component consumed it).</summary>
+    internal bool HasInput => _pressed.Count > 0 || _typed.Count > 0;
+
     internal void EndFrame()
     {
         _pressed.Clear();

@@ -80,6 +80,9 @@ public sealed class PointerInput
         _pendingUp = false;
     }
 
+    /// <summary>The pointer moved, was pressed, held, released or scrolled this frame: the player is there.</summary>
+    public bool Moved => CanvasDelta != Vector2.Zero || Held || PressedThisFrame || ReleasedThisFrame || ScrollDelta != 0;
+
     internal void EndFrame()
     {
         if (ReleasedThisFrame && !_rawHeld)

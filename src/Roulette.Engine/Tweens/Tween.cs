@@ -38,6 +38,12 @@ public sealed class Tween
     public bool IsComplete { get; private set; }
     public int CompletedLoops { get; private set; }
 
+    /// <summary>An endless attention loop that comes to rest at the end of a cycle while the player is away.</summary>
+    public bool Settles { get; private set; }
+
+    /// <summary>Settled at the pose its next cycle starts from, waiting for the player's next input.</summary>
+    public bool Resting { get; private set; }
+
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
@@ -55,6 +61,16 @@ public sealed class Tween
     public Tween SetId(string? id)
     {
         Id = id;
+        return this;
+    }
+
+    /// <summary>
+    /// Marks a decorative endless loop: once no input has come for the world's settle time it finishes the cycle
+    /// under way and holds its starting pose (asking for no frames), and the next input starts it again.
+    /// </summary>
+    public Tween SettleWhenQuiet()
+    {
+        Settles = true;
         return this;
     }
 
@@ -94,6 +110,17 @@ public sealed class Tween
             Delay = 0;
         }
 
+        if (Resting)
+        {
+            if (Runner.World.Quiet.Settled)
+            {
+                return;
+            }
+
+            Resting = false;
+            return; // from its starting pose, not a jump by the time it rested
+        }
+
         _apply ??= _begin();
         _elapsed += dt;
         while (IsActive)
@@ -113,6 +140,15 @@ public sealed class Tween
                 {
                     // an endless zero-length tween would spin forever
                     Finish();
+                    return;
+                }
+
+                // A yoyo is back at its start only after an even number of legs.
+                if (Settles && (LoopType != LoopType.Yoyo || CompletedLoops % 2 == 0) && Runner.World.Quiet.Settled)
+                {
+                    Resting = true;
+                    _elapsed = 0;
+                    ApplyAt(0f);
                     return;
                 }
 

@@ -15,6 +15,9 @@ public sealed class TweenRunner
 
     public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
 
+    /// <summary>A tween is under way that is not an attention loop resting while the player is away.</summary>
+    public bool Moving => _tweens.Any(t => t.IsActive && !t.Resting) || _added.Any(t => t.IsActive && !t.Resting);
+
     public IEnumerable<Tween> Active => _tweens.Concat(_added).Where(t => t.IsActive);
 
     /// <summary>Creates a tween; <paramref name="begin"/> captures start values and returns the applier.</summary>

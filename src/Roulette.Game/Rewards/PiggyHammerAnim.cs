@@ -3,7 +3,10 @@ using Roulette.Engine;
 
 namespace Roulette.Game;
 
-/// <summary>The hammer over a full piggy: it fades in, swings twice, rests and fades out, again and again.</summary>
+/// <summary>
+/// The hammer over a full piggy: it fades in, swings twice, rests and fades out, again and again while the player is
+/// there; once no input has come for a while it waits, put away, for the next.
+/// </summary>
 public sealed class PiggyHammerAnim : Component
 {
     /// <summary>How long one cycle's motion lasts.</summary>
@@ -15,6 +18,7 @@ public sealed class PiggyHammerAnim : Component
     private float _restingRotation;
     private bool _rested;
     private Routine? _loop;
+    private bool _awaitsInput;
 
     public bool Running { get; private set; }
 
@@ -42,6 +46,7 @@ public sealed class PiggyHammerAnim : Component
         }
 
         Running = false;
+        _awaitsInput = false;
         StopCoroutine(_loop);
         _loop = null;
         if (Hammer != null)
@@ -70,6 +75,21 @@ public sealed class PiggyHammerAnim : Component
         {
             Swing();
             yield return new WaitForSeconds(delayBetweenAnimations + CycleSeconds);
+            if (World.Quiet.Settled)
+            {
+                _awaitsInput = true;
+                _loop = null;
+                yield break;
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_awaitsInput && Running && !World.Quiet.Settled)
+        {
+            _awaitsInput = false;
+            _loop = StartCoroutine(Loop());
         }
     }
 

@@ -41,6 +41,7 @@ public sealed class TransformScaleAnim : Component
     // Bumped by a stop, so the steps of a shake already under way do not chain on (nor re-arm the repeat);
     // a pending repeat finds startShake cleared and does nothing.
     private int _shakeRun;
+    private bool _shakeAwaitsInput;
 
     protected override void Start()
     {
@@ -69,7 +70,7 @@ public sealed class TransformScaleAnim : Component
         }
 
         start = false;
-        Rect.ScaleTo(ScaleValue, Duration).SetLoops(Loops, LoopType.Yoyo).SetId(id);
+        Rect.ScaleTo(ScaleValue, Duration).SetLoops(Loops, LoopType.Yoyo).SetId(id).SettleWhenQuiet();
     }
 
     public void StopScaleAnimation(string id)
@@ -123,10 +124,44 @@ public sealed class TransformScaleAnim : Component
                     }
 
                     startShake = true;
-                    Invoke(() => AnimationShake(IdShake), DelayShake);
+                    RepeatShake();
                 });
             });
         });
+    }
+
+    // While the player is away the repeat waits for the next input instead of waking the game every few seconds.
+    private void RepeatShake()
+    {
+        if (World.Quiet.Settled)
+        {
+            _shakeAwaitsInput = true;
+            return;
+        }
+
+        Invoke(() =>
+        {
+            if (World.Quiet.Settled)
+            {
+                _shakeAwaitsInput = true;
+            }
+            else
+            {
+                AnimationShake(IdShake);
+            }
+        }, DelayShake);
+    }
+
+    protected override void Update()
+    {
+        if (_shakeAwaitsInput && !World.Quiet.Settled)
+        {
+            _shakeAwaitsInput = false;
+            if (startShake)
+            {
+                RepeatShake();
+            }
+        }
     }
 
     public void StopShakeAnimation(string id)
@@ -154,7 +189,7 @@ public sealed class TransformScaleAnim : Component
 
         startShine = false;
         RememberShinePosition();
-        ShineImg.Rect.MoveAnchored(EndValue, DurationShine).SetLoops(LoopsShine, LoopType.Restart).SetId(IdShine);
+        ShineImg.Rect.MoveAnchored(EndValue, DurationShine).SetLoops(LoopsShine, LoopType.Restart).SetId(IdShine).SettleWhenQuiet();
     }
 
     public void ShinyEffectStop(string id)

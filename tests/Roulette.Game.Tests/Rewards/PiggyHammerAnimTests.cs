@@ -53,6 +53,24 @@ public sealed class PiggyHammerAnimTests
     }
 
     [Fact]
+    public void LeftAloneTheHammerEndsItsCyclePutAwayAndTheNextInputSwingsItAgain()
+    {
+        _anim.StartHammerAnim();
+
+        // Past the settle time and one more cycle with its delay.
+        _host.Run(_host.World.Quiet.SettleSeconds + _anim.delayBetweenAnimations + PiggyHammerAnim.CycleSeconds + 0.5);
+
+        Assert.Equal(0f, _hammer.Alpha, 2);
+        Assert.Equal(RestingAngle, _hammer.Rect.RotationZ, 1);
+        Assert.Equal(10, _host.Rest(10), 6);
+        Assert.True(_anim.Running);
+
+        _host.MovePointer(new System.Numerics.Vector2(5, 5));
+
+        Assert.True(_host.RunUntil(() => _hammer.Alpha > 0, 0.5));
+    }
+
+    [Fact]
     public void StoppingMidSwingPutsTheHammerAwayAndAStartWhileRunningIsIgnored()
     {
         _anim.StartHammerAnim();
