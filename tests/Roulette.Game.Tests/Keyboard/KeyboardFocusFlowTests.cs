@@ -135,4 +135,45 @@ public class KeyboardFocusFlowTests
         Press(world, host, Key.Enter, run: 3);
         Assert.Equal(SceneNames.Menu, world.ActiveScene);
     }
+
+    /// <summary>A tournament from the lobby by keys: its card, the leave dialog declined during a round, then the result's
+    /// retry (a new fee) and its way back to the lobby.</summary>
+    [Fact]
+    public void A_tournament_is_entered_its_leave_dialog_declined_retried_and_left_with_tab_and_enter()
+    {
+        using var lobby = GameHost.Lobby(s => { s.SetWallet(20_000); s.VipPoints = 2_000; }, arrange: w => ScriptedTimeService.Install(w));
+        var (world, host) = (lobby.World, lobby.Host);
+        Assert.True(host.RunUntil(() => WorldTime.Instance!.SystemTimeEqualsServeTime, 5), "the clock was never checked");
+        var fee = new TableMode(4).Fee;
+
+        Assert.True(TabTo(world, host, "LowTournamnetStakesBtn"), "the low tournament's card is not reached by Tab");
+        Enter(world, host);
+        Assert.Equal((SceneNames.GamePlay, 4), (world.ActiveScene, lobby.Save.SoloPlayStakes));
+        Assert.Equal(20_000 - fee, lobby.Save.ChipsInGame);
+        Tournaments Session() => world.FindObjectOfType<Tournaments>()!;
+        Assert.True(host.RunUntil(() => world.Find("WaitingRoomWindow") is not { ActiveInHierarchy: true }, 20), "the waiting room never closed");
+
+        Assert.True(TabTo(world, host, "QuitButton"), "the table's leave button is not reached during a round");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.True(TabTo(world, host, "YesButton"), "the leave dialog's Yes is not reached");
+        Assert.True(TabTo(world, host, "NoButton"), "the leave dialog's No is not reached");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.Equal(SceneNames.GamePlay, world.ActiveScene);
+        Assert.False(TabTo(world, host, "YesButton"), "the leave dialog stayed open");
+
+        Assert.True(host.RunUntil(() => Session().Ended, 400), "the tournament never ended");
+        host.Run(2);
+        var wallet = lobby.Save.ChipsInGame;
+        Assert.True(TabTo(world, host, "RetryTournamentButton"), "the result's retry is not reached");
+        Enter(world, host);
+        Assert.False(Session().Ended);
+        Assert.Equal(wallet - fee, lobby.Save.ChipsInGame);
+
+        Assert.True(host.RunUntil(() => Session().Ended, 400), "the second tournament never ended");
+        host.Run(2);
+        Assert.True(TabTo(world, host, "ReturnToMenuButton"), "the result's way back is not reached");
+        Enter(world, host);
+        Assert.Equal(SceneNames.Menu, world.ActiveScene);
+        Assert.True(TabTo(world, host, "LowTournamnetStakesBtn"), "the lobby's cards are not reached again");
+    }
 }
