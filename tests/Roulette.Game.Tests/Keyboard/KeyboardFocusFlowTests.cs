@@ -99,6 +99,32 @@ public class KeyboardFocusFlowTests
         Assert.True(TabTo(table.World, table.Host, "SpinButton"), "the spin button is not reached");
     }
 
+    [Fact]
+    public void After_a_buy_in_by_tab_the_arrows_and_enter_bet_on_the_layout_and_tab_takes_enter_back()
+    {
+        using var table = SeatByKeyboard();
+        var (world, host) = (table.World, table.Host);
+        var wallet = table.Save.ChipsInGame;
+        var layout = world.FindObjectOfType<LayoutFocus>()!;
+
+        Press(world, host, Key.Right);
+        Assert.True(layout.Shown);
+        Assert.False(Focus(world).Showing, "the Tab ring stays up beside the layout's");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.Equal(SceneNames.GamePlay, world.ActiveScene);
+        Assert.True(world.FindObjectOfType<TotalBet>()!.TotalBetInGame > 0, "Enter placed nothing on the focused spot");
+
+        // Tab moves Enter back to the buttons: it presses the focused one and places nothing more.
+        var staked = world.FindObjectOfType<TotalBet>()!.TotalBetInGame;
+        Assert.True(TabTo(world, host, "StatisticsButton"));
+        Assert.False(layout.Shown, "the layout's ring stays up beside the Tab ring");
+        Enter(world, host);
+        Assert.Equal(staked, world.FindObjectOfType<TotalBet>()!.TotalBetInGame);
+        Assert.True(TabTo(world, host, "StatisticsBackButton"), "Enter did not open the statistics");
+        Enter(world, host);
+        Assert.Equal(wallet, table.Save.ChipsInGame);
+    }
+
     public static TheoryData<string, string, string> TableScreens => new()
     {
         { "SettingsButton", "Settings.QuickSpin.Toggle", "SettingsExitButton" },
