@@ -125,6 +125,23 @@ public class KeyboardFocusFlowTests
         Assert.Equal(wallet, table.Save.ChipsInGame);
     }
 
+    [Fact]
+    public void Tab_reads_the_table_s_bottom_bar_in_one_row_from_left_to_right()
+    {
+        using var table = SeatByKeyboard();
+        var controls = Focus(table.World).Candidates();
+        static bool OnBar(Component c) =>
+            c.GameObject.Name is "UndoButton" or "ClearButton" or "DoubleButton" or "RepeatButton" or "SpinButton"
+            || c.GameObject.Name.StartsWith("ChipSlot", StringComparison.Ordinal);
+        var bar = controls.Where(OnBar).ToList();
+        Assert.True(bar.Count > 6, "the bar's controls are not reached");
+
+        var first = controls.IndexOf(bar[0]);
+        Assert.Equal(bar, controls.Skip(first).Take(bar.Count).ToList());
+        var xs = bar.Select(c => c.GameObject.Rect.LocalToWorld(c.GameObject.Rect.LocalRect.Center).X).ToList();
+        Assert.Equal(xs.Order(), xs);
+    }
+
     public static TheoryData<string, string, string> TableScreens => new()
     {
         { "SettingsButton", "Settings.QuickSpin.Toggle", "SettingsExitButton" },
