@@ -3,8 +3,8 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// A long-lived manager: the first instance claims <see cref="Instance"/> and survives scene loads; a copy placed
-/// in a scene that is loaded again destroys its own object, so the first stays the only one.
+/// A long-lived manager: the first instance registers itself in the world's services and survives scene loads; a
+/// copy placed in a scene that is loaded again destroys its own object, so the first stays the only one.
 /// </summary>
 public abstract class PersistentManager<T> : Component where T : PersistentManager<T>
 {
@@ -15,12 +15,13 @@ public abstract class PersistentManager<T> : Component where T : PersistentManag
 
     protected override void Awake()
     {
-        if (Instance != null && !Instance.IsDestroyed && Instance.World == World && Instance != this)
+        if (World.Services.TryGet<T>() is { IsDestroyed: false } existing && existing != this)
         {
             Destroy(GameObject);
             return;
         }
 
+        World.Services.Set((T)this);
         Instance = (T)this;
         IsPrimary = true;
         World.DontDestroyOnLoad(GameObject);
@@ -32,6 +33,7 @@ public abstract class PersistentManager<T> : Component where T : PersistentManag
 
     protected override void OnDestroy()
     {
+        World.Services.Remove((T)this);
         if (Instance == this)
         {
             Instance = null;

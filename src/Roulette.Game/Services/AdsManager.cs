@@ -178,7 +178,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         if (TurnOnSound)
         {
             TurnOnSound = false;
-            if (SoundManager.Instance is { } sound)
+            if (World.Sound() is { } sound)
             {
                 sound.Music(sound.musicLoop);
             }
@@ -239,9 +239,9 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         TimerIntertitialAds.Instance?.SetNewTimeForAds(true);
     }
 
-    private static void SilenceMusic()
+    private void SilenceMusic()
     {
-        if (SoundManager.Instance?.BackgroundMusic is { } music)
+        if (World.Sound()?.BackgroundMusic is { } music)
         {
             music.Volume = 0;
             music.Stop();
