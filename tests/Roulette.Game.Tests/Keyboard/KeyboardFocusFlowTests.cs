@@ -186,7 +186,7 @@ public class KeyboardFocusFlowTests
     {
         using var lobby = GameHost.Lobby(s => { s.SetWallet(20_000); s.VipPoints = 2_000; }, arrange: w => ScriptedTimeService.Install(w));
         var (world, host) = (lobby.World, lobby.Host);
-        Assert.True(host.RunUntil(() => WorldTime.Instance!.SystemTimeEqualsServeTime, 5), "the clock was never checked");
+        Assert.True(host.RunUntil(() => lobby.WorldTime.SystemTimeEqualsServeTime, 5), "the clock was never checked");
         var fee = new TableMode(4).Fee;
 
         Assert.True(TabTo(world, host, "LowTournamnetStakesBtn"), "the low tournament's card is not reached by Tab");

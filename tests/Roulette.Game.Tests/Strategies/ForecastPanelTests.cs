@@ -106,8 +106,8 @@ public sealed class ForecastPanelTests
         var seat = game.World.FindObjectOfType<TotalBet>()!;
         var played = ForecastChoice.For(engine.CurrentStrategy!, engine.VariantOfCurrnetStrategy?.Name,
             [.. engine.FieldsOfCurrentStrategy.Select(f => f.Name)], engine.BetOfCurrentStrategy, engine.SpinOfCurrentStrategy,
-            seat.ChipsAtTable + seat.TotalBetInGame, game.Save.TableType, TableMode.Current);
-        Assert.Equal(mode, TableMode.Current.Value);
+            seat.ChipsAtTable + seat.TotalBetInGame, game.Save.TableType, TableMode.Of(game.World));
+        Assert.Equal(mode, TableMode.Of(game.World).Value);
         Assert.Equal(lobby, played);
     }
 

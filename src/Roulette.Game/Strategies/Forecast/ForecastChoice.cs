@@ -25,12 +25,12 @@ public static class ForecastChoice
             return null;
         }
 
-        var save = SaveSystem.Instance;
+        var save = owner.World.Services.TryGet<SaveSystem>();
         var american = save?.TableType ?? false;
         IReadOnlyList<string> fields = [.. chooser.Fields.Select(f => f.Name)];
         if (owner.World.ActiveScene != SceneNames.Menu)
         {
-            var current = TableMode.Current;
+            var current = TableMode.Of(owner.World);
             return (For(strategy, chooser.VariantOfStrategy?.Name, fields, chooser.Bet, chooser.Spins,
                 owner.GetComponent<TotalBet>()?.ChipsAtTable ?? 0, american, current), current);
         }
