@@ -13,6 +13,7 @@ namespace Roulette.Desktop;
 ///   clock valid|invalid (the validated clock's flag, as a finished check would leave it)
 ///   speed FACTOR (game time runs FACTOR times faster than the script's waits, for long timed flows)
 ///   rest SECONDS (a wait during which the game draws and rests as it does for a player)
+///   tabto OBJECT (presses Tab, a key every few frames, until the Tab focus is on OBJECT; gives up after a whole round)
 /// Pointer commands move a simulated mouse that replaces the real one while the script runs.
 /// </summary>
 public sealed class Autopilot
@@ -21,6 +22,7 @@ public sealed class Autopilot
     private readonly string _shotFolder;
     private double _waitUntil;
     private (string Name, double Deadline)? _waitFor;
+    private (string Name, HashSet<Component> Seen)? _tabTo;
     private readonly Queue<(Vector2 Pos, bool Held)> _pointerPlan = new();
     private Vector2 _pointer;
     private bool _held;
@@ -100,7 +102,12 @@ public sealed class Autopilot
             _waitFor = null;
         }
 
-        while (_lines.Count > 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null)
+        if (_tabTo is { } tab && !TabOnce(world, tab.Name, tab.Seen, now))
+        {
+            return;
+        }
+
+        while (_lines.Count > 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null && _tabTo == null)
         {
             var line = _lines.Dequeue();
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -171,6 +178,10 @@ public sealed class Autopilot
                     _modifiers = (name.StartsWith("shift+", StringComparison.Ordinal), name.StartsWith("alt+", StringComparison.Ordinal));
                     world.Keyboard.Press(ScriptKey(name[(name.IndexOf('+') + 1)..]));
                     break;
+                case "tabto":
+                    _tabTo = (parts[1], []);
+                    TabOnce(world, parts[1], _tabTo.Value.Seen, now);
+                    break;
                 case "resize":
                     Raylib.SetWindowSize(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
                     break;
@@ -194,11 +205,33 @@ public sealed class Autopilot
             }
         }
 
-        if (_lines.Count == 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null)
+        if (_lines.Count == 0 && _pointerPlan.Count == 0 && now >= _waitUntil && _waitFor == null && _tabTo == null)
         {
             Finished = true;
             world.RequestQuit();
         }
+    }
+
+    // One step of "tabto": true once the focus is on the named control (or it was given up), else Tab is pressed again.
+    private bool TabOnce(World world, string name, HashSet<Component> seen, double now)
+    {
+        var focus = world.FindObjectOfType<KeyboardFocus>();
+        if (focus is { Showing: true, Focused: { } focused } && focused.GameObject.Name == name)
+        {
+            _tabTo = null;
+            return true;
+        }
+
+        if (focus == null || (focus is { Showing: true, Focused: { } passed } && !seen.Add(passed)))
+        {
+            Log.Line($"autopilot: Tab never reached {name}");
+            _tabTo = null;
+            return true;
+        }
+
+        world.Keyboard.Press(Key.Tab);
+        _waitUntil = now + 0.1;
+        return false;
     }
 
     private void PlanDrag(Vector2 from, Vector2 to)

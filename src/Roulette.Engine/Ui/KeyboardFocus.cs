@@ -10,7 +10,7 @@ namespace Roulette.Engine;
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
-    /// <summary>Centres closer than this in height share a row of the reading order.</summary>
+    /// <summary>A centre this close in height to the one above it continues that row of the reading order.</summary>
     public const float RowTolerance = 24f;
 
     public const float SliderStep = 0.05f;
@@ -122,8 +122,31 @@ public sealed class KeyboardFocus : Component
             }
         }
 
-        found.Sort((a, b) => MathF.Abs(a.Centre.Y - b.Centre.Y) > RowTolerance ? b.Centre.Y.CompareTo(a.Centre.Y) : a.Centre.X.CompareTo(b.Centre.X));
-        return found.Select(f => f.Control).ToList();
+        return ReadingOrder(found);
+    }
+
+    /// <summary>
+    /// Rows from the top, each left to right. A row is a run of centres each within <see cref="RowTolerance"/> of the one
+    /// above it, so a raised chip or a taller button stays in its row (a comparer with a tolerance is not transitive, and
+    /// sorting with one mixes rows).
+    /// </summary>
+    private static List<Component> ReadingOrder(List<(Component Control, Vector2 Centre)> found)
+    {
+        found.Sort((a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
+        var ordered = new List<Component>(found.Count);
+        for (var start = 0; start < found.Count;)
+        {
+            var end = start + 1;
+            while (end < found.Count && found[end - 1].Centre.Y - found[end].Centre.Y <= RowTolerance)
+            {
+                end++;
+            }
+
+            ordered.AddRange(found.GetRange(start, end - start).OrderBy(f => f.Centre.X).Select(f => f.Control));
+            start = end;
+        }
+
+        return ordered;
     }
 
     private bool Reachable(Component control) => Reachable(control, DrawOrder.Compute(World)) != null;

@@ -17,6 +17,8 @@ public static class StatisticsWheelBuilder
 
     public const float LabelOffset = MarkerLength / 2 + 14;
 
+    public const float RedMarkSize = 8f;
+
     public static void Build(GameObject window, Statistics s, float x, float y)
     {
         UiKit.Image(window, "WheelGlow", "glow", Theme.Gold.WithAlpha(60), x, y, WheelSize + 260, WheelSize + 260).RaycastTarget = false;
@@ -35,6 +37,12 @@ public static class StatisticsWheelBuilder
         s.WheelNumbersEU = Markers(wheel.GameObject, "WheelNumbersEU", american: false);
         s.WheelNumbersUS = Markers(wheel.GameObject, "WheelNumbersUS", american: true);
         s.WheelNumbersUS.SetActive(false);
+        // The picture shows one wheel or the other: each wheel's marks follow its markers.
+        var eu = s.WheelNumbersEU;
+        var us = s.WheelNumbersUS;
+        var radius = WheelSize / 2 * WheelBuilder.RedMarkRadiusFraction;
+        RedNumberMark.OnWheel(wheel.GameObject, WheelOrder.European, radius, RedMarkSize, () => eu.ActiveSelf);
+        RedNumberMark.OnWheel(wheel.GameObject, WheelOrder.American, radius, RedMarkSize, () => us.ActiveSelf);
         wheel.GameObject.AddComponent<WheelShareLabels>();
     }
 

@@ -101,7 +101,11 @@ public static class StrategyChooserBuilder
     {
         for (var n = 1; n <= 36; n++)
         {
-            Cellular(board, RouletteRules.NumberAreaName(n), Theme.ForNumber(n), RouletteRules.NumberAreaName(n));
+            var cell = Cellular(board, RouletteRules.NumberAreaName(n), Theme.ForNumber(n), RouletteRules.NumberAreaName(n));
+            if (RouletteRules.IsRed(n))
+            {
+                RedNumberMark.On(cell, -Cell * 0.33f, Cell * 0.33f, 8);
+            }
         }
 
         chooser.Slot0Eu = Cellular(board, "0EU", Theme.NumberGreen, "0");

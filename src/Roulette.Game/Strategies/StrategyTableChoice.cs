@@ -47,4 +47,11 @@ public readonly record struct StrategyTableChoice(int Mode, int Bet, int Spins, 
     }
 
     public long Cost(string asset) => StrategyCatalogMath.EstimatedCost(asset, Spins, Bet);
+
+    /// <summary>The chips the run sits down with: the buy-in proposes its cost, or the most with the automatic buy-in.</summary>
+    public long BuyIn(string asset, long wallet, bool autoBuy)
+    {
+        var range = BuyInRange.For(new TableMode(Mode), wallet, topUp: false, chipsAtTable: 0, onLayout: 0);
+        return autoBuy ? range.Maximum : range.ProposalFor(Cost(asset));
+    }
 }

@@ -38,6 +38,9 @@ public readonly record struct BuyInRange(long Minimum, long Maximum)
 
     public long Proposal => Maximum / 2;
 
+    /// <summary>What a run brought from the lobby proposes: what it stakes, within the range.</summary>
+    public long ProposalFor(long runCost) => Math.Clamp(runCost, Minimum, Maximum);
+
     public long Step => Maximum / 10;
 
     public long Plus(long amount) => Math.Min(amount + Step, Maximum);

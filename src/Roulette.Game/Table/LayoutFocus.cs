@@ -48,10 +48,20 @@ public sealed class LayoutFocus : Component
 
     private bool American => Areas?.Slot00 is { GameObject.ActiveSelf: true };
 
+    private KeyboardFocus? _tabFocus;
+
+    private KeyboardFocus? TabFocus => _tabFocus is { IsDestroyed: false } ? _tabFocus : _tabFocus = World.FindObjectOfType<KeyboardFocus>();
+
     protected override void Update()
     {
         var input = World.Input;
         if (input.PressedThisFrame || input.CanvasDelta != Vector2.Zero)
+        {
+            Shown = false;
+        }
+
+        // One ring at a time owns Enter: Tab's over the buttons or this one over the layout, whichever came last.
+        if (Shown && TabFocus is { Showing: true })
         {
             Shown = false;
         }
@@ -66,9 +76,10 @@ public sealed class LayoutFocus : Component
         {
             if (keys.Consume(key))
             {
-                // The first arrow after the mouse only brings the ring back where it was.
+                // The first arrow after the mouse (or Tab) only brings the ring back where it was.
                 _spot = Shown ? LayoutSpots.Next(American, Spot, move) : Spot;
                 Shown = true;
+                TabFocus?.Hide();
             }
         }
 

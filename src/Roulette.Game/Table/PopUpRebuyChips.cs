@@ -135,7 +135,7 @@ public sealed partial class PopUpRebuyChips : Component
         // A run brought from the lobby proposes what it stakes.
         if (!_StartFromProfilTable && PendingStrategyRun.Peek(World) is { } run && run.Mode == SoloPlayStakes)
         {
-            ChipsAtTable = Math.Clamp(run.Cost, MinimumAmount, MaximumAmount);
+            ChipsAtTable = range.ProposalFor(run.Cost);
         }
 
         DrawAmountLines();

@@ -45,8 +45,9 @@ public sealed class RedNumberMark : Component
         return mark;
     }
 
-    /// <summary>One mark in each red pocket of a wheel picture, at <paramref name="radius"/> from its centre, turning with it.</summary>
-    public static void OnWheel(GameObject wheel, IReadOnlyList<int> order, float radius, float size)
+    /// <summary>One mark in each red pocket of a wheel picture, at <paramref name="radius"/> from its centre, turning with it;
+    /// <paramref name="shown"/> says whether the picture shows this wheel now (null: always).</summary>
+    public static void OnWheel(GameObject wheel, IReadOnlyList<int> order, float radius, float size, Func<bool>? shown = null)
     {
         for (var i = 0; i < order.Count; i++)
         {
@@ -57,7 +58,7 @@ public sealed class RedNumberMark : Component
 
             var degrees = WheelOrder.PocketAngle(i, order.Count);
             var angle = degrees * MathF.PI / 180f;
-            var mark = On(wheel, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius, size);
+            var mark = On(wheel, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius, size, shown);
             // A diamond whose points lie along the pocket's radius.
             mark.Mark!.Rect.RotationZ = 45 - degrees;
         }

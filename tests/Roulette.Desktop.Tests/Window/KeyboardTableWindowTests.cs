@@ -10,8 +10,21 @@ public sealed class KeyboardTableWindowTests
     {
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(20_000); s.SoloPlayStakes = 1; s.Language = 0; });
-        // The lobby and the buy-in are entered by mouse; from the seat on, only keys.
-        run.Run(Scripts.SitAtLowTable + """
+        // Only keys from the lobby on: Tab to the low table's card and to the buy-in's claim, the layout by the arrows.
+        run.Run("""
+            waitfor LowStakesBtn 20
+            wait 0.5
+            tabto LowStakesBtn
+            wait 0.3
+            shot lobby-focus.png
+            key enter
+            waitfor RebuyClaimButton 10
+            wait 1.0
+            tabto RebuyClaimButton
+            wait 0.3
+            shot buy-in-focus.png
+            key enter
+            wait 0.8
             key right
             wait 0.3
             shot straight.png
@@ -49,8 +62,13 @@ public sealed class KeyboardTableWindowTests
             shot slip.png
             key s
             wait 0.6
-            key escape
+            tabto BackButton
+            wait 0.3
+            shot back-focus.png
+            key enter
             wait 0.8
+            tabto YesButton
+            wait 0.3
             shot leave.png
             key enter
             wait 3
@@ -59,6 +77,18 @@ public sealed class KeyboardTableWindowTests
             """, TimeSpan.FromSeconds(120));
 
         Assert.Equal(0, run.ExitCode);
+        // The Tab ring's left side beside each control it reached: the low table's card, Buy in, the table's back
+        // button and the leave dialog's Yes.
+        foreach (var (shot, box) in new[]
+                 {
+                     ("lobby-focus.png", (96, 300, 16, 240)), ("buy-in-focus.png", (883, 830, 16, 80)),
+                     ("back-focus.png", (12, 50, 16, 80)), ("leave.png", (563, 670, 16, 80)),
+                 })
+        {
+            using var focused = new Screenshot(run.Shot(shot));
+            Assert.True(Ring(focused, box) > box.Item4, $"the Tab ring in {shot}: {Ring(focused, box)}");
+        }
+
         using (var straight = new Screenshot(run.Shot("straight.png")))
         {
             // The first arrow rings 17 (a light gold frame round the cell) and nothing else of the layout.
@@ -87,6 +117,7 @@ public sealed class KeyboardTableWindowTests
 
         using var lobby = new Screenshot(run.Shot("lobby.png"));
         Assert.True(lobby.Share(120, 280, 520, 60, c => c.G > 130 && c.R < 90) > 0.3, "the lobby's low-stakes card");
+        Assert.True(Ring(lobby, (96, 300, 16, 240)) < 20, "back in the lobby the Tab ring has left the card it entered by");
     }
 
     // Canvas boxes round 17 and round the middle column, a little larger than the cells.

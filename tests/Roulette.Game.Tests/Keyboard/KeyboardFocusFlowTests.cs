@@ -99,6 +99,49 @@ public class KeyboardFocusFlowTests
         Assert.True(TabTo(table.World, table.Host, "SpinButton"), "the spin button is not reached");
     }
 
+    [Fact]
+    public void After_a_buy_in_by_tab_the_arrows_and_enter_bet_on_the_layout_and_tab_takes_enter_back()
+    {
+        using var table = SeatByKeyboard();
+        var (world, host) = (table.World, table.Host);
+        var wallet = table.Save.ChipsInGame;
+        var layout = world.FindObjectOfType<LayoutFocus>()!;
+
+        Press(world, host, Key.Right);
+        Assert.True(layout.Shown);
+        Assert.False(Focus(world).Showing, "the Tab ring stays up beside the layout's");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.Equal(SceneNames.GamePlay, world.ActiveScene);
+        Assert.True(world.FindObjectOfType<TotalBet>()!.TotalBetInGame > 0, "Enter placed nothing on the focused spot");
+
+        // Tab moves Enter back to the buttons: it presses the focused one and places nothing more.
+        var staked = world.FindObjectOfType<TotalBet>()!.TotalBetInGame;
+        Assert.True(TabTo(world, host, "StatisticsButton"));
+        Assert.False(layout.Shown, "the layout's ring stays up beside the Tab ring");
+        Enter(world, host);
+        Assert.Equal(staked, world.FindObjectOfType<TotalBet>()!.TotalBetInGame);
+        Assert.True(TabTo(world, host, "StatisticsBackButton"), "Enter did not open the statistics");
+        Enter(world, host);
+        Assert.Equal(wallet, table.Save.ChipsInGame);
+    }
+
+    [Fact]
+    public void Tab_reads_the_table_s_bottom_bar_in_one_row_from_left_to_right()
+    {
+        using var table = SeatByKeyboard();
+        var controls = Focus(table.World).Candidates();
+        static bool OnBar(Component c) =>
+            c.GameObject.Name is "UndoButton" or "ClearButton" or "DoubleButton" or "RepeatButton" or "SpinButton"
+            || c.GameObject.Name.StartsWith("ChipSlot", StringComparison.Ordinal);
+        var bar = controls.Where(OnBar).ToList();
+        Assert.True(bar.Count > 6, "the bar's controls are not reached");
+
+        var first = controls.IndexOf(bar[0]);
+        Assert.Equal(bar, controls.Skip(first).Take(bar.Count).ToList());
+        var xs = bar.Select(c => c.GameObject.Rect.LocalToWorld(c.GameObject.Rect.LocalRect.Center).X).ToList();
+        Assert.Equal(xs.Order(), xs);
+    }
+
     public static TheoryData<string, string, string> TableScreens => new()
     {
         { "SettingsButton", "Settings.QuickSpin.Toggle", "SettingsExitButton" },
@@ -134,5 +177,46 @@ public class KeyboardFocusFlowTests
         Assert.True(TabTo(world, host, "RebuyCancelButton"));
         Press(world, host, Key.Enter, run: 3);
         Assert.Equal(SceneNames.Menu, world.ActiveScene);
+    }
+
+    /// <summary>A tournament from the lobby by keys: its card, the leave dialog declined during a round, then the result's
+    /// retry (a new fee) and its way back to the lobby.</summary>
+    [Fact]
+    public void A_tournament_is_entered_its_leave_dialog_declined_retried_and_left_with_tab_and_enter()
+    {
+        using var lobby = GameHost.Lobby(s => { s.SetWallet(20_000); s.VipPoints = 2_000; }, arrange: w => ScriptedTimeService.Install(w));
+        var (world, host) = (lobby.World, lobby.Host);
+        Assert.True(host.RunUntil(() => lobby.WorldTime.SystemTimeEqualsServeTime, 5), "the clock was never checked");
+        var fee = new TableMode(4).Fee;
+
+        Assert.True(TabTo(world, host, "LowTournamnetStakesBtn"), "the low tournament's card is not reached by Tab");
+        Enter(world, host);
+        Assert.Equal((SceneNames.GamePlay, 4), (world.ActiveScene, lobby.Save.SoloPlayStakes));
+        Assert.Equal(20_000 - fee, lobby.Save.ChipsInGame);
+        Tournaments Session() => world.FindObjectOfType<Tournaments>()!;
+        Assert.True(host.RunUntil(() => world.Find("WaitingRoomWindow") is not { ActiveInHierarchy: true }, 20), "the waiting room never closed");
+
+        Assert.True(TabTo(world, host, "QuitButton"), "the table's leave button is not reached during a round");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.True(TabTo(world, host, "YesButton"), "the leave dialog's Yes is not reached");
+        Assert.True(TabTo(world, host, "NoButton"), "the leave dialog's No is not reached");
+        Press(world, host, Key.Enter, run: 0.6);
+        Assert.Equal(SceneNames.GamePlay, world.ActiveScene);
+        Assert.False(TabTo(world, host, "YesButton"), "the leave dialog stayed open");
+
+        Assert.True(host.RunUntil(() => Session().Ended, 400), "the tournament never ended");
+        host.Run(2);
+        var wallet = lobby.Save.ChipsInGame;
+        Assert.True(TabTo(world, host, "RetryTournamentButton"), "the result's retry is not reached");
+        Enter(world, host);
+        Assert.False(Session().Ended);
+        Assert.Equal(wallet - fee, lobby.Save.ChipsInGame);
+
+        Assert.True(host.RunUntil(() => Session().Ended, 400), "the second tournament never ended");
+        host.Run(2);
+        Assert.True(TabTo(world, host, "ReturnToMenuButton"), "the result's way back is not reached");
+        Enter(world, host);
+        Assert.Equal(SceneNames.Menu, world.ActiveScene);
+        Assert.True(TabTo(world, host, "LowTournamnetStakesBtn"), "the lobby's cards are not reached again");
     }
 }

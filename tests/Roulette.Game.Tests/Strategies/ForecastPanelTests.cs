@@ -73,6 +73,44 @@ public sealed class ForecastPanelTests
         Assert.Equal(Texts.English["Forecast.NothingPlaced"], panel.Message.Text);
     }
 
+    // Mid: the run's whole cost fits the mid table only. Low: only the low table seats the player, at a lower bet.
+    [Theory]
+    [InlineData(50_000, 5_000, 2, 1_000, 20_000)]
+    [InlineData(20_000, 0, 1, 250, 5_000)]
+    public void TheLobbysForecastIsOfTheTableBetAndBuyInTheRunWillPlay(long wallet, int vip, int mode, int bet, long buyIn)
+    {
+        using var game = GameHost.Lobby(s => { s.SetWallet(wallet); s.VipPoints = vip; });
+        game.Host.Tap("StrategiesButton");
+        game.Host.Run(1.2);
+        var catalog = game.World.FindObjectOfType<Strategies>()!;
+        game.Host.Tap("StrategyButton" + catalog.ListOfStrategies.FindIndex(d => d.AssetName == StrategyNames.Martingale));
+        game.Host.Run(0.1);
+        game.Host.Tap("TableForVariants");
+        catalog.SpinsSliderMoved(20);
+        game.Host.Run(0.1);
+        var panel = game.World.FindObjectOfType<ForecastPanel>()!;
+        var lobby = ForecastChoice.OnShow(panel)!;
+
+        Assert.Equal(new TableMode(mode).MaxBetLimit.Limit, lobby.MaxBet);
+        Assert.Equal(bet, lobby.BaseBet);
+        Assert.Equal(20, lobby.Spins);
+        Assert.Equal(buyIn, lobby.Balance);
+
+        // Played as proposed, the run is the one forecast.
+        game.Host.Tap("PlayStrategyButton");
+        game.Host.Run(1);
+        game.Host.Tap("RebuyClaimButton");
+        game.Host.Run(1.5);
+        var engine = game.World.FindObjectOfType<StrategyGamePlay>()!;
+        Assert.True(engine.Running);
+        var seat = game.World.FindObjectOfType<TotalBet>()!;
+        var played = ForecastChoice.For(engine.CurrentStrategy!, engine.VariantOfCurrnetStrategy?.Name,
+            [.. engine.FieldsOfCurrentStrategy.Select(f => f.Name)], engine.BetOfCurrentStrategy, engine.SpinOfCurrentStrategy,
+            seat.ChipsAtTable + seat.TotalBetInGame, game.Save.TableType, TableMode.Of(game.World));
+        Assert.Equal(mode, TableMode.Of(game.World).Value);
+        Assert.Equal(lobby, played);
+    }
+
     [Theory]
     [InlineData(1, 9_990)]
     [InlineData(2, 10_010)]

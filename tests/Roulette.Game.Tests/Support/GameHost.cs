@@ -73,8 +73,9 @@ public sealed class GameHost : IDisposable
     public static GameHost ReturningPlayer(Action<SaveSystem>? prepare = null) => Lobby(prepare);
 
     /// <summary>A returning player (consent given) booted into the lobby.</summary>
+    /// <param name="arrange">Runs on the lobby's world before it boots (to replace a service, say).</param>
     public static GameHost Lobby(Action<SaveSystem>? prepare = null, Func<HeadlessHost, TimeServiceLink>? timeService = null,
-        AdvertSwitches? adverts = null)
+        AdvertSwitches? adverts = null, Action<World>? arrange = null)
     {
         var first = new GameHost();
         first.Boot();
@@ -84,6 +85,7 @@ public sealed class GameHost : IDisposable
         first.World.Shutdown();
         GameBootstrap.Uninstall(first.World);
         var lobby = new GameHost(first.DataFolder, timeService: timeService, adverts: adverts) { _ownsFolder = true };
+        arrange?.Invoke(lobby.World);
         lobby.Boot();
         return lobby;
     }

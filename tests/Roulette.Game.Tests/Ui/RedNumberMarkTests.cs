@@ -46,6 +46,35 @@ public class RedNumberMarkTests
         Assert.Equal(18, Marks(table, "RouletteTopUs").Count());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_racetrack_the_strategy_layout_and_the_statistics_wheel_mark_every_red_number(bool american)
+    {
+        using var table = new TableHost(new TableSeat(Wallet: 50_000, American: american, Extra: prefs => prefs.SetBool("MarkRedNumbers", true)));
+        table.Run(0.2);
+        for (var n = 1; n <= 36; n++)
+        {
+            var red = RouletteRules.IsRed(n) ? 1 : 0;
+            Assert.Equal(red, Marks(table, "Track" + RouletteRules.ResultText(n)).Count());
+            Assert.Equal(red, Marks(table, "Cell" + RouletteRules.NumberAreaName(n)).Count());
+        }
+
+        table.Get<Statistics>().OpenStatisticsButton();
+        table.Run(1.5);
+        // The wheel on show has a mark in each of its red pockets; the other wheel's marks are hidden.
+        var order = WheelOrder.For(american);
+        var shown = Marks(table, "Wheel").Where(Shown).ToList();
+        Assert.Equal(18, shown.Count);
+        Assert.All(shown, m =>
+        {
+            var at = m.Mark!.Rect.AnchoredPosition;
+            var degrees = (MathF.Atan2(at.X, at.Y) * 180 / MathF.PI + 360) % 360;
+            var pocket = Enumerable.Range(0, order.Count).MinBy(i => MathF.Abs((WheelOrder.PocketAngle(i, order.Count) % 360 + 360) % 360 - degrees));
+            Assert.True(RouletteRules.IsRed(order[pocket]), $"a mark on pocket {order[pocket]}");
+        });
+    }
+
     [Fact]
     public void A_recent_number_tile_is_marked_while_it_shows_a_red_number_and_the_setting_is_on()
     {

@@ -74,6 +74,10 @@ public static class RacetrackBuilder
             var cell = UiKit.Button(felt.GameObject, "Track" + RouletteRules.ResultText(number), "circle", at.X, at.Y, CellSize, CellSize,
                 RouletteRules.ResultText(number), () => track.PlaceNeighbours(number), 24, Theme.ForNumber(number), Theme.Cream);
             UiKit.Caption(cell).Shadow = true;
+            if (RouletteRules.IsRed(number))
+            {
+                RedNumberMark.On(cell.GameObject, 0, -CellSize * 0.34f, 9);
+            }
         }
 
         // Inside the oval the sectors of the wheel the call bets stand for, in the order they lie round it.

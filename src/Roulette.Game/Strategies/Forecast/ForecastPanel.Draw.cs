@@ -58,8 +58,11 @@ public sealed partial class ForecastPanel
         Histogram?.Show(summary, Format.NumbersOf(World), Loc.T(this, "Forecast.StartMark"));
     }
 
+    // The table and bet are named: from the lobby they may differ from the sliders' choice.
     private string SetupText(ForecastSettings settings) =>
-        string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Forecast.Setup"), Format.N0(StrategyForecast.DefaultRuns, this),
+        string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Forecast.Table"),
+            Loc.T(this, "Rebuy." + (ForecastChoice.TableOnShow(this) ?? TableMode.LowSolo).TierName), Format.N0(settings.BaseBet, this))
+        + " · " + string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Forecast.Setup"), Format.N0(StrategyForecast.DefaultRuns, this),
             Format.N0(settings.Spins, this), Format.N0(settings.Balance, this), Loc.T(this, settings.American ? "Forecast.WheelUS" : "Forecast.WheelEU"));
 
     /// <summary>"62.4 %" in the player's language.</summary>
