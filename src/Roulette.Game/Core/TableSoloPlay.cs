@@ -29,7 +29,7 @@ public sealed class TableSoloPlay : Component
 
     public void ToTablePlay(int stakes)
     {
-        AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "ScrTransition"));
+        World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "ScrTransition"));
         if (stakes is < 1 or > 6 || _save == null)
         {
             return;

@@ -184,7 +184,7 @@ public sealed partial class Spin
 
         if (Mode.BigWinThreshold is { } threshold && win >= threshold)
         {
-            AdsManager.Instance?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "BigWin"));
+            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "BigWin"));
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class NotificationTests
         var save = table.Save;
         save.resetVipDateTicks = now.AddDays(-3).Ticks;
         save.PropertyClaimTicks = now.AddHours(5).Ticks;
-        var manager = NotificationManager.Instance!;
+        var manager = table.World.Services.Get<NotificationManager>();
         manager.LocalZone = PlusOne;
 
         table.World.SetPaused(true);
@@ -96,7 +96,7 @@ public sealed class NotificationTests
         table.Save.resetVipDateTicks = table.World.Time.UtcNow.AddDays(20).Ticks;
         table.Save.PropertyClaimTicks = table.World.Time.UtcNow.AddDays(1).Ticks;
         table.World.SetPaused(true);
-        NotificationManager.Instance!.CreateNotifications(); // a second call in the same pause adds nothing
+        table.World.Services.Get<NotificationManager>().CreateNotifications(); // a second call in the same pause adds nothing
         Assert.Equal(5, Schedule(table).Count);
 
         table.World.SetPaused(false);
