@@ -16,6 +16,7 @@ public static class KeyboardFocusSetup
         world.DontDestroyOnLoad(holder);
         var focus = holder.AddComponent<KeyboardFocus>();
         focus.RingColor = Theme.GoldLight;
+        focus.RingShade = Theme.Ink;
         focus.KeysFree = () => !world.FindObjectsOfType<TextInput>().Any(t => t.Focused);
         return focus;
     }
