@@ -47,7 +47,7 @@ public sealed class TableSoloPlay : Component
         if (new TableMode(stakes).IsTournament)
         {
             Analytics.Instance?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
-            SoundManager.Instance?.MusicStop();
+            World.Sound()?.MusicStop();
         }
 
         _save.SoloPlayStakes = stakes;

@@ -133,7 +133,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (!InLobby)
         {
             GetComponent<Tutorial>()?.EndTutorial();
@@ -149,7 +149,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         BeforePayOutCheckWorldAndSysTime(true);
     }
 
@@ -183,7 +183,7 @@ public sealed partial class MilionairesClub
 
         if (!ClubClock.Validated && save.MilClubFirstCollect)
         {
-            SoundManager.Instance?.ErrorMessage();
+            World.Sound()?.ErrorMessage();
             _collecting = false;
             return;
         }
@@ -265,7 +265,7 @@ public sealed partial class MilionairesClub
         }
         else
         {
-            SoundManager.Instance?.ClaimReward();
+            World.Sound()?.ClaimReward();
         }
 
         _shownState = null;

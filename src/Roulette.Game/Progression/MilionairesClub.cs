@@ -103,7 +103,7 @@ public sealed partial class MilionairesClub : Component
         Open = true;
         if (InLobby)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
         }
 
         Analytics.Instance?.ScreenTransition("MilionaireClub");
@@ -140,7 +140,7 @@ public sealed partial class MilionairesClub : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         StopSlides();
         BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         NameWindow?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
@@ -231,7 +231,7 @@ public sealed partial class MilionairesClub : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var step = 1f / ListOfProperties.Count;
         var p = list.HorizontalNormalizedPosition;
         if (left && p > 0)

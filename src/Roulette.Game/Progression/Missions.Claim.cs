@@ -37,7 +37,7 @@ public sealed partial class Missions
 
         _claimHold.Take(this);
         ClaimClickable = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ShakeAnimOn = false;
         if (!mission.ByAdvert)
         {
@@ -247,7 +247,7 @@ public sealed partial class Missions
 
         picture.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
         ParticleMissionProperty?.Play();
-        SoundManager.Instance?.WinPlayer();
+        World.Sound()?.WinPlayer();
         Invoke(() =>
         {
             picture.Rect.MoveAnchoredY(1200, 0.6f, Ease.InBack);

@@ -139,8 +139,8 @@ public sealed class Property : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
-        SoundManager.Instance?.ShopBuy();
+        World.Sound()?.Click();
+        World.Sound()?.ShopBuy();
         // The price, the level and the purchase counters reach the disk in the ledger's one save.
         using (ledger.Batch())
         {

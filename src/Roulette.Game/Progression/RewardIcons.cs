@@ -18,7 +18,7 @@ public static class RewardIcons
     /// <summary>Flies the icons from <paramref name="from"/> to <paramref name="to"/> under <paramref name="parent"/>; <paramref name="done"/> runs when the last has arrived.</summary>
     public static void Fly(GameObject parent, IReadOnlyList<string> sprites, GameObject from, GameObject? to, Action? done = null)
     {
-        SoundManager.Instance?.ClaimReward();
+        parent.World.Sound()?.ClaimReward();
         var start = from.Rect.Position;
         var target = to?.Rect.Position ?? start + new Vector2(0, 6);
         var left = Count;

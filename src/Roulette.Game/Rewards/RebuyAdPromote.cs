@@ -124,13 +124,13 @@ public sealed class RebuyAdPromote : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Banner?.OnSetActive(ShopTexts.WhyNotOffered(this));
     }
 
     public void WatchAdBtn()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(Reward) != true)
         {
             Banner?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
@@ -168,6 +168,6 @@ public sealed class RebuyAdPromote : Component
             rebuy.StartRebuyChip(fromProfile);
         }
 
-        ClaimFlight.AnimateClaim(Canvas, FlightChips, ChipsToAnimate, WatchAdButton?.GameObject, WhereAnimate);
+        ClaimFlight.AnimateClaim(World, Canvas, FlightChips, ChipsToAnimate, WatchAdButton?.GameObject, WhereAnimate);
     }
 }

@@ -43,15 +43,14 @@ public static class ClaimFlight
 
     public static readonly IReadOnlyList<string> DefaultTemplates = ["chip_100", "chip_500", "chip_1000", "chip_5000"];
 
-    public static void AnimateClaim(GameObject? layer, int count, IReadOnlyList<string> templates, GameObject? from, GameObject? whereAnimate)
+    public static void AnimateClaim(World world, GameObject? layer, int count, IReadOnlyList<string> templates, GameObject? from, GameObject? whereAnimate)
     {
-        SoundManager.Instance?.ClaimReward();
+        world.Sound()?.ClaimReward();
         if (layer == null || from == null || templates.Count == 0 || layer.IsDestroyed)
         {
             return;
         }
 
-        var world = layer.World;
         for (var i = 0; i < count; i++)
         {
             var sprite = templates[world.Random.Range(0, templates.Count)];

@@ -67,7 +67,7 @@ public sealed partial class Shop
         if (PiggyRules.AskBeforeBreaking(save.Piggy, save.VipPoints) && DialogParent != null)
         {
             PiggyInShop();
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             var question = string.Format(CultureInfo.InvariantCulture, Loc.T(this, "Shop.BreakLightPiggy"), Format.N0(save.Piggy, this), Format.N0(CashBack, this));
             DialogFactory.Confirm(DialogParent, question, () => PiggyBuyButton(type)).GameObject.SetAsLastSibling();
             return;
@@ -82,7 +82,7 @@ public sealed partial class Shop
         if (CashBack <= 0)
         {
             // Breaking an empty piggy would spend the break on nothing.
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             Say(Loc.T(this, "Shop.PiggyEmpty"));
             return;
         }
@@ -94,7 +94,7 @@ public sealed partial class Shop
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var shown = World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(() =>
         {
             PiggyInShop();
@@ -129,10 +129,10 @@ public sealed partial class Shop
 
         if (clickSound)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
         }
 
-        ClaimFlight.AnimateClaim(Canvas, FlightChips, ChipsToAnimate, PiggyBuyBtn?.GameObject, WhereAnimate);
+        ClaimFlight.AnimateClaim(World, Canvas, FlightChips, ChipsToAnimate, PiggyBuyBtn?.GameObject, WhereAnimate);
         Pulse(PiggyBuyBtn?.GameObject, Spin.PiggyPulseId, on: false);
         if (GetComponent<Spin>()?.PiggyBtn is { } tablePiggy)
         {

@@ -119,7 +119,7 @@ public sealed partial class Shop : Component
 
         Open = true;
         _hold.Take(this);
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.ScreenTransition(Analytics.Screen.Shop);
         if (AtTable)
         {
@@ -140,7 +140,7 @@ public sealed partial class Shop : Component
 
         Open = false;
         _hold.Release();
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (AtTable)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
@@ -204,14 +204,14 @@ public sealed partial class Shop : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Say(ShopTexts.WhyNotOffered(this));
     }
 
     /// <summary>Asks for a rewarded advert; watched to the end, it pays <paramref name="HowMuch"/> chips once.</summary>
     public void FreeChipsListener(long HowMuch)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(() => PayFreeChips(HowMuch)) != true)
         {
             Say(Loc.T(this, "PopUp.AdNotReady"));
@@ -237,7 +237,7 @@ public sealed partial class Shop : Component
         if (!IsDestroyed)
         {
             WithdrawFreeChips();
-            ClaimFlight.AnimateClaim(Canvas, FlightChips, ChipsToAnimate, FreeChipsButton?.GameObject, WhereAnimate);
+            ClaimFlight.AnimateClaim(World, Canvas, FlightChips, ChipsToAnimate, FreeChipsButton?.GameObject, WhereAnimate);
             GetComponent<Profile>()?.SetProfileTextChipInGame();
             FreeChipsShop();
         }

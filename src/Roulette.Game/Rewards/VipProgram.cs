@@ -139,7 +139,7 @@ public sealed class VipProgram : Component
         }
 
         Open = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
         Slide().Show();
@@ -153,7 +153,7 @@ public sealed class VipProgram : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Slide().Hide();
     }
 

@@ -43,7 +43,7 @@ public static class MenuSceneBuilder
         keys.DialogParent = root;
         quitButton.AddListener(() =>
         {
-            SoundManager.Instance?.Click();
+            world.Sound()?.Click();
             DialogFactory.Ask(root, Loc.T(world, "PopUp.QuitGame"), PopUp.QuitGame);
         });
         var vip = VipProgramBuilder.Build(root, manager);

@@ -182,7 +182,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         if (TurnOnSound)
         {
             TurnOnSound = false;
-            if (SoundManager.Instance is { } sound)
+            if (World.Sound() is { } sound)
             {
                 sound.Music(sound.musicLoop);
             }
@@ -243,9 +243,9 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         Pacing?.SetNewTimeForAds(true);
     }
 
-    private static void SilenceMusic()
+    private void SilenceMusic()
     {
-        if (SoundManager.Instance?.BackgroundMusic is { } music)
+        if (World.Sound()?.BackgroundMusic is { } music)
         {
             music.Volume = 0;
             music.Stop();

@@ -30,7 +30,7 @@ public sealed class GDPR : Component
         }
 
         IsOpen = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (Analytics.Instance is { } analytics)
         {
             analytics.FirstSession = true;

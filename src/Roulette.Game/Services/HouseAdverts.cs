@@ -108,7 +108,7 @@ public sealed class HouseAdverts : PersistentManager<HouseAdverts>, IAdMediation
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Showing = null;
         Current = null;
         _overlay?.Hide();

@@ -110,7 +110,7 @@ public sealed class RateUs : Component
         }
 
         _closing = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.Rate(Rate ? "rate" : "notNow");
         var window = RateUsContainer;
         var backdrop = RaycastTargetImage;

@@ -43,7 +43,7 @@ public sealed class Ball : Component
 
         var m = BallOrbit.Step(new BallMotion(BallSpeed, Radius, _angle), SubBallHit > 0, MinRadius, World.Time.DeltaTime, out var slowed);
         (BallSpeed, Radius, _angle) = (m.Speed, m.Radius, m.Angle);
-        if (slowed && SoundManager.Instance is { } sound)
+        if (slowed && World.Sound() is { } sound)
         {
             sound.Sounds2.Pitch -= BallOrbit.PitchDropPerStep;
         }
@@ -55,7 +55,7 @@ public sealed class Ball : Component
     public IEnumerator TurnOnBallLoopWithDelay(float time)
     {
         yield return new WaitForSeconds(time);
-        SoundManager.Instance?.BallSpinLoop();
+        World.Sound()?.BallSpinLoop();
     }
 
     /// <summary>
@@ -100,7 +100,7 @@ public sealed class Ball : Component
 
     private void Land(GameObject pocket)
     {
-        var sound = SoundManager.Instance;
+        var sound = World.Sound();
         sound?.StopBallLoop();
 
         StartSpining = false;

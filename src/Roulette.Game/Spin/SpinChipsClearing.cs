@@ -13,11 +13,11 @@ public sealed partial class Spin
         var count = ListOfWiningChips.Count + ListOfLoseChips.Count;
         if (count > 1)
         {
-            SoundManager.Instance?.CoinsMoveBig();
+            World.Sound()?.CoinsMoveBig();
         }
         else if (count == 1)
         {
-            SoundManager.Instance?.CoinsMoveSmall();
+            World.Sound()?.CoinsMoveSmall();
         }
 
         foreach (var chip in ListOfWiningChips)

@@ -35,7 +35,7 @@ public sealed partial class Spin
         RedBackground?.SetActive(colour == NumberColour.Red);
         BlackBackground?.SetActive(colour == NumberColour.Black);
         GreenBackground?.SetActive(colour == NumberColour.Green);
-        SoundManager.Instance?.WinNumber();
+        World.Sound()?.WinNumber();
         NoWin?.SetActive(NothingComesBack());
         if (WiningNumberImage != null)
         {
@@ -84,7 +84,7 @@ public sealed partial class Spin
         World.Tweens.Kill(RouletteTweenId);
         ReleaseBallFromPocket();
         LightWinningAreas(LitAlpha);
-        SoundManager.Instance?.GridFlash();
+        World.Sound()?.GridFlash();
         yield return new WaitForSeconds(_pace.HighlightSeconds);
         LightWinningAreas(0);
         PayOutWin();

@@ -40,7 +40,7 @@ public sealed partial class Spin
             analytics.Tutorial(5);
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         // Holds the table (claims included) until the settled chips have gone.
         _spinHold.Take(this);
 
@@ -143,7 +143,7 @@ public sealed partial class Spin
         Ball.RouletteTop = RouletteTop;
         Ball.EntriesToLand = _pace.EntriesBeforeLanding;
         Ball.StartSpining = true;
-        SoundManager.Instance?.BallSpinStart();
+        World.Sound()?.BallSpinStart();
         Ball.StartCoroutine(Ball.TurnOnBallLoopWithDelay(0.2f));
     }
 

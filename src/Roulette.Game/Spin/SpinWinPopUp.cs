@@ -70,7 +70,7 @@ public sealed partial class Spin
             return;
         }
 
-        SoundManager.Instance?.WinPlayer();
+        World.Sound()?.WinPlayer();
         if (WinContainer == null)
         {
             PulseWin(win);

@@ -84,7 +84,7 @@ public sealed partial class Statistics
 
         window?.SetAsLastSibling();
         pressed?.GameObject.SetAsLastSibling();
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
     }
 
     // A language change rewrites the words inside the drawn labels.

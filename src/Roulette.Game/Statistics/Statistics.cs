@@ -75,7 +75,7 @@ public sealed partial class Statistics : Component
         }
 
         Open = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.ScreenTransition("Statistics");
         if (!InLobby)
         {
@@ -108,7 +108,7 @@ public sealed partial class Statistics : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         StopSlides();
         BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         NameWindowStatistics?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);

@@ -116,7 +116,7 @@ public sealed class PopUpStrategyEnd : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(PayReward) != true)
         {
             _manager?.GetComponent<TotalBet>()?.ShowMessage(Loc.T(this, "Strategy.NoAdvert"));
@@ -188,7 +188,7 @@ public sealed class PopUpStrategyEnd : Component
     /// <summary>Chips fly from the advert button, scatter, and land on the table balance.</summary>
     public void AnimateClaim(int LoopCount, List<string> ListOfObject, GameObject? FromWhereAnimateTemp)
     {
-        SoundManager.Instance?.ClaimReward();
+        World.Sound()?.ClaimReward();
         var target = _manager?.GetComponent<TotalBet>()?.ChipsAtTableText?.GameObject;
         if (FromWhereAnimateTemp == null || ListOfObject.Count == 0 || _canvas == null)
         {

@@ -123,7 +123,7 @@ public sealed partial class Strategies : Component
 
         Open = true;
         Panel?.SetActive(true);
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Analytics.Instance?.ScreenTransition("Strategies");
         if (!InLobby)
         {
@@ -168,7 +168,7 @@ public sealed partial class Strategies : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         StopSlides();
         BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
         NameWindowStrategies?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
@@ -206,13 +206,13 @@ public sealed partial class Strategies : Component
     /// <summary>A list button: marks it chosen, shows its description and sets the sliders up for it.</summary>
     public void StrategyButton(int btnNumber)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Select(btnNumber);
     }
 
     public void InfoPopUpButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var parent = DialogParent ?? GameObject;
         var popUp = DialogFactory.Inform(parent, Loc.T(this, "Strategy.Info"), blockChips: false);
         popUp.GameObject.SetAsLastSibling();

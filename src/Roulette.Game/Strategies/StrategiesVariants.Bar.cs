@@ -53,7 +53,7 @@ public sealed partial class StrategiesVariants
 
         if (InLobby)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             var save = SaveSystem.Instance;
             var table = StrategyTableChoice.For(strategy.AssetName, Bet, Spins, save?.ChipsInGame ?? 0, save?.VipPoints ?? 0);
             PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], table.Bet,
@@ -71,7 +71,7 @@ public sealed partial class StrategiesVariants
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var shownBet = StrategyNames.IsLabouchere(strategy.AssetName) ? 2 * Bet : Bet;
         SetStrategyBarText(strategy, 0, Spins, shownBet, 0);
         if (GetComponent<Shop>() is { Open: true } shop)
@@ -106,7 +106,7 @@ public sealed partial class StrategiesVariants
             {
                 _stopAsked = true;
                 Auto?.SwitchOff();
-                SoundManager.Instance?.Click();
+                World.Sound()?.Click();
                 GetComponent<TotalBet>()?.ShowMessage(Loc.T(this, "Strategy.StopAfterSpin"));
             }
 
@@ -115,7 +115,7 @@ public sealed partial class StrategiesVariants
 
         _stopAsked = false;
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         SlideBettingControls(away: false);
         Slide(BarStrategies, HiddenY, Ease.OutBack);
         Slide(SpinForStrategies?.GameObject, HiddenY, Ease.OutBack);

@@ -97,7 +97,7 @@ public sealed partial class StrategiesVariants : Component
             picture.RemoveAllListeners();
             picture.AddListener(() =>
             {
-                SoundManager.Instance?.Click();
+                World.Sound()?.Click();
                 NextVariant();
             });
         }
@@ -247,7 +247,7 @@ public sealed partial class StrategiesVariants : Component
             button.RemoveAllListeners();
             button.AddListener(() =>
             {
-                SoundManager.Instance?.Click();
+                World.Sound()?.Click();
                 if (panelIndex != PairPanel)
                 {
                     ChooseField(panel, field);

@@ -343,7 +343,7 @@ public sealed partial class StrategyGamePlay : Component
             PopUpValueForChips.Create(rack.ChipParent, top.Rect.Position, RaiseWithin(field, top)).ShowValueOfStack(shown);
         }
 
-        SoundManager.Instance?.ChipBet();
+        rack.World.Sound()?.ChipBet();
     }
 
     // The tag rises above its stack only as far as its field's top edge, so it never lands on the field above.

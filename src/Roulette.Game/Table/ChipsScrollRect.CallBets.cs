@@ -59,7 +59,7 @@ public sealed partial class ChipsScrollRect
         }
 
         _groups.Add(new PlacedGroup(bet, lines, [.. ListOfOrderedChip.Where(c => !before.Contains(c))]));
-        SoundManager.Instance?.ChipBet();
+        World.Sound()?.ChipBet();
         return null;
     }
 
@@ -150,7 +150,7 @@ public sealed partial class ChipsScrollRect
         }
 
         _groups.RemoveAt(_groups.Count - 1);
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         using (SaveSystem.Instance?.Chips?.Batch())
         {
             foreach (var (slots, amount) in group.Lines)

@@ -18,7 +18,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         UndoButtonClickable = false;
         var chip = ListOfOrderedChip[^1];
         ListOfOrderedChip.RemoveAt(ListOfOrderedChip.Count - 1);
@@ -39,7 +39,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ClearButtonClickable = false;
         var chips = ListOfOrderedChip.ToList();
         foreach (var chip in chips)
@@ -74,7 +74,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         DoubleButtonClickable = false;
         var originals = ListOfOrderedChip.ToList();
         var sum = originals.Sum(c => c.ValueOfChip);
@@ -107,7 +107,7 @@ public sealed partial class ChipsScrollRect
                 Land(copy, lastOfStack);
                 if (DoubleClickerCounter == copies.Count)
                 {
-                    SoundManager.Instance?.ChipBet();
+                    World.Sound()?.ChipBet();
                     DoubleButtonClickable = true;
                     DoubleClickerCounter = 0;
                 }
@@ -124,7 +124,7 @@ public sealed partial class ChipsScrollRect
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ClearBetsButton(false);
         RepeatButtonClickable = false;
         _repeatHold.Take(this);
@@ -150,7 +150,7 @@ public sealed partial class ChipsScrollRect
                 Land(chip, lastOfStack);
                 if (RepeatClickerCounter == records.Count)
                 {
-                    SoundManager.Instance?.ChipBet();
+                    World.Sound()?.ChipBet();
                     EndRepeat();
                     RepeatClickerCounter = 0;
                 }

@@ -243,7 +243,7 @@ public sealed partial class ChipsScrollRect
         }
 
         Table?.GetComponent<TableAlpha>()?.SetAlphaTo(255);
-        SoundManager.Instance?.ChipBet();
+        World.Sound()?.ChipBet();
     }
 
     /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit, with the chip the table plays.</summary>

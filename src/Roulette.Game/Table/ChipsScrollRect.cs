@@ -109,7 +109,7 @@ public sealed partial class ChipsScrollRect : Component
             }
         }
 
-        SoundManager.Instance?.ChipSelect();
+        World.Sound()?.ChipSelect();
         ChipButton2(ChipIndex);
     }
 

@@ -178,7 +178,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void AutoRebuyButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (CheckImageAutoRebuy is { ActiveSelf: true })
         {
             CheckImageAutoRebuy.SetActive(false);
@@ -201,7 +201,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void ClaimButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (SaveSystem.Instance is not { } save)
         {
             return;
@@ -235,7 +235,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void PopUpCancelButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (!StartFromProfileTable)
         {
             World.LoadScene(SceneNames.Menu);
@@ -325,7 +325,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     private void SetAmount(long amount)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ChipsAtTable = amount;
         ShowAmount();
     }

@@ -91,8 +91,8 @@ public sealed partial class Tutorial
         ReportStep(8);
         HideArrow();
         ElementLift.Drop(HotDogPropertyBuyBtn);
-        SoundManager.Instance?.Click();
-        SoundManager.Instance?.ShopBuy();
+        World.Sound()?.Click();
+        World.Sound()?.ShopBuy();
         club?.OnFirstPropertyBuy();
         save.ListOfProperties[ClubProperties.HotDogStand] += 1;
         GetComponent<Missions>()?.StandGrantedByTutorial(save);

@@ -16,7 +16,7 @@ public sealed class UiButtonsManager : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         var tournament = TableMode.Current.IsTournament;
         DialogFactory.Ask(DialogParent, Loc.T(this, tournament ? "Popup.LeaveTournament" : "PopUp.LeaveTable"), SceneNames.Menu,
@@ -30,7 +30,7 @@ public sealed class UiButtonsManager : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         DialogFactory.Inform(DialogParent, Loc.T(this, "PopUp.InfoGamePlay"), blockChips: true);
     }
 
@@ -41,7 +41,7 @@ public sealed class UiButtonsManager : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         DialogFactory.Ask(DialogParent, Loc.T(this, "PopUp.QuitGame"), PopUp.QuitGame);
     }
 }

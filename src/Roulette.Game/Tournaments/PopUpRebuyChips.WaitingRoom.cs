@@ -41,7 +41,7 @@ public sealed partial class PopUpRebuyChips
         yield return new WaitForSeconds(JoinWait());
         for (var k = 2; k <= Seats; k++)
         {
-            SoundManager.Instance?.BotConnect();
+            World.Sound()?.BotConnect();
             ShowWaiting(k);
             tournaments?.FindBot();
             if (k < Seats)
@@ -63,7 +63,7 @@ public sealed partial class PopUpRebuyChips
     private void OpenFirstRound()
     {
         WaitingRoomOpen = false;
-        if (SoundManager.Instance is { } sound)
+        if (World.Sound() is { } sound)
         {
             sound.Music(sound.musicLoopMP);
         }

@@ -188,7 +188,7 @@ public sealed class TournamentBot : Component
 
         if (anyMoved)
         {
-            SoundManager.Instance?.CoinsMoveSmall();
+            World.Sound()?.CoinsMoveSmall();
         }
 
         ListOfSpawnedChips.Clear();
@@ -223,7 +223,7 @@ public sealed class TournamentBot : Component
             ListOfSpawnedChips.Add(chip);
             var lift = Math.Min(stacked++, MaxStackShown) * StackStep / RectTransform.UnitsPerWorldUnit;
             var to = target + jitter + new Vector2(0, lift);
-            chip.Rect.Move(to, FlightSeconds).Then(() => SoundManager.Instance?.ChipBet());
+            chip.Rect.Move(to, FlightSeconds).Then(() => World.Sound()?.ChipBet());
         }
     }
 

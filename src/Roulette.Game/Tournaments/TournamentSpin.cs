@@ -75,7 +75,7 @@ public sealed class TournamentSpin : Component
         if (TimeTemp < CountDownAt && !CountDownSound)
         {
             CountDownSound = true;
-            SoundManager.Instance?.CountDownMultiplayer();
+            World.Sound()?.CountDownMultiplayer();
         }
 
         if (TimeTemp < CloseBetsAt)

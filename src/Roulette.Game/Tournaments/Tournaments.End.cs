@@ -127,7 +127,7 @@ public sealed partial class Tournaments
 
     private void PlayClosingSound()
     {
-        var sound = SoundManager.Instance;
+        var sound = World.Sound();
         switch (PrizePlace)
         {
             case 1:

@@ -298,7 +298,7 @@ public sealed partial class Tournaments : Component
         }
 
         _leaving = true;
-        SoundManager.Instance?.MusicStop();
+        World.Sound()?.MusicStop();
         World.LoadScene(SceneNames.GamePlay);
     }
 
@@ -312,7 +312,7 @@ public sealed partial class Tournaments : Component
 
         _leaving = true;
         World.Tweens.KillAll();
-        if (SoundManager.Instance is { } sound)
+        if (World.Sound() is { } sound)
         {
             sound.MusicStop(sound.musicLoop);
         }

@@ -7,7 +7,7 @@ public sealed class ButtonSound : Component
 {
     private bool _hooked;
 
-    public void Onclick() => SoundManager.Instance?.Click();
+    public void Onclick() => World.Sound()?.Click();
 
     protected override void Awake() => Hook();
 

@@ -98,7 +98,7 @@ public sealed class FairDrawPanel : Component
         }
 
         Open = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         GameObject.SetAsLastSibling();
         SelectedSession = 0;
         if (ClientSeedInput != null)
@@ -122,7 +122,7 @@ public sealed class FairDrawPanel : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ClientSeedInput?.EndEdit();
         FairDrawContainer!.Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.InBack);
         RaycastTargetImageFairDraw!.Fade(0, 0.4f).Then(() =>
@@ -141,7 +141,7 @@ public sealed class FairDrawPanel : Component
     /// <summary>Reveals the running seed into the history and commits to a new one.</summary>
     public void RotateSeed()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (Fair is not { } fair)
         {
             return;
@@ -161,7 +161,7 @@ public sealed class FairDrawPanel : Component
     /// <summary>Puts the shown revealed seed on the clipboard, ready for the verifier.</summary>
     public void CopyRevealedSeed()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (Fair is not { } fair || fair.Revealed.Count == 0)
         {
             return;
@@ -181,7 +181,7 @@ public sealed class FairDrawPanel : Component
 
     public void ChooseSession(int index)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         SelectedSession = index;
         Refresh();
     }

@@ -61,7 +61,7 @@ public sealed class KeyHelp : Component
     {
         if (_overlay != null)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             Destroy(_overlay);
             _overlay = null;
         }
@@ -70,7 +70,7 @@ public sealed class KeyHelp : Component
     public void Show()
     {
         Close();
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Rows = KeyHelpRows.For(World);
         var overlay = UiKit.Fill(GameObject, "KeyHelp");
         var backdrop = UiKit.Backdrop(overlay, "KeyHelpBackdrop", 0.72f);

@@ -152,7 +152,7 @@ public sealed class KeyboardShortcuts : Component
 
         if (World.ActiveScene == SceneNames.Menu && DialogParent != null)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             DialogFactory.Ask(DialogParent, Loc.T(this, "PopUp.QuitGame"), PopUp.QuitGame);
         }
     }

@@ -78,7 +78,7 @@ public sealed class PopUp : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (YesAction is { } answer && string.IsNullOrEmpty(SwitchSceneTo))
         {
             Close();
@@ -102,9 +102,9 @@ public sealed class PopUp : Component
             {
                 TableExit.ReturnTableChips(World);
             }
-            else
+            else if (World.Sound() is { } sound)
             {
-                SoundManager.Instance?.MusicStop(SoundManager.Instance.musicLoop);
+                sound.MusicStop(sound.musicLoop);
             }
         }
 
@@ -122,7 +122,7 @@ public sealed class PopUp : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         CheckScene(checkScenebool);
         Close();
     }

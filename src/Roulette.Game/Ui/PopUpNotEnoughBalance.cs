@@ -34,7 +34,7 @@ public sealed class PopUpNotEnoughBalance : Component
         World.Tweens.KillTarget(GameObject);
         Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
         Haptics.Peek(World);
-        SoundManager.Instance?.ErrorMessage();
+        World.Sound()?.ErrorMessage();
         StopAllCoroutines();
         StartCoroutine(HideLater(seconds));
     }

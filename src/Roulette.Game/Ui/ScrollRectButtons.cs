@@ -14,7 +14,7 @@ public sealed class ScrollRectButtons : Component
 
     public void ScrollRectButtonLeft()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (ScrollRect is { HorizontalNormalizedPosition: > 0 } list)
         {
             list.HorizontalNormalizedPosition -= Step;
@@ -23,7 +23,7 @@ public sealed class ScrollRectButtons : Component
 
     public void ScrollRectButtonRight()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (ScrollRect is { HorizontalNormalizedPosition: < 1 } list)
         {
             list.HorizontalNormalizedPosition += Step;

@@ -97,7 +97,7 @@ public sealed class Setting : Component
 
         Open = true;
         _hold.Take(this);
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         GameObject.SetAsLastSibling();
         if (PlaceHolder != null)
         {
@@ -126,7 +126,7 @@ public sealed class Setting : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         InputFieldText?.EndEdit();
         SettingsContainer!.Rect.MoveAnchoredY(HiddenY, 0.4f, Ease.InBack);
         RaycastTargetImageSetting!.Fade(0, 0.4f).Then(() =>
@@ -189,7 +189,7 @@ public sealed class Setting : Component
 
     public void ChooseAvatar(int AvatarNumber)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.Avatar = AvatarNumber;
         Save.Save();
         foreach (var profile in World.FindObjectsOfType<Profile>())
@@ -226,7 +226,7 @@ public sealed class Setting : Component
 
     public void ScrollRectBtn(bool Left)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (scrollRectOfAvatars == null)
         {
             return;
@@ -245,7 +245,7 @@ public sealed class Setting : Component
 
     public void SoundOnOff()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.Sound = !Save.Sound;
         Sound = Save.Sound;
         Save.Save();
@@ -256,7 +256,7 @@ public sealed class Setting : Component
     /// <summary>The ball lands in about two seconds and the win shows at once, from the next spin at a solo table.</summary>
     public void QuickSpinOnOff()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.QuickSpin = !Save.QuickSpin;
         QuickSpin = Save.QuickSpin;
         Save.Save();
@@ -266,7 +266,7 @@ public sealed class Setting : Component
     /// <summary>A mark on every red number of the table, its wheel, the strips and the slip, for telling red from black without colour.</summary>
     public void MarkRedNumbersOnOff()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.MarkRedNumbers = MarkRedNumbers = !Save.MarkRedNumbers;
         Save.Save();
         SetKnob(MarkRedKnob, MarkRedLabel, MarkRedNumbers);
@@ -274,7 +274,7 @@ public sealed class Setting : Component
 
     public void VibrationOnOff()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.Vibration = !Save.Vibration;
         Vibration = Save.Vibration;
         Save.Save();
@@ -283,8 +283,8 @@ public sealed class Setting : Component
 
     public void MusicOnOff()
     {
-        SoundManager.Instance?.Click();
-        var sound = SoundManager.Instance;
+        World.Sound()?.Click();
+        var sound = World.Sound();
         if (Save.Music)
         {
             Save.Music = Music = false;
@@ -315,7 +315,7 @@ public sealed class Setting : Component
 
     public void NotificationOnOff()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.Notification = Notification = !Save.Notification;
         Save.Save();
         SetKnob(NotificationKnob, NotificationLabel, Notification);
@@ -327,7 +327,7 @@ public sealed class Setting : Component
 
     public void LanguageButton()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var next = Save.Language + 1;
         if (next >= ListOfStringLanguage.Count)
         {
@@ -346,7 +346,7 @@ public sealed class Setting : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Save.TableType = TableType = !Save.TableType;
         Save.Save();
         ShowTableButtons();
@@ -358,7 +358,7 @@ public sealed class Setting : Component
 
     public void ButtonOpenUrl(string Url)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         LinkOpener.Open(World, Url);
     }
 

@@ -40,7 +40,7 @@ public class LandingSoundTests
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000, Sound: true));
         table.Spin100On17(4);
-        var loop = SoundManager.Instance!.Sounds2;
+        var loop = table.World.Services.Get<SoundManager>().Sounds2;
         Assert.True(table.Host.RunUntil(() => loop.IsPlaying, 3));
 
         Assert.True(table.Host.RunUntil(() => !table.Spin.Ball!.StartSpining, 20));

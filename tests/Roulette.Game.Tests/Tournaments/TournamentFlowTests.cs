@@ -300,7 +300,7 @@ public sealed class TournamentFlowTests
     public void TheTournamentMusicStartsWhenTheWaitingRoomCloses(int stakes, bool american)
     {
         using var t = TournamentTable.Seat(stakes, wallet: 50_000_000, american: american, music: true);
-        var music = SoundManager.Instance!.BackgroundMusic;
+        var music = t.World.Services.Get<SoundManager>().BackgroundMusic;
         t.Run(1);
         Assert.NotEqual("musicLoopMP", music.Clip?.Name);
 

@@ -196,7 +196,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         var manager = StartWith(sound: true, music: true);
 
-        Assert.Same(manager, SoundManager.Instance);
+        Assert.Same(manager, _w.World.Services.TryGet<SoundManager>());
         Assert.Same(manager.musicLoop, manager.BackgroundMusic.Clip);
         Assert.True(manager.BackgroundMusic.Loop);
         Assert.False(manager.Sounds.Loop);
@@ -247,19 +247,37 @@ public sealed class SoundManagerTests : IDisposable
         _w.World.Scenes.Register("Second", world => world.CreateObject("SoundManagerCopy").AddComponent<SoundManager>());
         _w.World.LoadSceneNow("First");
         _w.Host.Step();
-        var first = SoundManager.Instance!;
+        var first = _w.World.Services.Get<SoundManager>();
         Assert.Single(_w.EventsOn(Music, "play"));
 
         _w.World.LoadScene("Second");
         _w.Host.Run(0.5);
 
-        Assert.Same(first, SoundManager.Instance);
+        Assert.Same(first, _w.World.Services.TryGet<SoundManager>());
         Assert.False(first.IsDestroyed);
         Assert.Null(_w.World.Find("SoundManagerCopy"));
         Assert.Single(_w.World.FindObjectsOfType<SoundManager>(includeInactive: true));
         Assert.Single(_w.EventsOn(Music, "play"));
         Assert.DoesNotContain(_w.Audio.Events, e => e.Action == "stop");
         Assert.True(first.BackgroundMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void A_click_sounds_only_in_the_world_it_was_made_in()
+    {
+        using var later = new UiTestWorld();
+        using var silent = new UiTestWorld();
+        StartWith(sound: true, music: false);
+        later.AddSaveSystem(sound: true, music: false);
+        later.AddSoundManager();
+        later.Host.Step();
+
+        _w.World.CreateObject("Play").AddComponent<ButtonSound>().Onclick();
+        silent.World.CreateObject("Play").AddComponent<ButtonSound>().Onclick();
+
+        Assert.Equal(["click"], _w.Audio.OneShots(Effects));
+        Assert.Empty(later.Audio.OneShots(Effects));
+        Assert.Empty(silent.Audio.Events);
     }
 
     [Fact]

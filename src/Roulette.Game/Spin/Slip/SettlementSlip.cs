@@ -104,7 +104,7 @@ public sealed class SettlementSlip : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         SlipPanel?.SetActive(true);
         SlipPanel?.SetAsLastSibling();
         ShowAt(History.Count - 1);
@@ -117,7 +117,7 @@ public sealed class SettlementSlip : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         SlipPanel?.SetActive(false);
     }
 
@@ -125,7 +125,7 @@ public sealed class SettlementSlip : Component
     {
         if (Shown > 0)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             ShowAt(Shown - 1);
         }
     }
@@ -134,7 +134,7 @@ public sealed class SettlementSlip : Component
     {
         if (Shown < History.Count - 1)
         {
-            SoundManager.Instance?.Click();
+            World.Sound()?.Click();
             ShowAt(Shown + 1);
         }
     }

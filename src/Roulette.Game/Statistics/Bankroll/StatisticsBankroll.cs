@@ -35,7 +35,7 @@ public sealed class StatisticsBankroll : Component
 
     public void ToggleBtn()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         ShowChart(!ChartShown);
     }
 

@@ -92,7 +92,7 @@ public sealed partial class ForecastPanel : Component
 
     public void ToggleView()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Showing = !Showing;
         ShowMode();
         if (Showing)

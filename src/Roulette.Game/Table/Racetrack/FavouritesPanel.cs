@@ -41,7 +41,7 @@ public sealed class FavouritesPanel : Component
 
     public void Show()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Open = true;
         Window?.SetActive(true);
         Window?.SetAsLastSibling();
@@ -55,7 +55,7 @@ public sealed class FavouritesPanel : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Open = false;
         NameInput?.EndEdit();
         Window?.SetActive(false);
@@ -63,7 +63,7 @@ public sealed class FavouritesPanel : Component
 
     public void SaveLayout()
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var typed = NameInput?.Text ?? "";
         if (Favourites.Add(typed, Rack?.LayoutLines() ?? []) is { } refusal)
         {
@@ -90,7 +90,7 @@ public sealed class FavouritesPanel : Component
 
     public void Rename(int index)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         if (Favourites.Rename(index, NameInput?.Text ?? "") is { } refusal)
         {
             Tell(Loc.T(this, refusal));
@@ -99,7 +99,7 @@ public sealed class FavouritesPanel : Component
 
     public void Delete(int index)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         Favourites.Delete(index);
     }
 

@@ -78,7 +78,7 @@ public sealed class Racetrack : Component
         }
 
         Open = true;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         // The panel lies over the layout's lower rows: taps on it must not drop chips there, so the rack lets go of
         // its chip while the racetrack is open and takes the racetrack's unit back when it closes.
         if (Rack is { } rack)
@@ -102,7 +102,7 @@ public sealed class Racetrack : Component
         }
 
         Open = false;
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         GetComponent<FavouritesPanel>()?.Close();
         if (Rack is { } rack && UnitIndex >= 0)
         {
@@ -160,7 +160,7 @@ public sealed class Racetrack : Component
 
     private void SetNeighbourCount(int count)
     {
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         NeighbourCount = Math.Clamp(count, CallBets.MinNeighbours, CallBets.MaxNeighbours);
         ShowNeighbourCount();
     }
@@ -173,7 +173,7 @@ public sealed class Racetrack : Component
             return;
         }
 
-        SoundManager.Instance?.Click();
+        World.Sound()?.Click();
         var at = Math.Max(0, units.ToList().IndexOf(UnitIndex));
         UnitIndex = units[Math.Clamp(at + step, 0, units.Count - 1)];
         ShowUnit();
