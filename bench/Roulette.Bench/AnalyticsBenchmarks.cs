@@ -14,6 +14,7 @@ public class AnalyticsBenchmarks
     private string folder = string.Empty;
     private JsonLineSink sink = null!;
     private World world = null!;
+    private Analytics analytics = null!;
     private int n;
 
     [GlobalSetup]
@@ -32,10 +33,12 @@ public class AnalyticsBenchmarks
         prefs.Save();
         world.LoadSceneNow(SceneNames.LoadingScreen);
         world.Tick(1f / 60);
-        if (Analytics.Instance is not { inicialized: true })
+        if (world.Services.TryGet<Analytics>() is not { inicialized: true } started)
         {
             throw new InvalidOperationException("analytics did not start");
         }
+
+        analytics = started;
     }
 
     [GlobalCleanup]
@@ -51,5 +54,5 @@ public class AnalyticsBenchmarks
         sink.Append("Bet", new EventParam("Amount", 3), new EventParam("Win", (++n & 1) == 0), new EventParam("Profit", 450L));
 
     [Benchmark]
-    public void FacadeBet() => Analytics.Instance!.Bet(3, (++n & 1) == 0, 450);
+    public void FacadeBet() => analytics.Bet(3, (++n & 1) == 0, 450);
 }

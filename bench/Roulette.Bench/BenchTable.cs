@@ -28,7 +28,7 @@ public sealed class BenchTable : IDisposable
         Host = new HeadlessHost();
         GameBootstrap.Install(Host.World, Folder, new SilentAudioBackend(), new HeadlessApp(Host.World));
         Host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var save = SaveSystem.Instance!;
+        var save = Host.World.Services.Get<SaveSystem>();
         save.GDPR = true;
         save.SoloPlayStakes = stakes;
         save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, 100_000_000, ChipReason.Reward);
@@ -97,7 +97,7 @@ public sealed class BenchTable : IDisposable
     }
 
     /// <summary>Forgets the round in flight in memory, so that the next launch has something to save.</summary>
-    public void ForgetLaunch() => SaveSystem.Instance!.RoundInFlight.Clear();
+    public void ForgetLaunch() => Host.World.Services.Get<SaveSystem>().RoundInFlight.Clear();
 
     public Vector2 Centre(string name) => HeadlessHost.Center(Host.World.Find(name)!);
 

@@ -26,7 +26,7 @@ public class ProgressionBenchmarks
             save.MissionCounter = 16;
             save.ListOfProperties[0] = 3;
             save.PropertyClaimTicks = (host.World.Time.UtcNow + TimeSpan.FromHours(5)).Ticks;
-            WorldTime.Instance!.SystemTimeEqualsServeTime = true;
+            host.World.Services.Get<WorldTime>().SystemTimeEqualsServeTime = true;
         });
         _missions = _table.Manager.GetComponent<Missions>()!;
         _club = _table.Manager.GetComponent<MilionairesClub>()!;

@@ -18,8 +18,9 @@ public class StateBenchmarks
         _host = new HeadlessHost();
         GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));
         _host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        SaveSystem.Instance!.GDPR = true;
-        SaveSystem.Instance.Save();
+        var save = _host.World.Services.Get<SaveSystem>();
+        save.GDPR = true;
+        save.Save();
         _host.World.LoadSceneNow(SceneNames.Menu);
         _host.Run(1);
     }
@@ -34,12 +35,12 @@ public class StateBenchmarks
     [Benchmark]
     public void SaveWholeState()
     {
-        var save = SaveSystem.Instance!;
+        var save = _host.World.Services.Get<SaveSystem>();
         save.Chips!.Transfer(ChipAccount.House, ChipAccount.Wallet, 1, ChipReason.Reward);
     }
 
     [Benchmark]
-    public void LoadWholeState() => SaveSystem.Instance!.Stores!.ReadAll();
+    public void LoadWholeState() => _host.World.Services.Get<SaveSystem>().Stores!.ReadAll();
 
     [Benchmark]
     public void LobbyFrame() => _host.Step();

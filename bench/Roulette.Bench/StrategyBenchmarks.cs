@@ -40,7 +40,7 @@ public abstract class StrategyTableBench
         _engine = _table.Manager.GetComponent<StrategyGamePlay>()!;
         _bar = _table.Manager.GetComponent<StrategiesVariants>()!;
         _auto = _engine.SpinStrategyBtn!.GetComponent<AutoSpin>()!;
-        SaveSystem.Instance!.Chips!.Transfer(ChipAccount.Wallet, ChipAccount.Table, 40_000_000, ChipReason.BuyIn);
+        _host.World.Services.Get<SaveSystem>().Chips!.Transfer(ChipAccount.Wallet, ChipAccount.Table, 40_000_000, ChipReason.BuyIn);
         _total.SetChipsAtTable();
     }
 }
@@ -62,7 +62,7 @@ public class StrategyPlacementBenchmarks : StrategyTableBench
 
         _rack.ListOfOrderedChip.Clear();
         _host.World.Tweens.KillAll();
-        SaveSystem.Instance!.Chips!.TransferAll(ChipAccount.Layout, ChipAccount.Table, ChipReason.Unstake);
+        _host.World.Services.Get<SaveSystem>().Chips!.TransferAll(ChipAccount.Layout, ChipAccount.Table, ChipReason.Unstake);
         _host.Step();
         _engine.BeginRun(_s666, null, 3_500, 10, []);
         _engine.StrategySpinSettled();

@@ -38,12 +38,12 @@ public class TournamentBenchmarks
         _host = new HeadlessHost();
         GameBootstrap.Install(_host.World, _folder, new SilentAudioBackend(), new HeadlessApp(_host.World));
         _host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var save = SaveSystem.Instance!;
+        var save = _host.World.Services.Get<SaveSystem>();
         save.GDPR = true;
         save.SoloPlayStakes = 4;
         save.VipPoints = 2_000;
         save.Save();
-        WorldTime.Instance!.SystemTimeEqualsServeTime = true;
+        _host.World.Services.Get<WorldTime>().SystemTimeEqualsServeTime = true;
         _host.World.LoadSceneNow(SceneNames.GamePlay);
         var manager = _host.World.FindWithTag(Tags.GamePlayManager)!;
         var session = manager.GetComponent<Tournaments>()!;

@@ -112,7 +112,7 @@ public sealed class GameSession : IDisposable
         var host = new HeadlessHost();
         GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World));
         host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var save = SaveSystem.Instance!;
+        var save = host.World.Services.Get<SaveSystem>();
         save.GDPR = true;
         save.Name = "Marta";
         prepare(save);

@@ -90,7 +90,7 @@ public static class Scenes
         save.Chips.Transfer(ChipAccount.House, ChipAccount.Wallet, 50_000 - wallet, ChipReason.Reward);
         save.SoloPlayStakes = 1;
         save.Language = 0;
-        var record = StatisticsGame.Instance!;
+        var record = save.World.Services.Get<StatisticsGame>();
         foreach (var (number, win) in new[] { (17, 3_600L), (17, 0L), (3, 200L), (0, 0L), (17, 900L), (24, 0L), (3, 0L) })
         {
             record.AddToStatistics(number, win, 100);

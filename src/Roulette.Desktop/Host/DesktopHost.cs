@@ -57,7 +57,7 @@ public sealed class DesktopHost
         var bootArtReleased = false;
         // Paint the table's big sprites while the loading bar runs, one a frame, so the table opens without a stall.
         // Only the wheel of the chosen table type: the other one is painted if the player switches.
-        var wheel = SaveSystem.Instance?.TableType == true ? "wheel_us" : "wheel_eu";
+        var wheel = world.Services.TryGet<SaveSystem>()?.TableType == true ? "wheel_us" : "wheel_eu";
         var warm = new Queue<string>(["felt_lobby", "felt", wheel, "ball", "ring", "arrow",
             .. SpriteAtlas.Names.Where(n => n.StartsWith("chip_", StringComparison.Ordinal) || n.StartsWith("icon_", StringComparison.Ordinal))]);
         var fpsLog = Environment.GetEnvironmentVariable("ROULETTE_FPS_LOG");

@@ -12,6 +12,9 @@ public sealed class Services
 
     public T? TryGet<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>Whether a service is registered as <paramref name="type"/>.</summary>
+    public bool Has(Type type) => _services.ContainsKey(type);
+
     /// <summary>Removes the service registered as <typeparamref name="T"/> if it is still this one.</summary>
     public void Remove<T>(T service) where T : class
     {

@@ -52,23 +52,8 @@ public static class GameBootstrap
         world.Scenes.Register(SceneNames.GamePlay, GamePlaySceneBuilder.Build);
     }
 
-    /// <summary>The long-lived managers, created in the first scene; the record and the clock come before the saved state.</summary>
-    public static void CreateManagers(World world)
-    {
-        Manager<StatisticsGame>(world, "StatisticsGame");
-        Manager<WorldTime>(world, "WorldTime");
-        Manager<SaveSystem>(world, "SaveSystem");
-        Manager<SoundManager>(world, "SoundManager");
-        Manager<FullScreenSwitch>(world, "FullScreenSwitch");
-        KeyboardFocusSetup.Install(world);
-        Manager<HouseAdverts>(world, "HouseAdverts");
-        Manager<AdsManager>(world, "AdsManager");
-        Manager<TimerIntertitialAds>(world, "TimerIntertitialAds");
-        Manager<Analytics>(world, "Analytics");
-        Manager<AttributionManager>(world, "AttributionManager");
-        Manager<SocialSdkManager>(world, "SocialSdkManager");
-        Manager<NotificationManager>(world, "NotificationManager");
-    }
+    /// <summary>The long-lived managers, created in the first scene in their declared start order.</summary>
+    public static void CreateManagers(World world) => ManagerStartOrder.Create(world, ManagerStartOrder.Managers);
 
     /// <summary>
     /// The game's normal end, called by the hosts: reveals the running seed and stops what the game started outside
@@ -96,7 +81,4 @@ public static class GameBootstrap
             world.Services.Set(new LaunchOptions());
         }
     }
-
-    private static T Manager<T>(World world, string name) where T : Component, new() =>
-        world.CreateObject(name).AddComponent<T>();
 }

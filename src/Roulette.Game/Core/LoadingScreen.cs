@@ -19,7 +19,7 @@ public sealed class LoadingScreen : Component
     private IEnumerator Continue()
     {
         yield return new WaitForSeconds(LoadingSeconds);
-        var save = SaveSystem.Instance!;
+        var save = World.Services.Get<SaveSystem>();
         if (!save.GDPRfirstSession && !save.GDPR)
         {
             GetComponent<GDPR>()?.OpenGDPR();

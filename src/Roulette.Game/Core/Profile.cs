@@ -28,13 +28,13 @@ public sealed class Profile : Component
         Loc.Bind(this, SetVipPoints);
         SetProfileName();
         SetAvatarImage();
-        _ledger = SaveSystem.Instance?.Chips;
+        _ledger = World.Services.TryGet<SaveSystem>()?.Chips;
         if (_ledger != null)
         {
             _ledger.Changed += SetProfileTextChipInGame;
         }
 
-        _vip = SaveSystem.Instance?.Vip;
+        _vip = World.Services.TryGet<SaveSystem>()?.Vip;
         if (_vip != null)
         {
             _vip.Changed += SetVipPoints;
@@ -60,7 +60,7 @@ public sealed class Profile : Component
 
     public void SetProfileTextChipInGame()
     {
-        if (ProfileChipsInGame != null && SaveSystem.Instance is { } save)
+        if (ProfileChipsInGame != null && World.Services.TryGet<SaveSystem>() is { } save)
         {
             ProfileChipsInGame.Text = Format.N0(save.ChipsInGame, this);
         }
@@ -68,7 +68,7 @@ public sealed class Profile : Component
 
     public void SetVipPoints()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         if (save == null)
         {
             return;
@@ -85,7 +85,7 @@ public sealed class Profile : Component
         var tier = VipTiers.TierName(p);
         if (tier != save.VipChange)
         {
-            Analytics.Instance?.VipLevel(tier);
+            World.Services.TryGet<Analytics>()?.VipLevel(tier);
             save.VipChange = tier;
             save.Save();
         }
@@ -100,7 +100,7 @@ public sealed class Profile : Component
     /// </summary>
     public void ShowSaved()
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -121,7 +121,7 @@ public sealed class Profile : Component
 
     public void SetProfileName()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         if (save == null)
         {
             return;
@@ -143,7 +143,7 @@ public sealed class Profile : Component
 
     public void SetAvatarImage()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         if (save == null)
         {
             return;

@@ -121,7 +121,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         World.Services.Set(Chips);
         if (RoundInFlight.Pending is { } left)
         {
-            RoundSettlement.ApplyLeftRound(left, this, Chips, StatisticsGame.Instance);
+            RoundSettlement.ApplyLeftRound(left, this, Chips, World.Services.TryGet<StatisticsGame>());
         }
 
         Chips.RecoverSeated();
@@ -146,7 +146,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             }
 
             SavedValueLimits.Apply(this);
-            StatisticsGame.Instance?.Load(StatisticsSnapshot);
+            World.Services.TryGet<StatisticsGame>()?.Load(StatisticsSnapshot);
             return;
         }
 
@@ -159,14 +159,14 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         // A preference file that was lost or damaged is no reason to replace the statistics kept beside it.
         if (World.Services.Get<IRecordFiles>().Exists(StatisticsGame.FileName))
         {
-            StatisticsGame.Instance?.Load();
+            World.Services.TryGet<StatisticsGame>()?.Load();
         }
         else
         {
-            StatisticsGame.Instance?.SeedFirstRun(World.Random);
+            World.Services.TryGet<StatisticsGame>()?.SeedFirstRun(World.Random);
         }
 
-        WorldTime.Instance?.GetVipResetDate();
+        World.Services.TryGet<WorldTime>()?.GetVipResetDate();
         Save();
     }
 

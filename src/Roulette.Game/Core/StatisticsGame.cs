@@ -3,8 +3,8 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The player's result record and its file "Statistics.json". It survives scene changes; its instance is found
-/// on first use among the loaded objects.
+/// The player's result record and its file "Statistics.json". It survives scene changes; the first one in a world
+/// is the one registered in the world's services.
 /// </summary>
 public sealed class StatisticsGame : Component
 {
@@ -13,56 +13,23 @@ public sealed class StatisticsGame : Component
     /// <summary>Far beyond any real record (a few kilobytes); a larger file is kept aside unread.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private static StatisticsGame? instance;
-
     public StatisticsRecord Record { get; } = new();
-
-    public static StatisticsGame? Instance
-    {
-        get
-        {
-            if (instance == null || instance.IsDestroyed)
-            {
-                instance = null;
-            }
-
-            return instance;
-        }
-    }
 
     public List<int> Numbers => Record.Numbers;
 
     protected override void Awake()
     {
         World.DontDestroyOnLoad(GameObject);
-        if (instance == null || instance.IsDestroyed || instance.World != World)
+        if (World.Services.TryGet<StatisticsGame>() is not { IsDestroyed: false })
         {
-            instance = this;
+            World.Services.Set(this);
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
-
-    /// <summary>Finds the record among a world's objects (the first use in a world).</summary>
-    public static StatisticsGame? Find(World world)
-    {
-        if (Instance is { } i && i.World == world)
-        {
-            return i;
-        }
-
-        instance = world.FindObjectOfType<StatisticsGame>(includeInactive: true);
-        return instance;
-    }
+    protected override void OnDestroy() => World.Services.Remove(this);
 
     public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
-        AddToStatistics(SaveSystem.Instance?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
+        AddToStatistics(World.Services.TryGet<SaveSystem>()?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
 
     /// <summary>A settled round's line in the record (part of the settlement's one save).</summary>
     public void RecordRound(RoundSettled round) => AddToStatistics(round.Mode.Value, round.Number, round.Won, round.Staked);
@@ -100,7 +67,7 @@ public sealed class StatisticsGame : Component
     public void Save()
     {
         var text = Record.ToData().ToJson();
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.StatisticsSnapshot = text;
             if (_holdDepth == 0)
@@ -129,7 +96,7 @@ public sealed class StatisticsGame : Component
     }
 
     /// <summary>Replaces the stored figures by the file's; a missing or damaged file means zeros (a damaged one is kept aside).</summary>
-    public void Load() => Load(SaveSystem.Instance?.StatisticsSnapshot);
+    public void Load() => Load(World.Services.TryGet<SaveSystem>()?.StatisticsSnapshot);
 
     /// <summary>As <see cref="Load()"/>, completing the file from the record committed with the chips when it is behind.</summary>
     public void Load(string? committed)

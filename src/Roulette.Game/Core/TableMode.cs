@@ -1,3 +1,5 @@
+using Roulette.Engine;
+
 namespace Roulette.Game;
 
 /// <summary>
@@ -9,8 +11,8 @@ public readonly record struct TableMode(int Value)
 {
     public static TableMode LowSolo => new(1);
 
-    /// <summary>The mode of the saved state; 0 when there is none yet.</summary>
-    public static TableMode Current => new(SaveSystem.Instance?.SoloPlayStakes ?? 0);
+    /// <summary>The mode of the world's saved state; 0 when there is none yet.</summary>
+    public static TableMode Of(World world) => new(world.Services.TryGet<SaveSystem>()?.SoloPlayStakes ?? 0);
 
     public static TableMode Solo(StakeTier tier) => new(1 + (int)tier);
 

@@ -14,6 +14,7 @@ public sealed class TableSoloPlay : Component
     public Button? MidTournamnetStakesBtn;
     public Button? HighTournamnetStakesBtn;
     public PopUpNotEnoughBalance? PopUpGo;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     private SaveSystem? _save;
 
@@ -22,20 +23,20 @@ public sealed class TableSoloPlay : Component
     protected override void Awake()
     {
         Haptics.Initialise(World);
-        _save = SaveSystem.Instance;
+        _save = World.Services.TryGet<SaveSystem>();
     }
 
     protected override void Update() => CheckIfCanBePlayed();
 
     public void ToTablePlay(int stakes)
     {
-        World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "ScrTransition"));
+        World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "ScrTransition"));
         if (stakes is < 1 or > 6 || _save == null)
         {
             return;
         }
 
-        var serverTime = WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
+        var serverTime = World.Services.TryGet<WorldTime>()?.SystemTimeEqualsServeTime ?? false;
         var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
         if (refusal != null)
         {
@@ -46,13 +47,13 @@ public sealed class TableSoloPlay : Component
         World.Tweens.KillAll();
         if (new TableMode(stakes).IsTournament)
         {
-            Analytics.Instance?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
+            Analytics?.GamePlayStart("Tournament", TableEntryRules.TierName(stakes));
             World.Sound()?.MusicStop();
         }
 
         _save.SoloPlayStakes = stakes;
         _save.Save();
-        Analytics.Instance?.ScreenTransition("Gameplay");
+        Analytics?.ScreenTransition("Gameplay");
         World.LoadScene(SceneNames.GamePlay);
     }
 

@@ -6,10 +6,10 @@ namespace Roulette.Game;
 /// <summary>The club's income timer on the validated clock.</summary>
 public static class ClubClock
 {
-    public static bool Validated => WorldTime.Instance?.SystemTimeEqualsServeTime ?? false;
+    public static bool Validated(World world) => world.Services.TryGet<WorldTime>()?.SystemTimeEqualsServeTime ?? false;
 
     /// <summary>What a timer shows while the clock is not validated.</summary>
-    public static string ErrorText(World world) => WorldTime.Instance?.ErrorType ?? Loc.T(world, "ErrorType.Server");
+    public static string ErrorText(World world) => world.Services.TryGet<WorldTime>()?.ErrorType ?? Loc.T(world, "ErrorType.Server");
 
     /// <summary>
     /// Sets the next collect instant (nothing while the clock is not validated). The caller saves it, together with
@@ -17,7 +17,7 @@ public static class ClubClock
     /// </summary>
     public static void SetNewClaimDate(World world, SaveSystem save, bool firstProperty)
     {
-        if (!Validated)
+        if (!Validated(world))
         {
             return;
         }
@@ -27,9 +27,9 @@ public static class ClubClock
     }
 
     /// <summary>A fresh check of the clock before a collect; finishes when the answer is in.</summary>
-    public static IEnumerator Check()
+    public static IEnumerator Check(World world)
     {
-        if (WorldTime.Instance is not { } clock)
+        if (world.Services.TryGet<WorldTime>() is not { } clock)
         {
             yield break;
         }

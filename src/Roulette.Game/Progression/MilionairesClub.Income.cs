@@ -37,7 +37,7 @@ public sealed partial class MilionairesClub
         {
             // No timer yet: an armed first collect says so, an owner waiting for the clock sees why.
             var owner = ClubRules.OwnedCount(save.ListOfProperties) > 0;
-            var state = _armed ? "armed" : owner && !ClubClock.Validated ? "error" : "none";
+            var state = _armed ? "armed" : owner && !ClubClock.Validated(World) ? "error" : "none";
             if (state != _shownState)
             {
                 _shownState = state;
@@ -52,7 +52,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Validated)
+        if (!ClubClock.Validated(World))
         {
             if (_shownState != "error")
             {
@@ -167,7 +167,7 @@ public sealed partial class MilionairesClub
 
     private IEnumerator VerifiedCollect(bool withoutTaxes)
     {
-        yield return ClubClock.Check();
+        yield return ClubClock.Check(World);
 
         PayOutRevenue(withoutTaxes);
     }
@@ -181,7 +181,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Validated && save.MilClubFirstCollect)
+        if (!ClubClock.Validated(World) && save.MilClubFirstCollect)
         {
             World.Sound()?.ErrorMessage();
             _collecting = false;
@@ -197,8 +197,8 @@ public sealed partial class MilionairesClub
         var (chips, vip) = ClubRules.DailyIncome(ListOfProperties, save.ListOfProperties, save.VipPoints);
         if (!withoutTaxes)
         {
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeChips", "MilClubCollect", ToInt(chips), "Free", 1);
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeVip", "MilClubCollect", ToInt(vip), "Free", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeChips", "MilClubCollect", ToInt(chips), "Free", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeVip", "MilClubCollect", ToInt(vip), "Free", 1);
             Credit(save, chips, vip, ClaimButton);
             return;
         }
@@ -212,10 +212,10 @@ public sealed partial class MilionairesClub
                 return;
             }
 
-            Analytics.Instance?.Ads("Rewarded", "MilCollectWOTax");
+            Analytics?.Ads("Rewarded", "MilCollectWOTax");
             var (c, v) = (ClubRules.WithoutTaxes(chips), ClubRules.WithoutTaxes(vip));
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeWOTaxChips", "MilClubCollect", ToInt(c), "Ads", 1);
-            Analytics.Instance?.VirtalCurrencyPayment("MilClubIncomeWOTaxVip", "MilClubCollect", ToInt(v), "Ads", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeWOTaxChips", "MilClubCollect", ToInt(c), "Ads", 1);
+            Analytics?.VirtalCurrencyPayment("MilClubIncomeWOTaxVip", "MilClubCollect", ToInt(v), "Ads", 1);
             Credit(save, c, v, ClaimButtonWithoutTaxes);
         });
         if (!shown)
@@ -235,7 +235,7 @@ public sealed partial class MilionairesClub
             var first = !save.MilClubFirstCollect;
             save.MilClubFirstCollect = true;
             save.VipPoints = (int)Math.Clamp(save.VipPoints + vip, int.MinValue, int.MaxValue);
-            if (ClubClock.Validated)
+            if (ClubClock.Validated(World))
             {
                 ClubClock.SetNewClaimDate(World, save, firstProperty: false);
             }

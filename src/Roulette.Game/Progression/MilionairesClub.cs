@@ -65,9 +65,10 @@ public sealed partial class MilionairesClub : Component
     private readonly InFrontWhileOpen _profileFront = new();
     private float _lastScroll = -1;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     public bool InLobby => World.ActiveScene == SceneNames.Menu;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {
@@ -106,7 +107,7 @@ public sealed partial class MilionairesClub : Component
             World.Sound()?.Click();
         }
 
-        Analytics.Instance?.ScreenTransition("MilionaireClub");
+        Analytics?.ScreenTransition("MilionaireClub");
         StopSlides();
         var panel = Container?.Parent;
         panel?.SetActive(true);
@@ -186,7 +187,7 @@ public sealed partial class MilionairesClub : Component
     /// </summary>
     public void StartTimerIfMissing()
     {
-        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated)
+        if (Save is not { PropertyClaimTicks: 0 } save || !ClubClock.Validated(World))
         {
             return;
         }

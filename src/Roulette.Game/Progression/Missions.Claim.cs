@@ -139,7 +139,7 @@ public sealed partial class Missions
         }
 
         var item = paysChips ? "Chips" : paysVip ? "Vip" : "MilClubItem";
-        Analytics.Instance?.VirtalCurrencyPayment("SPMission", item, paysChips ? chips : mission.Reward, claim, 1);
+        Analytics?.VirtalCurrencyPayment("SPMission", item, paysChips ? chips : mission.Reward, claim, 1);
         if (paysChips)
         {
             GetComponent<TotalBet>()?.SetChipsAtTable();
@@ -196,7 +196,7 @@ public sealed partial class Missions
     // The report names the mission just claimed; the next one starts from nothing.
     private void Advance(SaveSystem save, StakeTier tier)
     {
-        Analytics.Instance?.Missions(MissionCounter + 1, tier.ToString());
+        Analytics?.Missions(MissionCounter + 1, tier.ToString());
         TempAmountCounter = 0;
         MissionCounter = MissionCounter == int.MaxValue ? MissionCounter : MissionCounter + 1;
         MissionCounterTemp = MissionRules.ChainIndex(tier, MissionCounter);

@@ -46,12 +46,13 @@ public sealed partial class Missions : Component
     private bool _inRound;
 
     public StakeTier? Tier => _tier;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     public MissionDefinition? Current => MissionObject is { Count: > 0 } chain ? chain[Math.Clamp(MissionCounterTemp, 0, chain.Count - 1)] : null;
 
     public bool IsComplete => Current is { } m && MissionRules.IsComplete(m, TempAmountCounter);
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {
@@ -89,7 +90,7 @@ public sealed partial class Missions : Component
     public void SetUp()
     {
         var save = Save;
-        var mode = TableMode.Current;
+        var mode = TableMode.Of(World);
         MissionTab?.SetActive(mode.IsSolo);
         if (save == null || !mode.IsSolo || mode.Tier is not { } tier)
         {
@@ -129,7 +130,7 @@ public sealed partial class Missions : Component
     private void ReportTutorialStep(int before)
     {
         if (_tier == StakeTier.Low && MissionCounterTemp == 0 && before != 2 && TempAmountCounter == 2 &&
-            Analytics.Instance is { FirstSession: true } analytics)
+            Analytics is { FirstSession: true } analytics)
         {
             analytics.Tutorial(6);
         }

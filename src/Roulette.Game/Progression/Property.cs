@@ -30,7 +30,7 @@ public sealed class Property : Component
     /// <summary>While set, a tap on the button runs this instead of buying (the tutorial's free stand).</summary>
     public Action? TapOverride;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {
@@ -165,7 +165,7 @@ public sealed class Property : Component
         Manager?.GetComponent<Profile>()?.SetProfileTextChipInGame();
         SetProperty();
         club?.AfterPurchase();
-        Analytics.Instance?.VirtalCurrencyPayment(ClubProperties.Ids[PropertyScriptableIndex], "MilClubItem", 1, "Chips", price);
+        World.Services.TryGet<Analytics>()?.VirtalCurrencyPayment(ClubProperties.Ids[PropertyScriptableIndex], "MilClubItem", 1, "Chips", price);
     }
 
     /// <summary>The tutorial's dress of the card: a green button that says "claim".</summary>

@@ -11,7 +11,7 @@ public sealed class PiggyButtonAnimationController : Component
 
     public void checkPiggy()
     {
-        if (SaveSystem.Instance is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints) &&
+        if (World.Services.TryGet<SaveSystem>() is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints) &&
             (PiggyButton ?? GameObject).GetComponent<TransformScaleAnim>() is { } pulse)
         {
             pulse.AnimationScaleInOut(Spin.PiggyPulseId);

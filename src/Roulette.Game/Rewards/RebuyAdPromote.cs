@@ -26,6 +26,8 @@ public sealed class RebuyAdPromote : Component
     public PopUpNotEnoughBalance? Banner;
 
     private bool _offered;
+    private WorldTime? Clock => World.Services.TryGet<WorldTime>();
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     /// <summary>Hidden for good: the run of the game in which consent was given, or a tournament's waiting room.</summary>
     public bool Withdrawn { get; private set; }
@@ -33,7 +35,7 @@ public sealed class RebuyAdPromote : Component
     /// <summary>The advert is offered now (the clock is valid and the wait is over).</summary>
     public bool Offered => _offered;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {
@@ -60,7 +62,7 @@ public sealed class RebuyAdPromote : Component
             return;
         }
 
-        if (WorldTime.Instance is not { SystemTimeEqualsServeTime: true })
+        if (Clock is not { SystemTimeEqualsServeTime: true })
         {
             if (WhatYouGetText != null)
             {
@@ -145,14 +147,14 @@ public sealed class RebuyAdPromote : Component
         }
 
         var fromProfile = RebuyChipScript is { StartFromProfileTable: true };
-        Analytics.Instance?.Ads("Rewarded", fromProfile ? Analytics.AdsPlacement.RebuyFreeChips : Analytics.AdsPlacement.BuyFreeChips);
+        Analytics?.Ads("Rewarded", fromProfile ? Analytics.AdsPlacement.RebuyFreeChips : Analytics.AdsPlacement.BuyFreeChips);
         var (amount, timerCount, kept) = FreeChipsCycle.PromoteAdvertWatched(save.RebuyAdCount);
         RewardPayment.Credit(save, amount, () =>
         {
             save.RebuyAdCount = kept;
-            WorldTime.Instance?.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
+            Clock?.SetFreeChipsAdPromoteTimer(timerCount, saveNow: false);
         });
-        Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.BuyWindowChips, Analytics.PurchaseType.Chips, (int)amount, Analytics.Currency.Ads, 1);
+        Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.BuyWindowChips, Analytics.PurchaseType.Chips, (int)amount, Analytics.Currency.Ads, 1);
         Log.Line($"buy-in free chips paid: {amount}");
         _offered = false;
         if (IsDestroyed)

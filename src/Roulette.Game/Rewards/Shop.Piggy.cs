@@ -89,7 +89,7 @@ public sealed partial class Shop
 
         if (Type == 0)
         {
-            Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, CashBack, Analytics.Currency.Free, 1);
+            Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, CashBack, Analytics.Currency.Free, 1);
             BreakPiggy(clickSound: true);
             return;
         }
@@ -98,7 +98,7 @@ public sealed partial class Shop
         var shown = World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(() =>
         {
             PiggyInShop();
-            Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, CashBack, Analytics.Currency.Ads, 1);
+            Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, CashBack, Analytics.Currency.Ads, 1);
             BreakPiggy(clickSound: false);
         }) == true;
         if (!shown)

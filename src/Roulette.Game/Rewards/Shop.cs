@@ -51,8 +51,8 @@ public sealed partial class Shop : Component
     private readonly ScreenSlide _slide = new();
     private bool _freeChipsOffered;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
-    private static int VipPoints => Save?.VipPoints ?? 0;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
+    private int VipPoints => Save?.VipPoints ?? 0;
     private bool AtTable => World.ActiveScene != SceneNames.Menu;
 
     public bool IsPiggyFull => Save is { } save && PiggyRules.IsFull(save.Piggy, save.VipPoints);
@@ -61,6 +61,8 @@ public sealed partial class Shop : Component
     public bool FreeChipsOffered => _freeChipsOffered;
 
     private Routine? _clockRecheck;
+    private WorldTime? Clock => World.Services.TryGet<WorldTime>();
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Awake()
     {
@@ -120,7 +122,7 @@ public sealed partial class Shop : Component
         Open = true;
         _hold.Take(this);
         World.Sound()?.Click();
-        Analytics.Instance?.ScreenTransition(Analytics.Screen.Shop);
+        Analytics?.ScreenTransition(Analytics.Screen.Shop);
         if (AtTable)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
@@ -225,13 +227,13 @@ public sealed partial class Shop : Component
             return;
         }
 
-        Analytics.Instance?.Ads("Rewarded", Analytics.AdsPlacement.ShopFreeChips);
-        Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.ShopFreeChips, Analytics.PurchaseType.Chips, ToInt(howMuch), Analytics.Currency.Ads, 1);
+        Analytics?.Ads("Rewarded", Analytics.AdsPlacement.ShopFreeChips);
+        Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.ShopFreeChips, Analytics.PurchaseType.Chips, ToInt(howMuch), Analytics.Currency.Ads, 1);
         var (timerCount, kept) = FreeChipsCycle.ShopAdvertWatched(save.FreeChipsCounter);
         RewardPayment.Credit(save, howMuch, () =>
         {
             save.FreeChipsCounter = kept;
-            WorldTime.Instance?.SetFreeChipsTimer(timerCount, saveNow: false);
+            Clock?.SetFreeChipsTimer(timerCount, saveNow: false);
         });
         Log.Line($"free chips paid: {howMuch}");
         if (!IsDestroyed)
@@ -287,7 +289,7 @@ public static class ShopTexts
     /// <summary>A timed advert button on the validated clock: the error, the wait, or the offer (true).</summary>
     public static (string Text, bool Offered) TimedButton(Component owner, long instantTicks)
     {
-        if (WorldTime.Instance?.Remaining(instantTicks) is not { } left)
+        if (Clock(owner)?.Remaining(instantTicks) is not { } left)
         {
             return (ClockError(owner), false);
         }
@@ -298,9 +300,11 @@ public static class ShopTexts
             : (Offer(Loc.T(owner, "Shop.CollectFree"), Loc.T(owner, "Menu.VideoAd")), true);
     }
 
-    public static string ClockError(Component owner) => WorldTime.Instance?.ErrorType ?? Loc.T(owner, "ErrorType.Server");
+    public static string ClockError(Component owner) => Clock(owner)?.ErrorType ?? Loc.T(owner, "ErrorType.Server");
 
     /// <summary>What a tap on a timed button that offers nothing says.</summary>
     public static string WhyNotOffered(Component owner) =>
-        WorldTime.Instance is { SystemTimeEqualsServeTime: true } ? Loc.T(owner, "Shop.ComeBackLater") : ClockError(owner);
+        Clock(owner) is { SystemTimeEqualsServeTime: true } ? Loc.T(owner, "Shop.ComeBackLater") : ClockError(owner);
+
+    private static WorldTime? Clock(Component owner) => owner.World.Services.TryGet<WorldTime>();
 }

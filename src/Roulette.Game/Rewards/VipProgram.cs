@@ -40,7 +40,7 @@ public sealed class VipProgram : Component
 
     private readonly ScreenSlide _slide = new();
 
-    private static int Points => SaveSystem.Instance?.VipPoints ?? 0;
+    private int Points => World.Services.TryGet<SaveSystem>()?.VipPoints ?? 0;
 
     protected override void Awake()
     {
@@ -110,14 +110,14 @@ public sealed class VipProgram : Component
             return;
         }
 
-        var clock = WorldTime.Instance;
+        var clock = World.Services.TryGet<WorldTime>();
         if (clock is not { SystemTimeEqualsServeTime: true })
         {
             VipDaysLeftText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
             return;
         }
 
-        var end = new DateTime(SaveSystem.Instance?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
+        var end = new DateTime(World.Services.TryGet<SaveSystem>()?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
         World.Time.WakeForCountdown(end - WorldTime.NowFor(World));
         if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
@@ -140,7 +140,7 @@ public sealed class VipProgram : Component
 
         Open = true;
         World.Sound()?.Click();
-        Analytics.Instance?.ScreenTransition("VipProgram");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("VipProgram");
         CheckIfVipAvailable();
         Slide().Show();
     }

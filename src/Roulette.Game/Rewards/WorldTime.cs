@@ -55,7 +55,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
 
     /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
-    public static DateTime NowFor(World world) => Instance?.UtcNow ?? world.Time.UtcNow;
+    public static DateTime NowFor(World world) => world.Services.TryGet<WorldTime>()?.UtcNow ?? world.Time.UtcNow;
 
     private DateTime Now => UtcNow;
 
@@ -83,7 +83,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     /// </summary>
     public static Routine? RecheckFirst(Component owner, Action retry)
     {
-        if (Instance is not { CheckIsStale: true } clock)
+        if (owner.World.Services.TryGet<WorldTime>() is not { CheckIsStale: true } clock)
         {
             return null;
         }
@@ -175,7 +175,7 @@ public sealed class WorldTime : PersistentManager<WorldTime>
         Log.Line("server time valid: " + SystemTimeEqualsServeTime);
     }
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     /// <summary>Starts a new 30-day VIP period from now; only on a valid clock.</summary>
     public void GetVipResetDate()
@@ -302,9 +302,9 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     {
         if (paused)
         {
-            if (SaveSystem.Instance is { } save)
+            if (World.Services.TryGet<SaveSystem>() is { } save)
             {
-                Analytics.Instance?.CurrentBalance(save.ChipsInGame, save.VipPoints);
+                World.Services.TryGet<Analytics>()?.CurrentBalance(save.ChipsInGame, save.VipPoints);
             }
 
             World.Services.TryGet<NotificationManager>()?.CreateNotifications();

@@ -11,7 +11,7 @@ public static class GamePlaySceneBuilder
 
     public static void Build(World world)
     {
-        var american = SaveSystem.Instance?.TableType ?? false;
+        var american = world.Services.TryGet<SaveSystem>()?.TableType ?? false;
         var root = UiKit.Root(world, "Canvas");
         var main = UiKit.Fill(root, "Main");
         UiKit.FillImage(main, "Background", "felt", Color.White).RaycastTarget = false;
@@ -82,7 +82,7 @@ public static class GamePlaySceneBuilder
         promote.ProfileScirpt = manager.GetComponent<Profile>();
         promote.Canvas = root;
         promote.WhereAnimate = profileStrip.Find("ChipIcon") ?? profileStrip;
-        if (TableMode.Current.IsTournament)
+        if (TableMode.Of(world).IsTournament)
         {
             TournamentBuilder.Build(root, main, manager, areas, tableBackground, banner.GameObject);
         }

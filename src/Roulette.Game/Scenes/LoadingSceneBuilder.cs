@@ -8,7 +8,7 @@ public static class LoadingSceneBuilder
     public static void Build(World world)
     {
         GameBootstrap.CreateManagers(world);
-        LanguageSwitch.Apply(world, SaveSystem.Instance?.Language ?? 0);
+        LanguageSwitch.Apply(world, world.Services.TryGet<SaveSystem>()?.Language ?? 0);
 
         var root = UiKit.Root(world, "Canvas");
         UiKit.FillImage(root, "Background", "felt_lobby", Color.White);

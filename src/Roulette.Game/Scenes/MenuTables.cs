@@ -36,7 +36,7 @@ public sealed class MenuTables : Component
             return;
         }
 
-        var save = SaveSystem.Instance!;
+        var save = World.Services.Get<SaveSystem>();
         save.SoloPlayStakes = mode;
         save.Save();
         World.LoadScene(SceneNames.GamePlay);

@@ -56,7 +56,7 @@ public static class TableTopButtonsBuilder
         var settings = SettingsPanelBuilder.Build(root);
         GateBoundButton.Bind(UiKit.IconButton(bar, "SettingsButton", "icon_settings", 60, 0, 96, settings.SettingsButton), TableActions.Panel);
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
-        if (TableMode.Current.IsSolo && manager.Parent is { } main)
+        if (TableMode.Of(root.World).IsSolo && manager.Parent is { } main)
         {
             BuildClubAndShop(main, manager);
         }

@@ -58,7 +58,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
     /// <summary>Starts the provider; only after consent, and only once.</summary>
     public void Init()
     {
-        if (SaveSystem.Instance is not { GDPR: true } || IsInitialized || Sdk is not { } sdk)
+        if (World.Services.TryGet<SaveSystem>() is not { GDPR: true } || IsInitialized || Sdk is not { } sdk)
         {
             return;
         }
@@ -223,7 +223,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
     }
 
     public bool InterstitialCanBeShown() =>
-        !InterstitialsOff && IsInitialized && SaveSystem.Instance is { } save &&
+        !InterstitialsOff && IsInitialized && World.Services.TryGet<SaveSystem>() is { } save &&
         AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, WorldTime.NowFor(World), save.VipPoints);
 
     /// <summary>Shows an interstitial when the pacing allows; <paramref name="onClosed"/> runs once after it closed.</summary>

@@ -36,7 +36,7 @@ public sealed class Analytics : OutsideServiceManager<Analytics>
 
     private AnalyticsSdk? Sdk => World.Services.TryGet<AnalyticsSdk>();
 
-    private bool CanSend => inicialized && SaveSystem.Instance is { GDPR: true } && Sdk is { IsStarted: true };
+    private bool CanSend => inicialized && World.Services.TryGet<SaveSystem>() is { GDPR: true } && Sdk is { IsStarted: true };
 
     protected override JsonLineSink? Sink => Sdk?.Sink;
 
@@ -44,7 +44,7 @@ public sealed class Analytics : OutsideServiceManager<Analytics>
 
     public void InitAnalytics()
     {
-        if (inicialized || SaveSystem.Instance is not { GDPR: true } save || Sdk is not { } sdk)
+        if (inicialized || World.Services.TryGet<SaveSystem>() is not { GDPR: true } save || Sdk is not { } sdk)
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class Analytics : OutsideServiceManager<Analytics>
     }
 
     /// <summary>The player's VIP level as a user property, from the saved VIP points.</summary>
-    public void VipLevel() => VipLevel(VipTiers.TierName(SaveSystem.Instance?.VipPoints ?? 0));
+    public void VipLevel() => VipLevel(VipTiers.TierName(World.Services.TryGet<SaveSystem>()?.VipPoints ?? 0));
 
     public void VipLevel(string level)
     {

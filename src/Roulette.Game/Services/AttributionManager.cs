@@ -31,7 +31,7 @@ public sealed class AttributionManager : OutsideServiceManager<AttributionManage
 
     public void Initialize()
     {
-        if (SaveSystem.Instance is not { GDPR: true } || Sdk is not { IsStarted: false } sdk)
+        if (World.Services.TryGet<SaveSystem>() is not { GDPR: true } || Sdk is not { IsStarted: false } sdk)
         {
             return;
         }
@@ -48,7 +48,7 @@ public sealed class AttributionManager : OutsideServiceManager<AttributionManage
     /// <summary>Counts rewarded adverts that paid out; the 1st, 5th, 10th, 20th and 50th ever send their milestone.</summary>
     public void TrackAdWatched(int count)
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed class AttributionManager : OutsideServiceManager<AttributionManage
 
     public void TrackAdRevenue(AdRevenueInfo adInfo)
     {
-        if (SaveSystem.Instance is { GDPR: true })
+        if (World.Services.TryGet<SaveSystem>() is { GDPR: true })
         {
             Sdk?.TrackAdRevenue(new AdRevenueRecord(MediationSource, adInfo.Revenue, "USD", adInfo.NetworkName,
                 adInfo.AdUnitIdentifier, adInfo.Placement));
@@ -85,7 +85,7 @@ public sealed class AttributionManager : OutsideServiceManager<AttributionManage
 
     private void Track(string milestone, string tokenSetting)
     {
-        if (SaveSystem.Instance is { GDPR: true })
+        if (World.Services.TryGet<SaveSystem>() is { GDPR: true })
         {
             Sdk?.TrackEvent(milestone, BuildSettings.Get(tokenSetting));
         }

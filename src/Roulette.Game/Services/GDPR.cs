@@ -10,6 +10,7 @@ public sealed class GDPR : Component
     public Image? RaycastTargetImage;
 
     public bool IsOpen { get; private set; }
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     public void OpenGDPR()
     {
@@ -31,12 +32,12 @@ public sealed class GDPR : Component
 
         IsOpen = false;
         World.Sound()?.Click();
-        if (Analytics.Instance is { } analytics)
+        if (Analytics is { } analytics)
         {
             analytics.FirstSession = true;
         }
 
-        var save = SaveSystem.Instance!;
+        var save = World.Services.Get<SaveSystem>();
         save.GDPRfirstSession = true;
         save.GDPR = true;
         save.FirstPlaySkipRebuy = true;
@@ -55,10 +56,10 @@ public sealed class GDPR : Component
         LanguageSwitch.Apply(World, save.Language);
 
         World.Services.TryGet<SocialSdkManager>()?.Init();
-        Analytics.Instance?.InitAnalytics();
+        Analytics?.InitAnalytics();
         World.Services.TryGet<AdsManager>()?.Init();
         World.Services.TryGet<TimerIntertitialAds>()?.FirsSessionSetAdsTimer();
-        Analytics.Instance?.Tutorial(-1);
+        Analytics?.Tutorial(-1);
         World.Services.TryGet<AttributionManager>()?.Initialize();
 
         GDPRContainer!.Rect.MoveAnchoredY(1200, 0.4f, Ease.InBack).Then(() =>

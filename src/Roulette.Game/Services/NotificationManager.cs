@@ -70,7 +70,7 @@ public sealed class NotificationManager : PersistentManager<NotificationManager>
     /// <summary>Schedules one reminder of each kind; a second call in the same pause does nothing.</summary>
     public void CreateNotifications()
     {
-        if (SaveSystem.Instance is not { Notification: true } save || Service is not { } service || _scheduledThisPause)
+        if (World.Services.TryGet<SaveSystem>() is not { Notification: true } save || Service is not { } service || _scheduledThisPause)
         {
             return;
         }

@@ -34,7 +34,7 @@ public sealed class RateUs : Component
     /// <summary>Called at the end of every spin cycle, once the table is clear.</summary>
     public void ShoulBeOpened()
     {
-        if (SaveSystem.Instance is not { } save || save.RateUs)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || save.RateUs)
         {
             return;
         }
@@ -111,7 +111,7 @@ public sealed class RateUs : Component
 
         _closing = true;
         World.Sound()?.Click();
-        Analytics.Instance?.Rate(Rate ? "rate" : "notNow");
+        World.Services.TryGet<Analytics>()?.Rate(Rate ? "rate" : "notNow");
         var window = RateUsContainer;
         var backdrop = RaycastTargetImage;
         window.Rect.MoveAnchoredY(HiddenY, Seconds, Ease.InBack).Then(() =>
@@ -143,7 +143,7 @@ public sealed class RateUs : Component
         }
 
         OpenStorePage(World);
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.RateUs = true;
             save.Save();

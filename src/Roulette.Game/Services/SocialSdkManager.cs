@@ -20,7 +20,7 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
 
     public void Init()
     {
-        if (IsInited || SaveSystem.Instance is not { GDPR: true } || Sdk is not { } sdk)
+        if (IsInited || World.Services.TryGet<SaveSystem>() is not { GDPR: true } || Sdk is not { } sdk)
         {
             return;
         }
@@ -39,7 +39,7 @@ public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>
     /// <summary>The advertising data-processing options (an empty list: no restricted data use); kept until the service is up.</summary>
     public void SetDataProcessingOptions(IReadOnlyList<string> options)
     {
-        if (SaveSystem.Instance is not { GDPR: true })
+        if (World.Services.TryGet<SaveSystem>() is not { GDPR: true })
         {
             return;
         }

@@ -5,12 +5,12 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
 {
     public static readonly TimeSpan FirstSessionPause = AdvertPacing.FirstSessionPause;
 
-    public DateTime AdsIn => SaveSystem.Instance is { } save ? new DateTime(save.AdsIn, DateTimeKind.Utc) : default;
+    public DateTime AdsIn => World.Services.TryGet<SaveSystem>() is { } save ? new DateTime(save.AdsIn, DateTimeKind.Utc) : default;
 
     /// <summary>No interstitial during the first 15 minutes after consent.</summary>
     public void FirsSessionSetAdsTimer()
     {
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.AdsIn = (WorldTime.NowFor(World) + FirstSessionPause).Ticks;
             save.Save();
@@ -20,7 +20,7 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
     /// <summary>Restarts the pause; an interstitial also counts towards shorter pauses.</summary>
     public void SetNewTimeForAds(bool interstitialAds)
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }

@@ -101,10 +101,11 @@ public sealed partial class Spin : Component
     private TableGate? _gate;
 
     private TableGate Gate => _gate ??= TableGate.Of(World);
-    private SaveSystem? Save => SaveSystem.Instance;
-    private static TableMode Mode => TableMode.Current;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
+    private TableMode Mode => TableMode.Of(World);
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private TotalBet? Balance => GetComponent<TotalBet>();
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {

@@ -68,7 +68,7 @@ public sealed partial class Spin
         }
 
         // Paid, recorded and saved first; the side effects follow (a change one of them makes is saved after them).
-        if (!RoundSettlement.Apply(round, save, ledger, StatisticsGame.Instance))
+        if (!RoundSettlement.Apply(round, save, ledger, World.Services.TryGet<StatisticsGame>()))
         {
             return;
         }
@@ -157,7 +157,7 @@ public sealed partial class Spin
     {
         var feed = RoundFeed.Of(World);
         _roundSteps.Add(feed.Subscribe(RoundOrder.Piggy, "piggy", FeedPiggy));
-        _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics.Instance?.Bet(r.ChipCount, r.Won > 0, r.Net)));
+        _roundSteps.Add(feed.Subscribe(RoundOrder.BetReport, "bet report", r => Analytics?.Bet(r.ChipCount, r.Won > 0, r.Net)));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Outcome, "outcome", OnOutcome));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Balance, "balance", _ => ShowBalance()));
         _roundSteps.Add(feed.Subscribe(RoundOrder.Milestones, "milestones", _ => CountSpin(Balance)));
@@ -239,7 +239,7 @@ public sealed partial class Spin
         World.Services.TryGet<AttributionManager>()?.ReportGameCount(save.GameCounterAdjust);
         if (LevelUpMilestones.LevelFor(save.AllSpinCount) is { } level)
         {
-            Analytics.Instance?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);
+            Analytics?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class Spin
             return;
         }
 
-        if (Analytics.Instance is { FirstSession: true } analytics)
+        if (Analytics is { FirstSession: true } analytics)
         {
             analytics.Tutorial(5);
         }

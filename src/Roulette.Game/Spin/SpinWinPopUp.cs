@@ -29,7 +29,7 @@ public sealed partial class Spin
         WinPopUpOpen = true;
         _popUpWin = win;
         _popUpShown++;
-        if (Analytics.Instance is { FirstSession: true } analytics)
+        if (Analytics is { FirstSession: true } analytics)
         {
             analytics.FirstSession = false;
         }
@@ -184,7 +184,7 @@ public sealed partial class Spin
 
         if (Mode.BigWinThreshold is { } threshold && win >= threshold)
         {
-            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics.Instance?.Ads("Interstitial", "BigWin"));
+            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "BigWin"));
         }
     }
 }

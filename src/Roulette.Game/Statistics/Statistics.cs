@@ -30,9 +30,9 @@ public sealed partial class Statistics : Component
     private ChipsScrollRect? _rack;
     private IDisposable? _settled;
 
-    private StatisticsRecord Record => (StatisticsGame.Instance ?? StatisticsGame.Find(World))?.Record ?? _noRecord;
+    private StatisticsRecord Record => World.Services.TryGet<StatisticsGame>()?.Record ?? _noRecord;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     private bool InLobby => World.ActiveScene == SceneNames.Menu;
 
@@ -63,7 +63,7 @@ public sealed partial class Statistics : Component
 
     public void OpenStatisticsButton()
     {
-        if (!TableMode.Current.IsSolo)
+        if (!TableMode.Of(World).IsSolo)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class Statistics : Component
 
         Open = true;
         World.Sound()?.Click();
-        Analytics.Instance?.ScreenTransition("Statistics");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Statistics");
         if (!InLobby)
         {
             _rack?.ChipSelectUnselect(false);

@@ -173,10 +173,10 @@ public sealed class PopUpStrategyEnd : Component
         }
 
         _claimed = true;
-        Analytics.Instance?.VirtalCurrencyPayment(Analytics.PurchaseID.StrategyResult, Analytics.PurchaseType.Chips, (int)Math.Min(AdReward, int.MaxValue),
+        World.Services.TryGet<Analytics>()?.VirtalCurrencyPayment(Analytics.PurchaseID.StrategyResult, Analytics.PurchaseType.Chips, (int)Math.Min(AdReward, int.MaxValue),
             Analytics.Currency.Ads, 1);
         var balance = _manager?.GetComponent<TotalBet>();
-        if (SaveSystem.Instance?.Chips is { } ledger && ledger.Transfer(ChipAccount.House, ChipAccount.Table, AdReward, ChipReason.Reward))
+        if (World.Services.TryGet<SaveSystem>()?.Chips is { } ledger && ledger.Transfer(ChipAccount.House, ChipAccount.Table, AdReward, ChipReason.Reward))
         {
             balance?.SetChipsAtTable();
         }

@@ -90,7 +90,7 @@ public sealed partial class Strategies
     {
         _handlers = false;
         _shown = strategy;
-        _chips = StrategyCatalogMath.ChipsAvailable(InLobby, SaveSystem.Instance?.ChipsInGame ?? 0, Balance?.ChipsAtTable ?? 0, TableMode.Current);
+        _chips = StrategyCatalogMath.ChipsAvailable(InLobby, World.Services.TryGet<SaveSystem>()?.ChipsInGame ?? 0, Balance?.ChipsAtTable ?? 0, TableMode.Of(World));
         var sequence = StrategyNames.IsSequence(strategy.AssetName);
         if (NumberOfSpinsText != null)
         {

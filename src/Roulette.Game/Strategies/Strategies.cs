@@ -124,7 +124,7 @@ public sealed partial class Strategies : Component
         Open = true;
         Panel?.SetActive(true);
         World.Sound()?.Click();
-        Analytics.Instance?.ScreenTransition("Strategies");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Strategies");
         if (!InLobby)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);

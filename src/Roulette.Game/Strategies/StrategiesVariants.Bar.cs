@@ -42,6 +42,7 @@ public sealed partial class StrategiesVariants
     private StrategyGamePlay? Engine => GetComponent<StrategyGamePlay>();
     private AutoSpin? Auto => SpinForStrategies?.GetComponent<AutoSpin>();
     private bool InLobby => World.ActiveScene == SceneNames.Menu;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     /// <summary>The catalog's Play: starts the run at the table; in the lobby takes the choice to the low table.</summary>
     public void PlayStrategyBtn()
@@ -54,7 +55,7 @@ public sealed partial class StrategiesVariants
         if (InLobby)
         {
             World.Sound()?.Click();
-            var save = SaveSystem.Instance;
+            var save = World.Services.TryGet<SaveSystem>();
             var table = StrategyTableChoice.For(strategy.AssetName, Bet, Spins, save?.ChipsInGame ?? 0, save?.VipPoints ?? 0);
             PendingStrategyRun.Hand(World, new PendingStrategyRun(strategy, VariantOfStrategy?.Name, [.. Fields.Select(f => f.Name)], table.Bet,
                 table.Spins, World.Time.FrameCount, table.Mode, table.Fitted));
@@ -86,7 +87,7 @@ public sealed partial class StrategiesVariants
         Slide(SpinForStrategies?.GameObject, SpinForStrategiesShownY, Ease.InBack);
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         engine.BeginRun(strategy, VariantOfStrategy, Bet, Spins, Fields);
-        Analytics.Instance?.StrategyStart(strategy.StrategyName, Bet, Spins);
+        Analytics?.StrategyStart(strategy.StrategyName, Bet, Spins);
     }
 
     /// <summary>
@@ -122,7 +123,7 @@ public sealed partial class StrategiesVariants
         SetStrategyButton(running: false);
         var rack = GetComponent<ChipsScrollRect>();
         rack?.ClearBetsButton(false);
-        Analytics.Instance?.StrategyEnd(engine.CurrentStrategy?.StrategyName ?? "", completed, engine.ActualProfit);
+        Analytics?.StrategyEnd(engine.CurrentStrategy?.StrategyName ?? "", completed, engine.ActualProfit);
         Auto?.SwitchOff();
         engine.ResetRun();
 

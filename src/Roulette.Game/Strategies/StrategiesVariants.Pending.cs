@@ -24,7 +24,7 @@ public sealed partial class StrategiesVariants
             return;
         }
 
-        if (TableMode.Current.Value != pending.Mode || StrategyDefinitions.Find(pending.Asset) is not { } strategy)
+        if (TableMode.Of(World).Value != pending.Mode || StrategyDefinitions.Find(pending.Asset) is not { } strategy)
         {
             PendingStrategyRun.Take(World);
             return;
@@ -41,7 +41,7 @@ public sealed partial class StrategiesVariants
 
         PendingStrategyRun.Take(World);
         Choose(strategy, pending);
-        var chips = StrategyCatalogMath.ChipsAvailable(false, 0, balance.ChipsAtTable, TableMode.Current);
+        var chips = StrategyCatalogMath.ChipsAvailable(false, 0, balance.ChipsAtTable, TableMode.Of(World));
         var cost = StrategyCatalogMath.EstimatedCost(strategy.AssetName, Spins, Bet);
         if (Bet <= chips && StrategyCatalogMath.Affordable(cost, balance.ChipsAtTable) && Fields.Count == FieldCount(strategy.AssetName))
         {

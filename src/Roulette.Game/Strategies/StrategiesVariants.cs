@@ -68,7 +68,7 @@ public sealed partial class StrategiesVariants : Component
     /// <summary>The European or American picture; the shown zero field is the one named "0", as on the table.</summary>
     public void SetTable()
     {
-        var american = SaveSystem.Instance?.TableType ?? false;
+        var american = World.Services.TryGet<SaveSystem>()?.TableType ?? false;
         if (TableForVariants != null)
         {
             TableForVariants.Sprite = american ? UsTableType : EuTableType;

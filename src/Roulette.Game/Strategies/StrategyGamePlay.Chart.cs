@@ -24,7 +24,7 @@ public sealed partial class StrategyGamePlay
 
     private void RecordRunChips(RoundSettled round)
     {
-        if (!round.ByStrategy || SaveSystem.Instance?.Chips is not { } ledger)
+        if (!round.ByStrategy || World.Services.TryGet<SaveSystem>()?.Chips is not { } ledger)
         {
             return;
         }

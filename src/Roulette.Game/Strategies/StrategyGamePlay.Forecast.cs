@@ -11,7 +11,7 @@ public sealed partial class StrategyGamePlay
         }
 
         forecast.RunStarted(ForecastChoice.For(strategy, VariantOfCurrnetStrategy?.Name, [.. FieldsOfCurrentStrategy.Select(f => f.Name)],
-            BetOfCurrentStrategy, SpinOfCurrentStrategy, Balance?.ChipsAtTable ?? 0, SpinCycle?.IsAmerican ?? false, TableMode.Current));
+            BetOfCurrentStrategy, SpinOfCurrentStrategy, Balance?.ChipsAtTable ?? 0, SpinCycle?.IsAmerican ?? false, TableMode.Of(World)));
     }
 
     private void RankInForecast(PopUpStrategyEnd popUp) =>

@@ -123,7 +123,7 @@ public sealed partial class StrategyGamePlay : Component
         // One label redraw and at most one save for the whole bet.
         var tagEach = plan.Stacks.Count <= MaxTaggedStacks;
         var positions = new List<Vector2>();
-        using (SaveSystem.Instance?.Chips?.Batch())
+        using (World.Services.TryGet<SaveSystem>()?.Chips?.Batch())
         {
             foreach (var stack in plan.Stacks)
             {

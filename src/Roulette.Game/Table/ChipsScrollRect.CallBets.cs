@@ -50,7 +50,7 @@ public sealed partial class ChipsScrollRect
         }
 
         var before = new HashSet<Chip>(ListOfOrderedChip);
-        using (SaveSystem.Instance?.Chips?.Batch())
+        using (World.Services.TryGet<SaveSystem>()?.Chips?.Batch())
         {
             foreach (var (slots, amount) in lines)
             {
@@ -151,7 +151,7 @@ public sealed partial class ChipsScrollRect
 
         _groups.RemoveAt(_groups.Count - 1);
         World.Sound()?.Click();
-        using (SaveSystem.Instance?.Chips?.Batch())
+        using (World.Services.TryGet<SaveSystem>()?.Chips?.Batch())
         {
             foreach (var (slots, amount) in group.Lines)
             {

@@ -248,7 +248,7 @@ public sealed partial class ChipsScrollRect
 
     /// <summary>"Max bet 10,000 (chip)": the refusal when a chip would pass the table's limit, with the chip the table plays.</summary>
     public string MaxBetMessage() =>
-        string.Format(CultureInfo.InvariantCulture, TableMode.Current.IsTournament ? TournamentMaxBetFormat : MaxBetFormat,
+        string.Format(CultureInfo.InvariantCulture, TableMode.Of(World).IsTournament ? TournamentMaxBetFormat : MaxBetFormat,
             Format.N0(MaxAllowedBet, this), Loc.T(this, "PopUp.MaxAllowedBet"));
 
     private Vector2 SnapPosition(List<Slot> list)
@@ -261,7 +261,7 @@ public sealed partial class ChipsScrollRect
 
     private void ReportPlacementToTutorial(string? singleArea)
     {
-        if (SaveSystem.Instance?.FirstPlaySkipRebuy != true || singleArea == null || GetComponent<Tutorial>() is not { } tutorial)
+        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy != true || singleArea == null || GetComponent<Tutorial>() is not { } tutorial)
         {
             return;
         }

@@ -60,14 +60,14 @@ public sealed partial class ChipsScrollRect : Component
 
     private TotalBet? TotalBet => GetComponent<TotalBet>();
 
-    private static TableMode Mode => TableMode.Current;
+    private TableMode Mode => TableMode.Of(World);
 
     // The rack is read here too, so a selection made by another component's start already finds it.
     protected override void Awake() => CollectRack();
 
     protected override void Start()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         if (Table?.GetComponent<Image>() is { } picture)
         {
             picture.Sprite = save?.TableType == true ? TableUsSprite : TableEuSprite;
@@ -97,7 +97,7 @@ public sealed partial class ChipsScrollRect : Component
 
     public void ChipButton(int ChipIndex)
     {
-        if (SaveSystem.Instance?.FirstPlaySkipRebuy == true && GetComponent<Tutorial>() is { } tutorial)
+        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy == true && GetComponent<Tutorial>() is { } tutorial)
         {
             if (ChipIndex == 1)
             {

@@ -10,7 +10,7 @@ public sealed class JustAllowedChipsScrollRect : Component
     public List<GameObject> ListOfChipsInBar = [];
     public RectTransform? ChipContainer;
 
-    protected override void Awake() => Apply(SaveSystem.Instance?.SoloPlayStakes ?? 0);
+    protected override void Awake() => Apply(World.Services.TryGet<SaveSystem>()?.SoloPlayStakes ?? 0);
 
     public void Apply(int mode)
     {

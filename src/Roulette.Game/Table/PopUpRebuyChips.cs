@@ -47,6 +47,7 @@ public sealed partial class PopUpRebuyChips : Component
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private BuyInRange Range => new(MinimumAmount, MaximumAmount);
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     protected override void Start()
     {
@@ -63,7 +64,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// <summary>A first run is seated at once and handed to the tutorial; everyone else sees the buy-in.</summary>
     public void TableStart()
     {
-        if (SaveSystem.Instance is { FirstPlaySkipRebuy: true })
+        if (World.Services.TryGet<SaveSystem>() is { FirstPlaySkipRebuy: true })
         {
             ChipsAtTable = FirstRunBuyIn;
             ClaimButton();
@@ -82,7 +83,7 @@ public sealed partial class PopUpRebuyChips : Component
 
     public void StartRebuyChip(bool _StartFromProfilTable)
     {
-        if (SaveSystem.Instance is not { } save || !save.Mode.IsSolo)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || !save.Mode.IsSolo)
         {
             return;
         }
@@ -101,7 +102,7 @@ public sealed partial class PopUpRebuyChips : Component
         _sentToShop = false;
         if (_StartFromProfilTable)
         {
-            Analytics.Instance?.ScreenTransition("Rebuy");
+            Analytics?.ScreenTransition("Rebuy");
         }
 
         SetKey(ClaimButtonText, _StartFromProfilTable ? "Rebuy.Claim2" : "Rebuy.Claim");
@@ -125,7 +126,7 @@ public sealed partial class PopUpRebuyChips : Component
         var range = BuyInRange.For(new TableMode(SoloPlayStakes), ChipsInGame, _StartFromProfilTable, TotalBet?.ChipsAtTable ?? 0, TotalBet?.TotalBetInGame ?? 0);
         if (!_StartFromProfilTable)
         {
-            Analytics.Instance?.GamePlayStart("Solo", tier);
+            Analytics?.GamePlayStart("Solo", tier);
         }
 
         MinimumAmount = range.Minimum;
@@ -192,7 +193,7 @@ public sealed partial class PopUpRebuyChips : Component
             SoloPlayAutoBuy = true;
         }
 
-        if (SaveSystem.Instance is { } save)
+        if (World.Services.TryGet<SaveSystem>() is { } save)
         {
             save.SoloPlayAutoBuy = SoloPlayAutoBuy;
             save.Save();
@@ -202,7 +203,7 @@ public sealed partial class PopUpRebuyChips : Component
     public void ClaimButton()
     {
         World.Sound()?.Click();
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -252,7 +253,7 @@ public sealed partial class PopUpRebuyChips : Component
     /// </summary>
     public void TournamentRebuy()
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }
@@ -274,7 +275,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         // The fee, the entry's count and the statistics that count it reach the disk in one save.
-        var statistics = StatisticsGame.Instance;
+        var statistics = World.Services.TryGet<StatisticsGame>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {
@@ -296,7 +297,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         ChipsInGame = save.ChipsInGame;
-        Analytics.Instance?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
+        Analytics?.VirtalCurrencyPayment("Tournament", "Entry", 1, "Chips", fee);
         TotalBet?.SetChipsAtTable();
 
         if (ProfileAtTableChipsText != null)

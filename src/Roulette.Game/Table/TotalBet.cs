@@ -27,9 +27,9 @@ public sealed class TotalBet : Component
     /// <summary>The chips lying on the layout.</summary>
     public long TotalBetInGame => Ledger?.Layout ?? 0;
 
-    private ChipLedger? Ledger => _ledger ??= SaveSystem.Instance?.Chips;
+    private ChipLedger? Ledger => _ledger ??= World.Services.TryGet<SaveSystem>()?.Chips;
 
-    private static TableMode Mode => TableMode.Current;
+    private TableMode Mode => TableMode.Of(World);
 
     protected override void Awake()
     {
@@ -83,7 +83,7 @@ public sealed class TotalBet : Component
     public void SetChipsAtTable()
     {
         DrawBalance();
-        if (ChipsAtTable + TotalBetInGame <= LowBalance && SaveSystem.Instance?.SoloPlayAutoBuy != true && !ApplicationPaused)
+        if (ChipsAtTable + TotalBetInGame <= LowBalance && World.Services.TryGet<SaveSystem>()?.SoloPlayAutoBuy != true && !ApplicationPaused)
         {
             GetComponent<PopUpRebuyChips>()?.StartRebuyChip(false);
         }
@@ -92,7 +92,7 @@ public sealed class TotalBet : Component
     /// <summary>With automatic top-up on, brings the table back to its maximum buy-in from the wallet.</summary>
     public void CheckIfAutoRebuyOn()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         if (save is not { SoloPlayAutoBuy: true } || Mode.BuyInMax is not { } target || Ledger is not { } ledger)
         {
             return;
@@ -136,7 +136,7 @@ public sealed class TotalBet : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!Mode.IsSoloTable || SaveSystem.Instance is not { } save || Ledger is not { } ledger)
+        if (!Mode.IsSoloTable || World.Services.TryGet<SaveSystem>() is not { } save || Ledger is not { } ledger)
         {
             return;
         }

@@ -81,7 +81,7 @@ public sealed partial class Tutorial
     /// <summary>The free Hot Dog Stand: no chips, its income due at once, and the property mission claimed with it, in one save.</summary>
     public void FreePropertyClaim()
     {
-        var save = SaveSystem.Instance;
+        var save = World.Services.TryGet<SaveSystem>();
         var club = GetComponent<MilionairesClub>();
         if (save == null || Missions.StandOwned(save))
         {
@@ -104,7 +104,7 @@ public sealed partial class Tutorial
         }
 
         club?.SetMilClub();
-        Analytics.Instance?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
+        Analytics?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
         Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
         MoveHighlightTo(MilClubCollectBtn, 0.6f);
         Invoke(() =>
@@ -118,7 +118,7 @@ public sealed partial class Tutorial
     {
         ResolveClub();
         World.Services.TryGet<AttributionManager>()?.TrackTutorialCompleted();
-        if (Analytics.Instance is { } analytics)
+        if (Analytics is { } analytics)
         {
             analytics.Tutorial(-2);
         }

@@ -116,7 +116,7 @@ public sealed partial class Tutorial : Component
         {
             HideArrow();
             Highlight?.SetActive(false);
-            if (SaveSystem.Instance is { } save)
+            if (World.Services.TryGet<SaveSystem>() is { } save)
             {
                 save.FirstPlaySkipRebuy = false;
             }
@@ -233,6 +233,7 @@ public sealed partial class Tutorial : Component
 
     // The caption's label sits in its box; the box is what shows, hides and moves.
     private GameObject? CaptionBox => TutorialCaption?.GameObject.Parent;
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     private void PlaceArrow()
     {
@@ -273,9 +274,9 @@ public sealed partial class Tutorial : Component
         Highlight.Rect.Move(centre, seconds).SetId(HighlightMoveId);
     }
 
-    private static void ReportStep(int step)
+    private void ReportStep(int step)
     {
-        if (Analytics.Instance is { FirstSession: true } analytics)
+        if (Analytics is { FirstSession: true } analytics)
         {
             analytics.Tutorial(step);
         }

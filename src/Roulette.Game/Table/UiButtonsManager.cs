@@ -18,7 +18,7 @@ public sealed class UiButtonsManager : Component
 
         World.Sound()?.Click();
         GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
-        var tournament = TableMode.Current.IsTournament;
+        var tournament = TableMode.Of(World).IsTournament;
         DialogFactory.Ask(DialogParent, Loc.T(this, tournament ? "Popup.LeaveTournament" : "PopUp.LeaveTable"), SceneNames.Menu,
             reselectOnNo: true);
     }

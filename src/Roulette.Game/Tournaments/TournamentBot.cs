@@ -84,7 +84,7 @@ public sealed class TournamentBot : Component
             Avatar.Sprite = avatars[random.Range(0, avatars.Count)];
         }
 
-        var tier = TableMode.Current.TournamentTier ?? StakeTier.Low;
+        var tier = TableMode.Of(World).TournamentTier ?? StakeTier.Low;
         if (VipImage != null && VipSprites.Count > 0)
         {
             VipImage.Sprite = tier switch
@@ -96,7 +96,7 @@ public sealed class TournamentBot : Component
         }
 
         StartBettingIn = random.Range(2, 10);
-        Player = new BotPlayer(BotBehavior, tier, SpinScript?.IsAmerican ?? SaveSystem.Instance?.TableType ?? false, random);
+        Player = new BotPlayer(BotBehavior, tier, SpinScript?.IsAmerican ?? World.Services.TryGet<SaveSystem>()?.TableType ?? false, random);
         SetChips();
     }
 

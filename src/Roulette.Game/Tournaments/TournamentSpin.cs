@@ -33,6 +33,7 @@ public sealed class TournamentSpin : Component
     private bool _overlayShown;
 
     private Tournaments? Session => Manager?.GetComponent<Tournaments>();
+    private WorldTime? Clock => World.Services.TryGet<WorldTime>();
 
     /// <summary>The reconnection notice is up (dimmed result background and the text).</summary>
     public bool Reconnecting => _overlayShown;
@@ -52,7 +53,7 @@ public sealed class TournamentSpin : Component
             {
                 Countdown(session, step);
             }
-            else if (WorldTime.Instance is { SystemTimeEqualsServeTime: true })
+            else if (Clock is { SystemTimeEqualsServeTime: true })
             {
                 StartRound(session, spin);
             }
@@ -110,7 +111,7 @@ public sealed class TournamentSpin : Component
         session.CloseBets = false;
 
         // Each round re-validates the clock, so the next one spins only on a clock that is still confirmed.
-        WorldTime.Instance?.StartCheck();
+        Clock?.StartCheck();
     }
 
     private void WaitForClock(Tournaments session, float step)

@@ -67,7 +67,7 @@ public sealed partial class Tournaments
     /// </summary>
     private void PayPrize(TableMode mode, int place, long prize)
     {
-        if (SaveSystem.Instance is not { } save || save.Chips is not { } ledger || prize <= 0)
+        if (World.Services.TryGet<SaveSystem>() is not { } save || save.Chips is not { } ledger || prize <= 0)
         {
             return;
         }
@@ -78,7 +78,7 @@ public sealed partial class Tournaments
             return;
         }
 
-        var statistics = StatisticsGame.Instance;
+        var statistics = World.Services.TryGet<StatisticsGame>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {

@@ -81,7 +81,7 @@ public sealed partial class Tournaments : Component
     private IDisposable? _settled;
     private bool _leaving;
 
-    private static TableMode Mode => TableMode.Current;
+    private TableMode Mode => TableMode.Of(World);
     private TotalBet? Balance => GetComponent<TotalBet>();
 
     protected override void Start()
@@ -106,7 +106,7 @@ public sealed partial class Tournaments : Component
         SetUp();
         tournamentLeaderBoard.Add(new TournamentLeaderBoard(TournamentLeaderBoard.PlayerName, Balance?.ChipsAtTable ?? 0));
         ShowLine(0);
-        FillSeat(0, AvatarArt.Avatar(SaveSystem.Instance?.Avatar ?? 1), TournamentLeaderBoard.PlayerName);
+        FillSeat(0, AvatarArt.Avatar(World.Services.TryGet<SaveSystem>()?.Avatar ?? 1), TournamentLeaderBoard.PlayerName);
         Loc.Bind(this, RedrawTexts);
     }
 
@@ -291,7 +291,7 @@ public sealed partial class Tournaments : Component
 
         World.Tweens.KillAll();
         var fee = Mode.Fee;
-        if ((SaveSystem.Instance?.ChipsInGame ?? 0) - fee < 0)
+        if ((World.Services.TryGet<SaveSystem>()?.ChipsInGame ?? 0) - fee < 0)
         {
             PopUp(Loc.T(this, "PopUp.ChipTooLow"));
             return;

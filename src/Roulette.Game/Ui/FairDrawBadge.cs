@@ -21,7 +21,7 @@ public sealed class FairDrawBadge : Component
 
     protected override void Start()
     {
-        if (SoloTablesOnly && !TableMode.Current.IsSolo)
+        if (SoloTablesOnly && !TableMode.Of(World).IsSolo)
         {
             GameObject.SetActive(false);
             return;

@@ -111,7 +111,7 @@ public sealed class FairDrawPanel : Component
         RaycastTargetImageFairDraw.Fade(0.7f, 0.4f);
         FairDrawContainer!.SetActive(true);
         FairDrawContainer.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
-        Analytics.Instance?.ScreenTransition("FairDraw");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("FairDraw");
     }
 
     public void FairDrawExitButton()

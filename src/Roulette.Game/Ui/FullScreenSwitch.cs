@@ -15,7 +15,7 @@ public sealed class FullScreenSwitch : PersistentManager<FullScreenSwitch>
 
     protected override void Start()
     {
-        if (IsPrimary && SaveSystem.Instance is { FullScreen: true })
+        if (IsPrimary && World.Services.TryGet<SaveSystem>() is { FullScreen: true })
         {
             Window?.SetFullScreen(true);
         }
@@ -32,7 +32,7 @@ public sealed class FullScreenSwitch : PersistentManager<FullScreenSwitch>
 
     public void Toggle()
     {
-        if (SaveSystem.Instance is not { } save)
+        if (World.Services.TryGet<SaveSystem>() is not { } save)
         {
             return;
         }

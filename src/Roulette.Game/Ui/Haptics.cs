@@ -17,7 +17,7 @@ public static class Haptics
     /// <summary>One pulse, only when the saved "Vibration" switch is on and the service is ready.</summary>
     public static void Peek(World world)
     {
-        if (SaveSystem.Instance is not { Vibration: true })
+        if (world.Services.TryGet<SaveSystem>() is not { Vibration: true })
         {
             return;
         }

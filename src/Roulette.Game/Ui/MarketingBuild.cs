@@ -21,7 +21,7 @@ public sealed class MarketingBuild : Component
     public GameObject? HandCanvas;
     public Hand? Hand;
 
-    private static SaveSystem? Save => SaveSystem.Instance;
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
 
     protected override void Start()
     {

@@ -97,7 +97,7 @@ public sealed class PopUp : Component
         {
             _closing = true;
             World.Tweens.KillAll();
-            var save = SaveSystem.Instance!;
+            var save = World.Services.Get<SaveSystem>();
             if (save.Mode.IsSolo)
             {
                 TableExit.ReturnTableChips(World);

@@ -15,7 +15,7 @@ public sealed class RedNumberMark : Component
     /// <summary>Whether the host shows a red number now; null when it always does.</summary>
     public Func<bool>? ShowsRed;
 
-    public static bool SettingOn => SaveSystem.Instance is { MarkRedNumbers: true };
+    public static bool SettingOn(World world) => world.Services.TryGet<SaveSystem>() is { MarkRedNumbers: true };
 
     protected override void LateUpdate()
     {
@@ -24,7 +24,7 @@ public sealed class RedNumberMark : Component
             return;
         }
 
-        var on = SettingOn && (ShowsRed?.Invoke() ?? true);
+        var on = SettingOn(World) && (ShowsRed?.Invoke() ?? true);
         if (Mark.ActiveSelf != on)
         {
             Mark.SetActive(on);
@@ -41,7 +41,7 @@ public sealed class RedNumberMark : Component
         var mark = host.AddComponent<RedNumberMark>();
         mark.Mark = outline.GameObject;
         mark.ShowsRed = showsRed;
-        outline.GameObject.SetActive(SettingOn && (showsRed?.Invoke() ?? true));
+        outline.GameObject.SetActive(SettingOn(host.World) && (showsRed?.Invoke() ?? true));
         return mark;
     }
 

@@ -47,7 +47,7 @@ public sealed class Setting : Component
     // The panel covers the table from its opening until its backdrop has faded out.
     private readonly GateHandle _hold = new(GateHolds.Settings, TableActions.Covered);
 
-    private SaveSystem Save => SaveSystem.Instance!;
+    private SaveSystem Save => World.Services.Get<SaveSystem>();
     private GameObject? Manager => World.FindWithTag(World.ActiveScene == SceneNames.Menu ? Tags.MenuManager : Tags.GamePlayManager);
 
     protected override void Start()
@@ -115,7 +115,7 @@ public sealed class Setting : Component
         RaycastTargetImageSetting.Fade(0.7f, 0.4f);
         SettingsContainer!.SetActive(true);
         SettingsContainer.Rect.MoveAnchoredY(0, 0.4f, Ease.OutBack);
-        Analytics.Instance?.ScreenTransition("Settings");
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Settings");
     }
 
     public void SettingsExitButton()

@@ -43,8 +43,8 @@ public sealed class SoundManager : PersistentManager<SoundManager>
     public AudioClip loseMP = null!;
 
     // Without a saved state there is no switch that is on.
-    private static bool SoundOn => SaveSystem.Instance?.Sound ?? false;
-    private static bool MusicOn => SaveSystem.Instance?.Music ?? false;
+    private bool SoundOn => World.Services.TryGet<SaveSystem>()?.Sound ?? false;
+    private bool MusicOn => World.Services.TryGet<SaveSystem>()?.Music ?? false;
 
     protected override void AwakeManager()
     {

@@ -18,7 +18,7 @@ public sealed class TableCardInfo : Component
 
     public bool IsLocked => TableCardTexts.Locked(Mode, VipPoints);
 
-    private static long VipPoints => SaveSystem.Instance?.VipPoints ?? 0;
+    private long VipPoints => World.Services.TryGet<SaveSystem>()?.VipPoints ?? 0;
 
     protected override void Start() => Loc.Bind(this, Refresh);
 

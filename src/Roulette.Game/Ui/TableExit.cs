@@ -8,7 +8,7 @@ public static class TableExit
     public static void ReturnTableChips(World world)
     {
         var manager = world.FindWithTag(Tags.GamePlayManager);
-        if (SaveSystem.Instance?.Chips is not { } ledger || manager?.GetComponent<TotalBet>() == null)
+        if (world.Services.TryGet<SaveSystem>()?.Chips is not { } ledger || manager?.GetComponent<TotalBet>() == null)
         {
             return;
         }

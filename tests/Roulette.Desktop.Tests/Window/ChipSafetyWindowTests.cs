@@ -45,7 +45,7 @@ public sealed class ChipSafetyWindowTests
 
             // Whatever moment the kill hit, the wallet holds exactly what the statistics account for.
             var (wallet, seated, won, spent) = SavedGame.Read(run.DataFolder,
-                s => (s.ChipsInGame, s.SeatedChips, StatisticsGame.Instance!.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
+                s => (s.ChipsInGame, s.SeatedChips, SavedGame.Record(s).TotalWinLow, SavedGame.Record(s).LowTotalSpend));
             Assert.True(wallet == Wallet + won - spent,
                 $"trial {trial}: killed after {clock.Elapsed.TotalSeconds:F1} s, wallet {wallet}, won {won}, spent {spent}");
             Assert.Equal(0, seated);
@@ -62,7 +62,7 @@ public sealed class ChipSafetyWindowTests
         Assert.Equal(0, run.ExitCode);
         // The result was fixed when the spin started: the round is settled, then the table's chips go to the wallet.
         var (wallet, seated, won, spent) = SavedGame.Read(run.DataFolder,
-            s => (s.ChipsInGame, s.SeatedChips, StatisticsGame.Instance!.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
+            s => (s.ChipsInGame, s.SeatedChips, SavedGame.Record(s).TotalWinLow, SavedGame.Record(s).LowTotalSpend));
         Assert.True(spent > 0, "the spin under way was not settled");
         Assert.Equal(Wallet + won - spent, wallet);
         Assert.Equal(0, seated);

@@ -26,7 +26,7 @@ public sealed class LobbyAndStatisticsWindowTests
             s.SoloPlayStakes = 1;
             foreach (var (number, win) in ThirtySpins)
             {
-                Roulette.Game.StatisticsGame.Instance!.AddToStatistics(number, win, 100);
+                s.World.Services.Get<Roulette.Game.StatisticsGame>().AddToStatistics(number, win, 100);
             }
         });
         run.Run("""

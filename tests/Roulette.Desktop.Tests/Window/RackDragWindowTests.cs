@@ -99,7 +99,7 @@ public sealed class RackDragWindowTests
 
     private static (long Spend, long Won, int Last, long Wallet) ReadRecord(string folder) => SavedGame.Read(folder, s =>
     {
-        var record = StatisticsGame.Instance!.Record;
+        var record = SavedGame.Record(s);
         return (record.LowTotalSpend, record.TotalWinLow, record.Numbers.Count > 0 ? record.Numbers[^1] : -1, s.ChipsInGame + s.SeatedChips);
     });
 }

@@ -80,8 +80,8 @@ public sealed class RoundInFlightWindowTests
         after.Initialise();
         Assert.False(after.HasKey(RoundInFlightStore.Key));
         Assert.Equal((expected, 0L), (after.GetLong("ChipsInGame"), after.GetLong("SeatedChips")));
-        var (wallet, spins, last, won, spent) = SavedGame.Read(run.DataFolder, s => (s.ChipsInGame, StatisticsGame.Instance!.Record.LowTotalSpins,
-            StatisticsGame.Instance.Record.Numbers[^1], StatisticsGame.Instance.Record.TotalWinLow, StatisticsGame.Instance.Record.LowTotalSpend));
+        var (wallet, spins, last, won, spent) = SavedGame.Read(run.DataFolder, s => (s.ChipsInGame, SavedGame.Record(s).LowTotalSpins,
+            SavedGame.Record(s).Numbers[^1], SavedGame.Record(s).TotalWinLow, SavedGame.Record(s).LowTotalSpend));
         Assert.Equal(expected, wallet);
         Assert.Equal(spinsBefore + 1, spins);
         Assert.Equal(left!.Number, last);

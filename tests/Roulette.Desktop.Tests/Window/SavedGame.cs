@@ -11,7 +11,7 @@ public static class SavedGame
         var host = new HeadlessHost();
         GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World), TimeServiceLink.None());
         host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var save = SaveSystem.Instance!;
+        var save = host.World.Services.Get<SaveSystem>();
         save.GDPR = true;
         save.Name = "Marta";
         prepare?.Invoke(save);
@@ -25,8 +25,11 @@ public static class SavedGame
         var host = new HeadlessHost();
         GameBootstrap.Install(host.World, folder, new SilentAudioBackend(), new HeadlessApp(host.World), TimeServiceLink.None());
         host.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var value = read(SaveSystem.Instance!);
+        var value = read(host.World.Services.Get<SaveSystem>());
         host.World.Shutdown();
         return value;
     }
+
+    /// <summary>The statistics record of the world the saved state was read into.</summary>
+    public static StatisticsRecord Record(SaveSystem save) => save.World.Services.Get<StatisticsGame>().Record;
 }

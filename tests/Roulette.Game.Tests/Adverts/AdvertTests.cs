@@ -198,7 +198,7 @@ public sealed class AdvertTests
     public void TheTableEntryAdvertIsDrawnAboveTheTableAndItsCompletionRunsAfterTheLoad()
     {
         using var game = Lobby(s => { s.SetWallet(50_000); s.SoloPlayAutoBuy = true; });
-        Analytics.Instance!.InitAnalytics();
+        game.World.Services.Get<Analytics>().InitAnalytics();
         game.Host.Tap("LowStakesBtn");
         game.Host.Step();
         Assert.Equal(SceneNames.GamePlay, game.World.ActiveScene);

@@ -34,7 +34,7 @@ public sealed partial class BadInputTests
         Assert.Equal("Eva", game.Save.Name);
         Assert.Equal(3, game.Save.ListOfProperties[0]);
         Assert.Equal(1, game.Save.ListOfProperties[5]);
-        Assert.Equal(777, StatisticsGame.Instance!.Record.TotalWinLow);
+        Assert.Equal(777, game.Statistics.Record.TotalWinLow);
         var notice = Notice(game);
         Assert.True(notice?.Contains("ChipsInGame") == true, what + ": " + notice);
         Assert.Contains("0", notice);
@@ -99,7 +99,7 @@ public sealed partial class BadInputTests
         }, toLobby: false);
 
         Assert.Equal(healthy, File.ReadAllText(game.FilePath(StatisticsGame.FileName)));
-        Assert.Equal(777, StatisticsGame.Instance!.Record.TotalWinLow);
+        Assert.Equal(777, game.Statistics.Record.TotalWinLow);
         Assert.NotNull(game.World.Find("AgreeButton"));
         Assert.Contains(Directory.GetFileSystemEntries(game.DataFolder), f => Path.GetFileName(f).StartsWith(PreferenceFile.FileName + ".corrupt-"));
         Assert.True(Notice(game) != null, what);
@@ -186,7 +186,7 @@ public sealed partial class BadInputTests
     {
         using var source = new GameHost();
         source.Boot();
-        StatisticsGame.Instance!.AddToStatistics(17, 777, 10);
-        return StatisticsGame.Instance.Record.ToData().ToJson();
+        source.Statistics.AddToStatistics(17, 777, 10);
+        return source.Statistics.Record.ToData().ToJson();
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class BadInputTests
         }, toLobby: name != PreferenceFile.FileName);
         Assert.Contains(Directory.GetDirectories(game.DataFolder), d => Path.GetFileName(d).StartsWith(name + ".corrupt-"));
         game.Save.Save();
-        StatisticsGame.Instance!.Save();
+        game.Statistics.Save();
         Assert.True(File.Exists(game.FilePath(name)));
         Assert.NotNull(Notice(game));
     }
@@ -93,7 +93,7 @@ public sealed partial class BadInputTests
             File.WriteAllText(Path.Combine(folder, StatisticsGame.FileName), "{\"Numbers\":[" + string.Join(",", Enumerable.Repeat("1", 700_000)) + "]}");
         });
         Assert.Contains(Directory.GetFiles(game.DataFolder), f => Path.GetFileName(f).StartsWith("Statistics.json.corrupt-"));
-        Assert.Empty(StatisticsGame.Instance!.Record.Numbers);
+        Assert.Empty(game.Statistics.Record.Numbers);
         Assert.Equal(12_345, game.Save.ChipsInGame);
     }
 

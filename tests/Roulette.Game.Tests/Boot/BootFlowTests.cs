@@ -117,13 +117,13 @@ public sealed class BootFlowTests
     {
         using var game = new GameHost();
         game.Boot();
-        var save = SaveSystem.Instance;
+        var save = game.World.Services.Get<SaveSystem>();
         var sound = game.World.Services.Get<SoundManager>();
         game.World.Scenes.Register("Again", w => GameBootstrap.CreateManagers(w));
         game.World.LoadSceneNow("Again");
         game.Host.Step();
 
-        Assert.Same(save, SaveSystem.Instance);
+        Assert.Same(save, game.World.Services.Get<SaveSystem>());
         Assert.Same(sound, game.World.Services.TryGet<SoundManager>());
         Assert.Single(game.World.FindObjectsOfType<SaveSystem>(includeInactive: true));
         Assert.Single(game.World.FindObjectsOfType<SoundManager>(includeInactive: true));

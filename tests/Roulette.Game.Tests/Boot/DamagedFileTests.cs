@@ -27,12 +27,12 @@ public sealed class DamagedFileTests
         using var game = new GameHost();
         game.Boot();
         game.Save.GDPR = true;
-        StatisticsGame.Instance!.AddToStatistics(17, 360, 10);
-        var numbers = StatisticsGame.Instance.Record.Numbers.ToList();
+        game.Statistics.AddToStatistics(17, 360, 10);
+        var numbers = game.Statistics.Record.Numbers.ToList();
         File.WriteAllText(game.FilePath("Statistics.json"), content);
 
         var again = game.Restart().Boot();
-        var record = StatisticsGame.Instance!.Record;
+        var record = again.Statistics.Record;
         Assert.Equal(SceneNames.Menu, again.World.ActiveScene);
         Assert.Equal(numbers, record.Numbers);
         Assert.Equal(360, record.TotalWinLow);
@@ -57,7 +57,7 @@ public sealed class DamagedFileTests
         File.WriteAllText(game.FilePath("Statistics.json"), content);
 
         var again = game.Restart().Boot();
-        var record = StatisticsGame.Instance!.Record;
+        var record = again.Statistics.Record;
         Assert.Empty(record.Numbers);
         Assert.All(record.ListOfNumbersAndTheirCountLow, c => Assert.Equal(0, c));
         if (content.Length > 0)

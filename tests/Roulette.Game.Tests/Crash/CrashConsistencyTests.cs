@@ -40,7 +40,7 @@ public sealed class CrashConsistencyTests
                 WriteIfAny(restart, StatisticsGame.FileName, stats);
                 using var game = new GameHost(restart);
                 game.World.LoadSceneNow(SceneNames.LoadingScreen);
-                var record = StatisticsGame.Instance!.Record;
+                var record = game.Statistics.Record;
                 var won = record.TotalWinLow + record.TotalWinMid + record.TotalWinHigh;
                 var spent = record.LowTotalSpend + record.MidTotalSpend + record.HighTotalSpend;
                 var expected = StartWallet + won - spent;

@@ -17,7 +17,7 @@ public sealed class RoundInFlightTests
         using var game = new GameHost(folder);
         game.World.LoadSceneNow(SceneNames.LoadingScreen);
         var s = game.Save;
-        var outcome = new Outcome(s.ChipsInGame, s.SeatedChips, StatisticsGame.Instance!.Record.ToData().ToJson(), s.Piggy, s.Missions.SpinCounter,
+        var outcome = new Outcome(s.ChipsInGame, s.SeatedChips, game.Statistics.Record.ToData().ToJson(), s.Piggy, s.Missions.SpinCounter,
             s.Missions.MissionCounterBet, s.AllSpinCount, s.RateUsWinCount, s.RoundInFlight.Pending != null);
         game.World.Shutdown();
         GameBootstrap.Uninstall(game.World);

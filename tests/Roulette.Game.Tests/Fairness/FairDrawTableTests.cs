@@ -50,7 +50,7 @@ public sealed class FairDrawTableTests
         Assert.All(played, p => Assert.Equal(shownHash, p.Draw.SeedHash));
         Assert.All(played, p => Assert.Equal(p.Result, p.Draw.Number));
         Assert.Equal([0L, 1, 2, 3, 4], played.Select(p => p.Draw.Nonce));
-        Assert.Equal(played.Select(p => p.Result), StatisticsGame.Instance!.Record.Numbers.TakeLast(5));
+        Assert.Equal(played.Select(p => p.Result), table.Statistics.Record.Numbers.TakeLast(5));
 
         // The badge opens the panel; it shows the full hash, never the seed in play.
         table.Tap("FairDrawBadge");

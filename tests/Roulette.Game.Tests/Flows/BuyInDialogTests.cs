@@ -285,7 +285,7 @@ public sealed class BuyInDialogTests
     {
         using var table = new TableHost(new TableSeat(Stakes: stakes, Wallet: 1_000_000, VipPoints: 200_000));
         table.Run(Slide);
-        var record = StatisticsGame.Instance!.Record;
+        var record = table.Statistics.Record;
 
         Assert.False(table.Require("RebuyDialog").Find("PopUpRebuy")!.ActiveSelf);
         Assert.Equal(1_000_000 - fee, table.Save.ChipsInGame);

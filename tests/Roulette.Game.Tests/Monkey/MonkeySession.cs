@@ -301,7 +301,7 @@ public sealed partial class MonkeySession : IDisposable
 
         var expected = Saturating.Add(_watched!.Wallet, _watched.Seated);
         // A spin killed under way is settled by the new start: its stake goes, its return comes back.
-        if (kill && SaveSystem.Instance?.RoundInFlight.Pending is { Mode.IsSolo: true } left)
+        if (kill && World.Services.TryGet<SaveSystem>()?.RoundInFlight.Pending is { Mode.IsSolo: true } left)
         {
             expected = Saturating.Add(expected, left.Won - left.Staked);
         }

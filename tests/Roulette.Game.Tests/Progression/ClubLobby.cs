@@ -22,7 +22,7 @@ public sealed class ClubLobby : IDisposable
         Game.World.LoadSceneNow(SceneNames.LoadingScreen);
         Game.Host.Step();
         Assert.True(Game.SettleClock());
-        Assert.Equal(validatedClock, WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.Equal(validatedClock, Game.WorldTime.SystemTimeEqualsServeTime);
         Game.World.LoadSceneNow(SceneNames.Menu);
         Game.Host.Step();
         _ownsFolder = dataFolder == null;

@@ -30,13 +30,13 @@ public sealed class ClockCheckTests : IDisposable
         _server.Status = 503;
         var game = GameHost.Lobby(prepare, _ => TimeServiceLink.Remote(url ?? _server.Url));
         Assert.True(game.SettleClock());
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
         return game;
     }
 
     private static void Check(GameHost game)
     {
-        WorldTime.Instance!.StartCheck();
+        game.WorldTime.StartCheck();
         Assert.True(game.SettleClock(), "the check never finished");
     }
 
@@ -53,7 +53,7 @@ public sealed class ClockCheckTests : IDisposable
     public void ThePhoneMayBeLessThan45SecondsAwayEitherWay(double phoneAhead, bool valid)
     {
         using var game = Lobby(ServerNow.AddSeconds(phoneAhead));
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         Assert.Equal(valid, clock.SystemTimeEqualsServeTime);
         Assert.Equal("/time.php", _server.LastPath);
         if (!valid)
@@ -82,7 +82,7 @@ public sealed class ClockCheckTests : IDisposable
     {
         var expected = status != 200 || delaySeconds > 0 ? "ErrorType.Connection" : "ErrorType.Server";
         using var game = BootedLobby();
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         clock.RequestTimeout = TimeSpan.FromSeconds(0.3);
         _server.Status = status;
         _server.Body = body;
@@ -101,8 +101,8 @@ public sealed class ClockCheckTests : IDisposable
     public void ARefusedConnectionIsAConnectionError()
     {
         using var game = Lobby(ServerNow, url: $"http://127.0.0.1:{FakeTimeServer.ClosedPort()}/");
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
-        Assert.Equal("ErrorType.Connection", WorldTime.Instance.ErrorTypeKey);
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
+        Assert.Equal("ErrorType.Connection", game.WorldTime.ErrorTypeKey);
         Assert.Equal(Loc.T(game.World, "ErrorType.Connection"), DaysLeftLabel(game));
     }
 
@@ -110,8 +110,8 @@ public sealed class ClockCheckTests : IDisposable
     public void AnHttpAddressElsewhereIsRefusedAndTheClockStaysNotValid()
     {
         using var game = Lobby(ServerNow, url: "http://time.example.com/");
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
-        Assert.Equal("ErrorType.Connection", WorldTime.Instance.ErrorTypeKey);
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
+        Assert.Equal("ErrorType.Connection", game.WorldTime.ErrorTypeKey);
         Assert.Equal(0, _server.Requests);
     }
 
@@ -119,7 +119,7 @@ public sealed class ClockCheckTests : IDisposable
     public void StartingACheckClearsTheFlagBeforeTheAnswer()
     {
         using var game = Lobby(ServerNow);
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         Assert.True(clock.SystemTimeEqualsServeTime);
         _server.Delay = TimeSpan.FromSeconds(0.3);
         clock.StartCheck();
@@ -133,7 +133,7 @@ public sealed class ClockCheckTests : IDisposable
     public void TheFirstValidCheckOfANewPlayerStartsA30DayPeriodFromThatMoment()
     {
         using var game = Lobby(ServerNow.AddSeconds(10), s => s.resetVipDateTicks = 0);
-        Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.True(game.WorldTime.SystemTimeEqualsServeTime);
         Assert.Equal(ServerNow.AddSeconds(10).AddDays(30).Ticks, game.Save.resetVipDateTicks);
         Assert.Equal(game.Save.resetVipDateTicks, game.SavedFile().GetLong("resetVipDateTicks", -1));
         Assert.Equal("30 " + Loc.T(game.World, "VipC.Days") + " " + Loc.T(game.World, "VipC.Left"), DaysLeftLabel(game));
@@ -161,7 +161,7 @@ public sealed class ClockCheckTests : IDisposable
     {
         var ended = ServerNow.AddDays(-2).Ticks;
         using var game = Lobby(ServerNow.AddMinutes(5), s => { s.VipPoints = 7_000; s.resetVipDateTicks = ended; s.PropertyClaimTicks = 42; });
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         Assert.False(clock.SystemTimeEqualsServeTime);
         clock.GetVipResetDate();
         clock.CheckIfVipDateValid();
@@ -178,7 +178,7 @@ public sealed class ClockCheckTests : IDisposable
         var frame = game.World.FindWithTag(Tags.MenuManager)!.GetComponent<Profile>()!.ProfileImage!;
         Assert.Equal(AvatarArt.Frames[1], frame.Sprite);
         game.Save.VipPoints = 5_000;
-        WorldTime.Instance!.GetVipResetDate();
+        game.WorldTime.GetVipResetDate();
         Assert.Equal(AvatarArt.Frames[2], frame.Sprite);
     }
 
@@ -186,7 +186,7 @@ public sealed class ClockCheckTests : IDisposable
     public void TheTimersWrittenOnAValidClock()
     {
         using var game = Lobby(ServerNow);
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         clock.SetNewClaimDate(true);
         Assert.Equal(ServerNow.Ticks, game.Save.PropertyClaimTicks);
         clock.SetNewClaimDate(false);
@@ -200,7 +200,7 @@ public sealed class ClockCheckTests : IDisposable
     public void ResumingWithTheServiceGoneShowsTheConnectionErrorUntilALaterCheckSucceeds()
     {
         using var game = Lobby(ServerNow);
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         Assert.True(clock.SystemTimeEqualsServeTime);
         _server.Status = 503;
         game.World.SetPaused(true);
@@ -222,7 +222,7 @@ public sealed class ClockCheckTests : IDisposable
     public void AValidClockOpensTheTournamentWhichTakesItsFeeAtTheTable()
     {
         using var game = Lobby(ServerNow, s => { s.SetWallet(10_000_000); s.VipPoints = 200_000; s.resetVipDateTicks = ServerNow.AddDays(9).Ticks; });
-        Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.True(game.WorldTime.SystemTimeEqualsServeTime);
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(4);
         game.Host.Step();
         game.Host.Step();

@@ -31,7 +31,7 @@ public sealed class MonotonicClockTests : IDisposable
             s.FreeChipsTicks = Start.AddHours(23).Ticks;
         }, Honest);
         Assert.True(game.SettleClock());
-        Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.True(game.WorldTime.SystemTimeEqualsServeTime);
         game.Host.Run(HouseAdverts.LoadSeconds + 0.1);
         game.Host.Tap("ShopButton");
         game.Host.Run(1.2);
@@ -58,20 +58,20 @@ public sealed class MonotonicClockTests : IDisposable
     {
         using var game = Lobby();
         var wallet = game.Save.ChipsInGame;
-        var trusted = WorldTime.Instance!.UtcNow;
+        var trusted = game.WorldTime.UtcNow;
 
         game.Host.Clock.Set(game.Host.Clock.UtcNow.AddHours(hours));
         game.Host.Run(0.5);
         Assert.True(game.SettleClock());
 
-        Assert.InRange((WorldTime.Instance.UtcNow - trusted).TotalSeconds, 0, 1);
+        Assert.InRange((game.WorldTime.UtcNow - trusted).TotalSeconds, 0, 1);
         // The move was checked once; the service found the computer's clock off and is not asked again and again.
-        Assert.False(WorldTime.Instance.SystemTimeEqualsServeTime);
-        Assert.Equal("ErrorType.Time", WorldTime.Instance.ErrorTypeKey);
-        var checks = WorldTime.Instance.ChecksCompleted;
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
+        Assert.Equal("ErrorType.Time", game.WorldTime.ErrorTypeKey);
+        var checks = game.WorldTime.ChecksCompleted;
         game.Host.Run(1);
         Assert.True(game.SettleClock());
-        Assert.Equal(checks, WorldTime.Instance.ChecksCompleted);
+        Assert.Equal(checks, game.WorldTime.ChecksCompleted);
         Assert.False(Shop(game).FreeChipsOffered);
         Assert.False(TapFreeChips(game));
         Assert.Equal(wallet, game.Save.ChipsInGame);
@@ -97,28 +97,28 @@ public sealed class MonotonicClockTests : IDisposable
         using var game = Lobby();
         game.Save.VipPoints = 7_000;
         var end = new DateTime(game.Save.resetVipDateTicks, DateTimeKind.Utc);
-        var checks = WorldTime.Instance!.ChecksCompleted;
-        game.Host.Clock.Advance(end - WorldTime.Instance.UtcNow + TimeSpan.FromMinutes(1));
+        var checks = game.WorldTime.ChecksCompleted;
+        game.Host.Clock.Advance(end - game.WorldTime.UtcNow + TimeSpan.FromMinutes(1));
 
-        WorldTime.Instance.CheckIfVipDateValid();
+        game.WorldTime.CheckIfVipDateValid();
         Assert.Equal(end.Ticks, game.Save.resetVipDateTicks);
         Assert.True(game.SettleClock());
-        Assert.Equal(checks + 1, WorldTime.Instance.ChecksCompleted);
+        Assert.Equal(checks + 1, game.WorldTime.ChecksCompleted);
         Assert.Equal(2_000, game.Save.VipPoints);
-        Assert.Equal(WorldTime.Instance.UtcNow.AddDays(30).Ticks, game.Save.resetVipDateTicks, TimeSpan.FromSeconds(1).Ticks);
+        Assert.Equal(game.WorldTime.UtcNow.AddDays(30).Ticks, game.Save.resetVipDateTicks, TimeSpan.FromSeconds(1).Ticks);
     }
 
     [Fact]
     public void TimeThatReallyPassesStillPaysAfterAFreshCheck()
     {
         using var game = Lobby();
-        var checks = WorldTime.Instance!.ChecksCompleted;
+        var checks = game.WorldTime.ChecksCompleted;
         game.Host.Clock.Advance(TimeSpan.FromHours(23));
         game.Host.Run(0.1);
         Assert.True(Shop(game).FreeChipsOffered);
 
         Assert.True(TapFreeChips(game));
-        Assert.Equal(checks + 1, WorldTime.Instance.ChecksCompleted);
+        Assert.Equal(checks + 1, game.WorldTime.ChecksCompleted);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class MonotonicClockTests : IDisposable
         _service = null;
 
         Assert.False(TapFreeChips(game));
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
         Assert.Equal(Loc.T(game.World, "ErrorType.Connection"), Shop(game).Banner!.CurrentText);
     }
 
@@ -140,15 +140,15 @@ public sealed class MonotonicClockTests : IDisposable
     public void ARecentCheckIsNotRepeatedBeforeAnAdvert()
     {
         using var game = Lobby();
-        var checks = WorldTime.Instance!.ChecksCompleted;
+        var checks = game.WorldTime.ChecksCompleted;
         game.Host.Clock.Advance(TimeSpan.FromHours(23) - WorldTime.FreshFor / 2);
-        WorldTime.Instance.StartCheck();
+        game.WorldTime.StartCheck();
         Assert.True(game.SettleClock());
         game.Host.Clock.Advance(WorldTime.FreshFor / 2);
         game.Host.Run(0.1);
 
         Assert.True(TapFreeChips(game));
-        Assert.Equal(checks + 1, WorldTime.Instance.ChecksCompleted);
+        Assert.Equal(checks + 1, game.WorldTime.ChecksCompleted);
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public sealed class PiggyAtTableTests
     public void TournamentLossesLeaveThePiggyAlone(int stakes)
     {
         using var table = Table(stakes, piggy: 700, vipPoints: 200_000);
-        TournamentTable.SetClock(true);
+        TournamentTable.SetClock(table.World, true);
         table.PassWaitingRoom();
         table.Bet(4, "Red");
         Assert.True(table.TotalBet.TotalBetInGame > 0);

@@ -10,7 +10,7 @@ public sealed class RebuyPromoteTests
     {
         var table = new TableHost(new TableSeat(Wallet: wallet, Extra: p => p.SetInt("RebuyAdCount", rebuyAdCount)));
         // The table host checks no clock; these tests are about the offer, not the check.
-        WorldTime.Instance!.SystemTimeEqualsServeTime = true;
+        table.Game.WorldTime.SystemTimeEqualsServeTime = true;
         table.Run(HouseAdverts.LoadSeconds + 0.1);
         return table;
     }
@@ -101,8 +101,8 @@ public sealed class RebuyPromoteTests
     {
         using var table = Table();
         var promote = Promote(table);
-        WorldTime.Instance!.SystemTimeEqualsServeTime = false;
-        WorldTime.Instance.ErrorTypeKey = "ErrorType.Time";
+        table.Game.WorldTime.SystemTimeEqualsServeTime = false;
+        table.Game.WorldTime.ErrorTypeKey = "ErrorType.Time";
         table.Run(0.1);
         Assert.Equal(Texts.English["ErrorType.Time"], promote.WhatYouGetText!.Text);
         Assert.False(promote.Offered);

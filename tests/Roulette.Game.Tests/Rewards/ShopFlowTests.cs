@@ -14,7 +14,7 @@ public sealed class ShopFlowTests
             prepare?.Invoke(s);
         }, h => TimeServiceLink.Embedded(h.Clock));
         Assert.True(game.SettleClock());
-        Assert.True(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.True(game.WorldTime.SystemTimeEqualsServeTime);
         game.Host.Run(HouseAdverts.LoadSeconds + 0.1);
         return game;
     }
@@ -129,7 +129,7 @@ public sealed class ShopFlowTests
     {
         using var game = Lobby();
         OpenShop(game);
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
         clock.SystemTimeEqualsServeTime = false;
         clock.ErrorTypeKey = "ErrorType.Connection";
         game.Host.Run(0.1);

@@ -15,7 +15,7 @@ public sealed class TimeServiceTests
         var link = game.World.Services.Get<TimeServiceLink>();
         Assert.True(link.IsEmbedded);
         game.World.LoadSceneNow(SceneNames.LoadingScreen);
-        var clock = WorldTime.Instance!;
+        var clock = game.WorldTime;
 
         // Each frame waits for the request under way, so the answer is in by the next one: game time stays honest.
         var started = game.World.Time.Time;

@@ -148,7 +148,7 @@ public sealed class VipProgramTests
     {
         using var game = GameHost.Lobby(s => s.VipPoints = 6_000);
         var vip = Open(game);
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.False(game.WorldTime.SystemTimeEqualsServeTime);
         Assert.Equal(Texts.English["ErrorType.Connection"], vip.VipDaysLeftText!.Text);
         LanguageSwitch.Apply(game.World, 1);
         game.Host.Run(0.1);

@@ -15,7 +15,7 @@ public sealed class FirstSessionReportTests
         game.Boot();
         Assert.NotNull(game.World.Find("AgreeButton"));
 
-        var analytics = Analytics.Instance!;
+        var analytics = game.World.Services.Get<Analytics>();
         analytics.InitAnalytics();
         analytics.ScreenTransition(Analytics.Screen.Shop);
         analytics.Bet(1, true, 5);
@@ -83,7 +83,7 @@ public sealed class FirstSessionReportTests
         // 100 on Black returns 200 and 10 on 17 returns 360; 110 was staked.
         AssertParams(analytics[9], ("Amount", 2), ("Win", true), ("Profit", 450L));
         AssertParams(analytics[10], ("NewScreen", "Statistics"));
-        Assert.False(Analytics.Instance!.FirstSession);
+        Assert.False(game.World.Services.Get<Analytics>().FirstSession);
 
         var attribution = EventLines.Read(game, AttributionManager.FileName);
         AssertParams(Assert.Single(attribution), ("Environment", "production"), ("LogLevel", "suppress"));

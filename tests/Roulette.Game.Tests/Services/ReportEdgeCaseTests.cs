@@ -82,7 +82,7 @@ public sealed class ReportEdgeCaseTests
 
         var again = first.Restart().Boot();
         Assert.Equal(SceneNames.Menu, again.World.ActiveScene);
-        Assert.True(Analytics.Instance!.inicialized);
+        Assert.True(again.World.Services.Get<Analytics>().inicialized);
         Assert.True(again.World.Services.Get<AttributionManager>().Initialised);
         Assert.True(again.World.Services.Get<SocialSdkManager>().IsInited);
 
@@ -100,7 +100,7 @@ public sealed class ReportEdgeCaseTests
     public void ScreensAndPlacementsAreSentByTheirWireNamesAndUnknownNamesAreDropped()
     {
         using var table = new TableHost(new TableSeat());
-        var analytics = Analytics.Instance!;
+        var analytics = table.World.Services.Get<Analytics>();
         var before = EventLines.Read(table.DataFolder, Analytics.FileName).Count;
         analytics.ScreenTransition(Analytics.Screen.MilionaireClub);
         analytics.ScreenTransition("VipProgram");

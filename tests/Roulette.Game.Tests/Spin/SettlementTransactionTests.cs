@@ -9,7 +9,7 @@ namespace Roulette.Game.Tests;
 /// </summary>
 public sealed class SettlementTransactionTests
 {
-    private static StatisticsRecord Record => StatisticsGame.Instance!.Record;
+    private static StatisticsRecord Record(TableHost t) => t.Statistics.Record;
 
     [Theory]
     [InlineData(RoundOrder.Piggy - 1)]
@@ -23,7 +23,7 @@ public sealed class SettlementTransactionTests
         t.Seat(5_000);
         t.Bet(0, "17");
         t.Bet(0, "Red");
-        var spins = Record.LowTotalSpins;
+        var spins = Record(t).LowTotalSpins;
         var preferenceWrites = 0;
         (long Table, long Seated, long Spins)? heard = null;
         using var broken = RoundFeed.Of(t.World).Subscribe(order, "broken", _ =>
@@ -45,8 +45,8 @@ public sealed class SettlementTransactionTests
         Assert.Equal((paid, paid, spins + 1), heard);
         Assert.Equal(1, preferenceWrites);
         Assert.Equal(paid, t.TotalBet.ChipsAtTable);
-        Assert.Equal(spins + 1, Record.LowTotalSpins);
-        Assert.Equal(17, Record.Numbers[^1]);
+        Assert.Equal(spins + 1, Record(t).LowTotalSpins);
+        Assert.Equal(17, Record(t).Numbers[^1]);
         Assert.Null(t.Save.RoundInFlight.Pending);
         Assert.False(t.SavedFile().HasKey(RoundInFlightStore.Key));
     }
@@ -61,15 +61,15 @@ public sealed class SettlementTransactionTests
         // A table balance so large that a return of 360 would overflow it.
         Assert.True(ledger.Transfer(ChipAccount.House, ChipAccount.Table, long.MaxValue - ledger.Table - 100, ChipReason.Reward));
         var writes = recorder!.Captures.Count;
-        var (table, house, spins) = (ledger.Table, ledger.House, Record.LowTotalSpins);
-        var numbers = Record.Numbers.Count;
+        var (table, house, spins) = (ledger.Table, ledger.House, Record(t).LowTotalSpins);
+        var numbers = Record(t).Numbers.Count;
         var heard = 0;
         using var listening = RoundFeed.Of(t.World).Subscribe(RoundOrder.History, "listening", _ => heard++);
 
         var round = new RoundSettled(17, TableMode.LowSolo, false, false, 1, [new RoundBet(["17"], 0, 360)]);
-        Assert.False(RoundSettlement.Apply(round, t.Save, ledger, StatisticsGame.Instance));
+        Assert.False(RoundSettlement.Apply(round, t.Save, ledger, t.Statistics));
 
-        Assert.Equal((table, house, spins, numbers), (ledger.Table, ledger.House, Record.LowTotalSpins, Record.Numbers.Count));
+        Assert.Equal((table, house, spins, numbers), (ledger.Table, ledger.House, Record(t).LowTotalSpins, Record(t).Numbers.Count));
         Assert.Equal(writes, recorder.Captures.Count);
         Assert.Equal(0, heard);
     }

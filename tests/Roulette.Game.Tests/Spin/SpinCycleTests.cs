@@ -84,7 +84,7 @@ public sealed class SpinCycleTests
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
         table.Seat(5_000);
         var spinsBefore = table.Save.AllSpinCount;
-        var record = StatisticsGame.Instance!.Record;
+        var record = table.Statistics.Record;
         var lowSpinsBefore = record.LowTotalSpins;
 
         table.Drag(table.PointOf("20"), table.PointOf("17"));

@@ -33,7 +33,7 @@ public sealed class SpinModesTests
         Assert.False(table.Spin.SpinButtonClickable);
         Assert.Null(table.Banner);
         table.RunToSettled();
-        Assert.Equal(5, StatisticsGame.Instance!.Record.Numbers[^1]);
+        Assert.Equal(5, table.Statistics.Record.Numbers[^1]);
         Assert.Equal(spins + 1, table.Save.AllSpinCount);
         Assert.Equal(adverts, table.World.Services.Get<AdsManager>().InterstitialRequests);
 

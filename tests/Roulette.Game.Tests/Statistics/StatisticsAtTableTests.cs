@@ -113,7 +113,7 @@ public sealed class StatisticsAtTableTests
 
         Assert.Equal(["17", "7", "6", "5", "4", "3", "2", "1"], table.Labels());
         AssertInStripOrder(table.Tiles);
-        Assert.Equal(17, StatisticsGame.Instance!.Record.Numbers[^1]);
+        Assert.Equal(17, table.T.Statistics.Record.Numbers[^1]);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class StatisticsLobby : IDisposable
     public World World => _game.World;
     public HeadlessHost Host => _game.Host;
     public SaveSystem Save => _game.Save;
-    public StatisticsRecord Record => StatisticsGame.Instance!.Record;
+    public StatisticsRecord Record => _game.Statistics.Record;
 
     public Statistics Panel => World.FindWithTag(Tags.MenuManager)!.GetComponent<Statistics>()!;
 

@@ -54,8 +54,8 @@ public sealed class SavedStoreTests
             Assert.Equal((638_000_000_000_000_002L, true), (s.Club.PropertyClaimTicks, s.Club.MilClubFirstCollect));
             Assert.Equal((777L, 5L, 4L), (s.Table.TempChip, s.Tournament.TournamentEntry, s.Tournament.TournamentPrizePaid));
             Assert.Equal(35_000, s.ChipsInGame);
-            Assert.Equal(2, StatisticsGame.Instance!.Record.MidTotalSpins);
-            Assert.Equal(360, StatisticsGame.Instance.Record.MidBestWin);
+            Assert.Equal(2, game.Statistics.Record.MidTotalSpins);
+            Assert.Equal(360, game.Statistics.Record.MidBestWin);
 
             // Written back in full, the file holds exactly what it held, under the same keys and in the same order,
             // beside the keys that came after it (with their start values).
@@ -110,14 +110,14 @@ public sealed class SavedStoreTests
         var settings = game.World.FindObjectOfType<Setting>(includeInactive: true)!;
         game.Save.Piggy = 600;
         game.Save.Missions.SpinCounter = 2;
-        StatisticsGame.Instance!.Record.AddToStatistics(1, 5, 10, 10);
+        game.Statistics.Record.AddToStatistics(1, 5, 10, 10);
 
         settings.SoundOnOff();
         settings.VibrationOnOff();
         settings.NotificationOnOff();
 
         Assert.Equal((600L, 2), (game.Save.Piggy, game.Save.Missions.SpinCounter));
-        Assert.Equal(1, StatisticsGame.Instance.Record.LowTotalSpins);
+        Assert.Equal(1, game.Statistics.Record.LowTotalSpins);
         var file = game.SavedFile();
         Assert.Equal((600L, 2), (file.GetLong("Piggy"), file.GetInt("SpinCounter")));
     }

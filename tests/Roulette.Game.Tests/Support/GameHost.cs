@@ -37,9 +37,11 @@ public sealed class GameHost : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public HeadlessApp App { get; }
+    public WorldTime WorldTime => World.Services.Get<WorldTime>();
     public string DataFolder { get; }
     public LaunchOptions Options { get; }
-    public SaveSystem Save => SaveSystem.Instance!;
+    public SaveSystem Save => World.Services.Get<SaveSystem>();
+    public StatisticsGame Statistics => World.Services.Get<StatisticsGame>();
 
     /// <summary>Loads the boot scene and runs until the lobby or the consent dialog is reached.</summary>
     public GameHost Boot()
@@ -92,7 +94,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public bool SettleClock()
     {
-        var clock = WorldTime.Instance!;
+        var clock = WorldTime;
         var deadline = DateTime.UtcNow.AddSeconds(20);
         World.Tick(0);
         while (DateTime.UtcNow < deadline)

@@ -62,7 +62,8 @@ public sealed class TableHost : IDisposable
     public World World => Game.World;
     public HeadlessApp App => Game.App;
     public string DataFolder => Game.DataFolder;
-    public SaveSystem Save => SaveSystem.Instance!;
+    public SaveSystem Save => World.Services.Get<SaveSystem>();
+    public StatisticsGame Statistics => World.Services.Get<StatisticsGame>();
 
     public GameObject Manager => World.FindWithTag(Tags.GamePlayManager)
                                  ?? throw new InvalidOperationException("No GamePlayManager in the scene.");

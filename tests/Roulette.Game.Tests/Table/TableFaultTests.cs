@@ -49,7 +49,7 @@ public sealed class TableFaultTests
         Assert.True(table.RunUntilReady());
         Assert.Equal(4_900 + back, table.TotalBet.ChipsAtTable);
         Assert.Equal(100_000, table.Save.ChipsInGame);
-        Assert.Equal(100, StatisticsGame.Instance!.Record.LowTotalSpend);
+        Assert.Equal(100, table.Statistics.Record.LowTotalSpend);
     }
 
     [Fact]

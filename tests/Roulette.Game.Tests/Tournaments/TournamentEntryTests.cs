@@ -17,7 +17,7 @@ public sealed class TournamentEntryTests
         first.World.Shutdown();
         var lobby = new GameHost(first.DataFolder);
         lobby.Boot();
-        TournamentTable.SetClock(true);
+        TournamentTable.SetClock(lobby.World, true);
         return lobby;
     }
 

@@ -8,7 +8,7 @@ public sealed class TournamentFlowTests
 {
     private const int ThousandChip = 7;
 
-    private static StatisticsRecord Stats => StatisticsGame.Instance!.Record;
+    private static StatisticsRecord Stats(TableHost t) => t.Statistics.Record;
 
     private static Label Label(TableHost t, string name) => t.Require(name).GetComponent<Label>()!;
 
@@ -48,7 +48,7 @@ public sealed class TournamentFlowTests
         // Entry: the fee once, the stack handed out, the entry counted before any round.
         Assert.Equal((17_500L, 17_500L), (t.Save.ChipsInGame, t.SavedWallet()));
         Assert.Equal(10_000, t.TotalBet.ChipsAtTable);
-        Assert.Equal((1L, 2_500L), (Stats.TotalTournamentsLow, Stats.TotalLostTournamnetsLow));
+        Assert.Equal((1L, 2_500L), (Stats(t).TotalTournamentsLow, Stats(t).TotalLostTournamnetsLow));
         Assert.False(t.Spin.SpinButtonClickable);
 
         var lines = WatchWaitingRoom(t);
@@ -102,7 +102,7 @@ public sealed class TournamentFlowTests
         Assert.Equal((TournamentLeaderBoard.PlayerName, 10_000L + 5 * 35_000), (board[0].Name, board[0].Chips));
         Assert.Equal((1, 1), (session.PlayerPlace, session.PrizePlace));
         Assert.Equal((25_000L, 25_000L), (t.Save.ChipsInGame, t.SavedWallet()));
-        Assert.Equal((7_500L, 1L), (Stats.TotalEarnedTournamnetsLow, Stats.TournamnetWinsLow));
+        Assert.Equal((7_500L, 1L), (Stats(t).TotalEarnedTournamnetsLow, Stats(t).TournamnetWinsLow));
         Assert.Equal(10, t.OneShots().Count(c => c == "countDownMP"));
         Assert.Contains("winMP", t.OneShots());
         Assert.True(t.Require("ResultTab").ActiveInHierarchy);
@@ -124,7 +124,7 @@ public sealed class TournamentFlowTests
         Assert.Equal(25_000, t.Save.ChipsInGame);
         Assert.All(session.ListOfBots, b => Assert.False(b.HasChipsOnLayout));
         Assert.Equal(0, t.Timer().SpinCount);
-        Assert.Equal((7_500L, 1L), (Stats.TotalEarnedTournamnetsLow, Stats.TournamnetWinsLow));
+        Assert.Equal((7_500L, 1L), (Stats(t).TotalEarnedTournamnetsLow, Stats(t).TournamnetWinsLow));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class TournamentFlowTests
         Assert.True(session.PlayerPlace >= 4, "place " + session.PlayerPlace);
         Assert.Equal(0, session.PrizePlace);
         Assert.Equal((17_500L, 17_500L), (t.Save.ChipsInGame, t.SavedWallet()));
-        Assert.Equal((0L, 0L, 0L, 0L), (Stats.TotalEarnedTournamnetsLow, Stats.TournamnetWinsLow, Stats.SecondPlacesLow, Stats.ThirdPlacesLow));
+        Assert.Equal((0L, 0L, 0L, 0L), (Stats(t).TotalEarnedTournamnetsLow, Stats(t).TournamnetWinsLow, Stats(t).SecondPlacesLow, Stats(t).ThirdPlacesLow));
         Assert.Contains("loseMP", t.OneShots());
         var row = session.EndTournamentText[session.PlayerPlace - 1];
         Assert.StartsWith("<color=#E00202>0<sprite", row.GameObject.Find("Prize")!.GetComponent<Label>()!.Text);
@@ -161,7 +161,7 @@ public sealed class TournamentFlowTests
         t.PassWaitingRoom();
         BetThousandOn(t, "Red");
         Assert.True(t.Host.RunUntil(() => t.Session().CloseBets, 30));
-        TournamentTable.SetClock(false);
+        TournamentTable.SetClock(t.World, false);
 
         t.Run(2.5);
         Assert.Equal(10, t.Timer().SpinCount);
@@ -191,7 +191,7 @@ public sealed class TournamentFlowTests
         // The flag still holds from the last check, so round 1 spins; the check it starts finds no service.
         t.RunToSpin();
         Assert.Equal(before + 1, t.TimeService().Requests);
-        Assert.False(WorldTime.Instance!.SystemTimeEqualsServeTime);
+        Assert.False(t.Game.WorldTime.SystemTimeEqualsServeTime);
         t.RunToSettled();
 
         Assert.True(t.Host.RunUntil(() => t.Timer().Reconnecting, 30), "the second round never waited for the clock");
@@ -205,11 +205,11 @@ public sealed class TournamentFlowTests
         using var t = TournamentTable.Seat(wallet: 20_000);
         t.PassWaitingRoom();
         Assert.True(t.Host.RunUntil(() => t.Timer().TimeTemp <= 0, 30));
-        TournamentTable.SetClock(false);
+        TournamentTable.SetClock(t.World, false);
         t.Run(3);
         Assert.True(t.Require("ReconnectingText").ActiveInHierarchy);
 
-        TournamentTable.SetClock(true);
+        TournamentTable.SetClock(t.World, true);
         t.Run(1);
         Assert.Equal(9, t.Timer().SpinCount);
         Assert.Equal(0f, t.Timer().timeWithoutWifi);
@@ -247,7 +247,7 @@ public sealed class TournamentFlowTests
         Assert.False(t.Session().Ended);
         Assert.Equal((before - 2_500, before - 2_500), (t.Save.ChipsInGame, t.SavedWallet()));
         Assert.Equal(10_000, t.TotalBet.ChipsAtTable);
-        Assert.Equal(2, Stats.TotalTournamentsLow);
+        Assert.Equal(2, Stats(t).TotalTournamentsLow);
         t.Run(20);
         Assert.Equal(before - 2_500, t.Save.ChipsInGame);
     }

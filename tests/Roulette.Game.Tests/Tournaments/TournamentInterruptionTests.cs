@@ -55,7 +55,7 @@ public sealed class TournamentInterruptionTests
         var seat = new TableSeat(Stakes: 4, Wallet: 20_000, VipPoints: 100_000,
             Extra: p => { p.SetInt("RateUsWinCount", RateUs.WinsPerPrompt); p.SetInt("Property0", 2); });
         using var t = new TableHost(seat, arrange: w => ScriptedTimeService.Install(w, true));
-        TournamentTable.SetClock(true);
+        TournamentTable.SetClock(t.World, true);
         t.PassWaitingRoom();
         for (var round = 0; round < 2; round++)
         {

@@ -17,14 +17,14 @@ public static class TournamentTable
         var seat = new TableSeat(Stakes: stakes, Wallet: wallet, VipPoints: 100_000, American: american,
             Extra: music ? p => p.SetBool("Music", true) : null);
         var table = new TableHost(seat, dataFolder, seed, arrange: w => ScriptedTimeService.Install(w, clock));
-        SetClock(clock);
+        SetClock(table.World, clock);
         return table;
     }
 
     /// <summary>The clock as it stands now and as every later check will find it.</summary>
-    public static void SetClock(bool valid)
+    public static void SetClock(World world, bool valid)
     {
-        var clock = WorldTime.Instance!;
+        var clock = world.Services.Get<WorldTime>();
         if (clock.World.Services.TryGet<IWebRequest>() is ScriptedTimeService service)
         {
             service.Answering = valid;

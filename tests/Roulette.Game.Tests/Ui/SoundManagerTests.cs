@@ -93,7 +93,7 @@ public sealed class SoundManagerTests : IDisposable
     public void Switches_are_read_at_each_call()
     {
         var manager = StartWith(sound: true, music: true);
-        var save = SaveSystem.Instance!;
+        var save = _w.World.Services.Get<SaveSystem>();
 
         save.Sound = false;
         manager.Click();
@@ -119,7 +119,7 @@ public sealed class SoundManagerTests : IDisposable
     public void With_music_off_a_playing_clip_is_not_replaced()
     {
         var manager = StartWith(sound: true, music: true);
-        SaveSystem.Instance!.Music = false;
+        _w.World.Services.Get<SaveSystem>().Music = false;
 
         manager.Music(manager.musicLoopMP);
 

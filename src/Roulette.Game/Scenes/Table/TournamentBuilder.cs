@@ -197,7 +197,7 @@ public static class TournamentBuilder
         var title = UiKit.Text(w, "WaitingTitle", "", 54, Theme.GoldLight, 0, 214, 1000, 72, bold: true);
         title.Shadow = true;
         LocalizedLabel.On(title, "Mp.Tournament");
-        var mode = TableMode.Current;
+        var mode = TableMode.Of(w.World);
         var stakeBand = UiKit.Image(w, "WaitingStakeBand", "pill", Theme.GoldDark.WithAlpha(210), 0, 150, 420, 54);
         stakeBand.RaycastTarget = false;
         var stake = UiKit.Text(stakeBand.GameObject, "WaitingStakeText", "", 30, Theme.Cream, 0, 0, 400, 48, bold: true);

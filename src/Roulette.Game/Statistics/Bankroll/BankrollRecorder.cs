@@ -17,7 +17,7 @@ public sealed class BankrollRecorder : Component
 
     private void Record(RoundSettled round)
     {
-        if (!round.Mode.IsSolo || SaveSystem.Instance?.Chips is not { } ledger)
+        if (!round.Mode.IsSolo || World.Services.TryGet<SaveSystem>()?.Chips is not { } ledger)
         {
             return;
         }

@@ -16,12 +16,12 @@ public static class ForecastChoice
         }
 
         var inLobby = owner.World.ActiveScene == SceneNames.Menu;
-        var mode = inLobby ? TableMode.LowSolo : TableMode.Current;
+        var mode = inLobby ? TableMode.LowSolo : TableMode.Of(owner.World);
         var balance = inLobby
-            ? Math.Min(SaveSystem.Instance?.ChipsInGame ?? 0, mode.BuyInMax ?? long.MaxValue)
+            ? Math.Min(owner.World.Services.TryGet<SaveSystem>()?.ChipsInGame ?? 0, mode.BuyInMax ?? long.MaxValue)
             : owner.GetComponent<TotalBet>()?.ChipsAtTable ?? 0;
         return For(strategy, chooser.VariantOfStrategy?.Name, [.. chooser.Fields.Select(f => f.Name)], chooser.Bet, chooser.Spins, balance,
-            SaveSystem.Instance?.TableType ?? false, mode);
+            owner.World.Services.TryGet<SaveSystem>()?.TableType ?? false, mode);
     }
 
     public static ForecastSettings For(StrategyDefinition strategy, string? variant, IReadOnlyList<string> fields, int bet, int spins,

@@ -133,7 +133,7 @@ public sealed class Racetrack : Component
 
     /// <summary>The chips of this table's rack that can be a unit (the max chip cannot).</summary>
     public IReadOnlyList<int> Units() =>
-        [.. (RackTable.ShownChips(TableMode.Current.Value) ?? []).Where(i => i >= 0 && i < ChipValues.MaxChipIndex)];
+        [.. (RackTable.ShownChips(TableMode.Of(World).Value) ?? []).Where(i => i >= 0 && i < ChipValues.MaxChipIndex)];
 
     public void MoreNeighbours() => SetNeighbourCount(NeighbourCount + 1);
 
