@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Roulette.Engine;
+using Roulette.Game;
 
 namespace Roulette.Desktop;
 
@@ -106,7 +107,7 @@ internal sealed class SystemdReminders : IReminderHandOff
             arguments.Add("--setenv=DBUS_SESSION_BUS_ADDRESS=" + _sessionBus);
         }
 
-        arguments.AddRange(["--", _notifySend, "--app-name=" + NotifySend.AppName, "--", Literal(title), Literal(text)]);
+        arguments.AddRange(["--", _notifySend, "--app-name=" + GameFolder.AppName, "--", Literal(title), Literal(text)]);
         return arguments;
     }
 

@@ -4,7 +4,7 @@ namespace Roulette.Engine;
 
 /// <summary>
 /// A box trigger in the object's local space (canvas units, centred on the pivot plus <see cref="Offset"/>).
-/// Contacts are found only for pairs in which at least one side <see cref="Moves"/> (a chip, the ball, a sensor).
+/// Contacts are found only for pairs in which at least one side <see cref="Moves"/> (a dragged piece, a rolling body, a sensor).
 /// </summary>
 public sealed class BoxCollider2D : Component
 {

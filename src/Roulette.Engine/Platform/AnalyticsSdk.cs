@@ -1,9 +1,9 @@
 namespace Roulette.Engine;
 
 /// <summary>
-/// The analytics service as the game sees it: custom events with named values, tutorial steps, level-ups, balances,
-/// virtual-currency payments and user properties. The desktop form writes each to its line sink, and only once
-/// started; the app key is taken but never written.
+/// The analytics service: custom events with named values (the game names its events and their fields) and user
+/// properties. The desktop form writes each to its line sink, and only once started; the app key is taken but
+/// never written.
 /// </summary>
 public sealed class AnalyticsSdk(JsonLineSink sink)
 {
@@ -28,18 +28,6 @@ public sealed class AnalyticsSdk(JsonLineSink sink)
             Sink.Append(name, parameters);
         }
     }
-
-    public void TutorialStep(int step) => CustomEvent("TutorialStep", new EventParam("Step", step));
-
-    public void LevelUp(int level, long chips, long vipPoints) =>
-        CustomEvent("LevelUp", new EventParam("Level", level), new EventParam("Chips", chips), new EventParam("VipPoints", vipPoints));
-
-    public void CurrentBalance(long chips, long vipPoints) =>
-        CustomEvent("CurrentBalance", new EventParam("Chips", chips), new EventParam("VipPoints", vipPoints));
-
-    public void VirtualCurrencyPayment(string purchaseId, string purchaseType, int amount, int price, string currency) =>
-        CustomEvent("VirtualCurrencyPayment", new EventParam("PurchaseId", purchaseId), new EventParam("PurchaseType", purchaseType),
-            new EventParam("Amount", amount), new EventParam("Price", price), new EventParam("Currency", currency));
 
     /// <summary>One line per property change: <c>"params":{"&lt;name&gt;":"&lt;value&gt;"}</c>.</summary>
     public void UserProperty(string name, string value) => CustomEvent("UserProperty", new EventParam(name, value));

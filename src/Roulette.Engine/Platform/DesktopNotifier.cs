@@ -10,20 +10,23 @@ public interface IDesktopNotifier
 }
 
 /// <summary>
-/// The freedesktop notifier, "notify-send", looked up on the PATH. It is started with an argument list, and the
-/// title and text come after "--", so a player's name that starts with a dash is text and never an option.
+/// The freedesktop notifier, "notify-send", looked up on the PATH, showing each reminder under the app name it was
+/// made with. It is started with an argument list, and the title and text come after "--", so a player's name that
+/// starts with a dash is text and never an option.
 /// </summary>
 public sealed class NotifySend : IDesktopNotifier
 {
     public const string ProgramName = "notify-send";
-    public const string AppName = "Tarvesh Roulette";
 
     private readonly string? _program;
 
-    public NotifySend(string? searchPath = null)
+    public NotifySend(string appName, string? searchPath = null)
     {
+        AppName = appName;
         _program = Find(searchPath ?? Environment.GetEnvironmentVariable("PATH"));
     }
+
+    public string AppName { get; }
 
     public bool IsAvailable => _program != null;
 

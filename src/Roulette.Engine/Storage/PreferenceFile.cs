@@ -3,7 +3,7 @@ namespace Roulette.Engine;
 /// <summary>
 /// The preference file "Preferences.json" in the data folder. Values are held in memory; <see cref="Save"/>
 /// writes them atomically, and only when something has changed since the last save, so the many saves
-/// around a spin cost nothing when they change nothing. A file that cannot be read is set aside and the
+/// around one game action cost nothing when they change nothing. A file that cannot be read is set aside and the
 /// store starts empty; no operation throws because of the file's contents or the disk.
 /// </summary>
 public sealed class PreferenceFile : IPreferences

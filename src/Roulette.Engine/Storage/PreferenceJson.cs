@@ -6,7 +6,7 @@ namespace Roulette.Engine;
 
 /// <summary>
 /// The preference file's format: one JSON object with a group per type, each group mapping keys to values:
-/// <c>{"int":{"Avatar":1},"long":{"ChipsInGame":10000},"bool":{"Sound":true},"string":{"Name":"Eva"}}</c>.
+/// <c>{"int":{"Level":1},"long":{"Score":10000},"bool":{"Sound":true},"string":{"Name":"Eva"}}</c>.
 /// Empty groups are left out. A file that is no JSON object is rejected as a whole; inside one, a group this
 /// version does not know is ignored (a newer version's file must not wipe an older install) and a value of the
 /// wrong type or out of range is dropped and counted, so one bad entry never costs the rest.

@@ -22,7 +22,7 @@ public sealed class KeyboardFocus : Component
     private const float ReseekSeconds = 0.25f;
 
     private float _reseekWait;
-    // Four light sides and, just inside them, four dark ones: the ring reads on a gold button as on the dark felt.
+    // Four light sides and, just inside them, four dark ones: the ring reads on light and dark backgrounds alike.
     private readonly Image?[] _sides = new Image?[8];
     private GameObject? _ring;
 
@@ -35,9 +35,9 @@ public sealed class KeyboardFocus : Component
     /// <summary>False while something else owns the keys (a name being typed, a guided step).</summary>
     public Func<bool>? KeysFree;
 
-    public Color RingColor = Color.Hex("#FFE9A8");
+    public Color RingColor = Color.White;
 
-    public Color RingShade = Color.Hex("#08140F");
+    public Color RingShade = Color.Black;
 
     protected internal override void Update()
     {

@@ -359,7 +359,7 @@ public static class RichText
         return v.Length >= 2 && v[0] == '"' && v[^1] == '"' ? v[1..^1] : v;
     }
 
-    // Parses ` ="chip" name="chip" color=#FFC200` or ` index=0` into key/value pairs ("" for the leading value).
+    // Parses ` ="coin" name="coin" color=#FFC200` or ` index=0` into key/value pairs ("" for the leading value).
     private static Dictionary<string, string> Attributes(string s)
     {
         var result = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

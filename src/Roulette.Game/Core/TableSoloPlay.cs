@@ -30,7 +30,7 @@ public sealed class TableSoloPlay : Component
 
     public void ToTablePlay(int stakes)
     {
-        AdsManager.Instance?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "ScrTransition"));
+        World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "ScrTransition"));
         if (stakes is < 1 or > 6 || _save == null)
         {
             return;

@@ -40,6 +40,6 @@ public static class RewardedVideo
 
         return world.Services.TryGet<IRewardedAdverts>() is { } adverts
             ? adverts.Show(Once, EndedOnce)
-            : AdsManager.Instance?.ShowRewardedVideo(Once, EndedOnce) ?? false;
+            : world.Services.TryGet<AdsManager>()?.ShowRewardedVideo(Once, EndedOnce) ?? false;
     }
 }

@@ -133,7 +133,7 @@ public sealed class RebuyAdPromote : Component
     public void WatchAdBtn()
     {
         World.Sound()?.Click();
-        if (AdsManager.Instance?.ShowRewardedVideo(Reward) != true)
+        if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(Reward) != true)
         {
             Banner?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
         }

@@ -95,7 +95,7 @@ public sealed partial class Shop
         }
 
         World.Sound()?.Click();
-        var shown = AdsManager.Instance?.ShowRewardedVideo(() =>
+        var shown = World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(() =>
         {
             PiggyInShop();
             Analytics?.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, CashBack, Analytics.Currency.Ads, 1);

@@ -200,7 +200,7 @@ public sealed partial class Shop : Component
     public void FreeChipsListener(long HowMuch)
     {
         World.Sound()?.Click();
-        if (AdsManager.Instance?.ShowRewardedVideo(() => PayFreeChips(HowMuch)) != true)
+        if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(() => PayFreeChips(HowMuch)) != true)
         {
             Say(Loc.T(this, "PopUp.AdNotReady"));
         }

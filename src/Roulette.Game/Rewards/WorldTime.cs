@@ -307,13 +307,13 @@ public sealed class WorldTime : PersistentManager<WorldTime>
                 World.Services.TryGet<Analytics>()?.CurrentBalance(save.ChipsInGame, save.VipPoints);
             }
 
-            NotificationManager.Instance?.CreateNotifications();
+            World.Services.TryGet<NotificationManager>()?.CreateNotifications();
             return;
         }
 
         StartCheck();
         CheckIfVipDateValid();
-        NotificationManager.Instance?.RemoveAllNotifications();
+        World.Services.TryGet<NotificationManager>()?.RemoveAllNotifications();
     }
 
     private GameObject? SceneManagerObject() => World.ActiveScene switch

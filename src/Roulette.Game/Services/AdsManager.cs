@@ -46,6 +46,10 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     private IAdMediation? Sdk => _sdk ??= World.Services.TryGet<IAdMediation>();
 
+    private AttributionManager? Attribution => World.Services.TryGet<AttributionManager>();
+
+    private TimerIntertitialAds? Pacing => World.Services.TryGet<TimerIntertitialAds>();
+
     protected override void AwakeManager() =>
         InterstitialsOff = (World.Services.TryGet<AdvertSwitches>() ?? AdvertSwitches.FromEnvironment()).InterstitialsOff;
 
@@ -59,7 +63,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
             return;
         }
 
-        SocialSdkManager.Instance?.SetDataProcessingOptions([]);
+        World.Services.TryGet<SocialSdkManager>()?.SetDataProcessingOptions([]);
         UNIT_ID_REWARDED = ID_Android_Rewarded;
         UNIT_ID_INTERSTITIAL = ID_Android_Interstitial;
         GiveReward = TurnOnSound = IntertitialShows = false;
@@ -144,13 +148,13 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     private void OnReward(AdReward reward)
     {
-        AttributionManager.Instance?.TrackAdWatched(1);
+        Attribution?.TrackAdWatched(1);
         GiveReward = true;
         Log.Line("Reward: " + reward.Label + " " + GameObject.Name);
     }
 
     private void OnRevenuePaid(AdKind kind, double revenue) =>
-        AttributionManager.Instance?.TrackAdRevenue(new AdRevenueInfo(revenue, AttributionManager.MediationSource, UnitOf(kind), kind.ToString()));
+        Attribution?.TrackAdRevenue(new AdRevenueInfo(revenue, AttributionManager.MediationSource, UnitOf(kind), kind.ToString()));
 
     protected override void Update()
     {
@@ -213,7 +217,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         CallBack = onReward;
         EndedCallBack = onEnded;
         _advertHold.Take(this);
-        TimerIntertitialAds.Instance?.SetNewTimeForAds(false);
+        Pacing?.SetNewTimeForAds(false);
         Sdk!.Show(AdKind.Rewarded, UNIT_ID_REWARDED);
         return true;
     }
@@ -236,7 +240,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
         IntertitialCallback = onClosed;
         _advertHold.Take(this);
         Sdk!.Show(AdKind.Interstitial, UNIT_ID_INTERSTITIAL);
-        TimerIntertitialAds.Instance?.SetNewTimeForAds(true);
+        Pacing?.SetNewTimeForAds(true);
     }
 
     private void SilenceMusic()

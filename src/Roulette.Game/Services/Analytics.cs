@@ -3,7 +3,7 @@ using Roulette.Engine;
 namespace Roulette.Game;
 
 /// <summary>
-/// The analytics facade: every Part reports here with the wire names below. Nothing is sent until the player has
+/// The analytics facade: every feature reports here with the wire names below. Nothing is sent until the player has
 /// consented and the service was started (<see cref="InitAnalytics"/>); on the desktop each report is one JSON line
 /// of "analytics.jsonl" in the data folder.
 /// </summary>
@@ -96,37 +96,17 @@ public sealed class Analytics : OutsideServiceManager<Analytics>
     public void Bet(int amount, bool win, long profit) =>
         Custom("Bet", new EventParam("Amount", amount), new EventParam("Win", win), new EventParam("Profit", profit));
 
-    public void Tutorial(int step)
-    {
-        if (CanSend)
-        {
-            Sdk!.TutorialStep(step);
-        }
-    }
+    public void Tutorial(int step) => Custom("TutorialStep", new EventParam("Step", step));
 
-    public void LevelUp(int level, long chips, long vipPoints)
-    {
-        if (CanSend)
-        {
-            Sdk!.LevelUp(level, chips, vipPoints);
-        }
-    }
+    public void LevelUp(int level, long chips, long vipPoints) =>
+        Custom("LevelUp", new EventParam("Level", level), new EventParam("Chips", chips), new EventParam("VipPoints", vipPoints));
 
-    public void CurrentBalance(long chips, long vipPoints)
-    {
-        if (CanSend)
-        {
-            Sdk!.CurrentBalance(chips, vipPoints);
-        }
-    }
+    public void CurrentBalance(long chips, long vipPoints) =>
+        Custom("CurrentBalance", new EventParam("Chips", chips), new EventParam("VipPoints", vipPoints));
 
-    public void VirtalCurrencyPayment(PurchaseID purchaseID, PurchaseType purchaseType, int amount, Currency currency, int price)
-    {
-        if (CanSend)
-        {
-            Sdk!.VirtualCurrencyPayment(purchaseID.ToString(), purchaseType.ToString(), amount, price, currency.ToString());
-        }
-    }
+    public void VirtalCurrencyPayment(PurchaseID purchaseID, PurchaseType purchaseType, int amount, Currency currency, int price) =>
+        Custom("VirtualCurrencyPayment", new EventParam("PurchaseId", purchaseID.ToString()), new EventParam("PurchaseType", purchaseType.ToString()),
+            new EventParam("Amount", amount), new EventParam("Price", price), new EventParam("Currency", currency.ToString()));
 
     /// <summary>The same by wire names; unknown names are logged and nothing is sent.</summary>
     public void VirtalCurrencyPayment(string purchaseID, string purchaseType, int amount, string currency, long price)

@@ -55,12 +55,12 @@ public sealed class GDPR : Component
         save.Save();
         LanguageSwitch.Apply(World, save.Language);
 
-        SocialSdkManager.Instance?.Init();
+        World.Services.TryGet<SocialSdkManager>()?.Init();
         Analytics?.InitAnalytics();
-        AdsManager.Instance?.Init();
-        TimerIntertitialAds.Instance?.FirsSessionSetAdsTimer();
+        World.Services.TryGet<AdsManager>()?.Init();
+        World.Services.TryGet<TimerIntertitialAds>()?.FirsSessionSetAdsTimer();
         Analytics?.Tutorial(-1);
-        AttributionManager.Instance?.Initialize();
+        World.Services.TryGet<AttributionManager>()?.Initialize();
 
         GDPRContainer!.Rect.MoveAnchoredY(DialogFrame.HiddenY, 0.4f, Ease.InBack).Then(() =>
             RaycastTargetImage!.Fade(0f, 0.4f).Then(() =>

@@ -61,7 +61,7 @@ public sealed class HouseAdvertOverlay : Component
         Body!.Text = Loc.T(this, advert.TextKey);
         CloseCaption!.Text = Loc.T(this, "HouseAd.Close");
         Group!.Alpha = 0;
-        Refresh(HouseAdverts.Instance);
+        Refresh(World.Services.TryGet<HouseAdverts>());
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -236,7 +236,7 @@ public sealed partial class Spin
             return;
         }
 
-        AttributionManager.Instance?.ReportGameCount(save.GameCounterAdjust);
+        World.Services.TryGet<AttributionManager>()?.ReportGameCount(save.GameCounterAdjust);
         if (LevelUpMilestones.LevelFor(save.AllSpinCount) is { } level)
         {
             Analytics?.LevelUp(level, (balance?.ChipsAtTable ?? 0) + save.ChipsInGame, save.VipPoints);

@@ -187,7 +187,7 @@ public sealed partial class Spin
 
         if (Mode.BigWinThreshold is { } threshold && win >= threshold)
         {
-            AdsManager.Instance?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "BigWin"));
+            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "BigWin"));
         }
     }
 }

@@ -117,7 +117,7 @@ public sealed class PopUpStrategyEnd : Component
         }
 
         World.Sound()?.Click();
-        if (AdsManager.Instance?.ShowRewardedVideo(PayReward) != true)
+        if (World.Services.TryGet<AdsManager>()?.ShowRewardedVideo(PayReward) != true)
         {
             _manager?.GetComponent<TotalBet>()?.ShowMessage(Loc.T(this, "Strategy.NoAdvert"));
         }

@@ -188,7 +188,7 @@ public sealed class LayoutFocus : Component
     private bool TableInFront() =>
         Rack is { PlacementOpen: true, IsDestroyed: false } && Areas != null
         && PopUp.FrontMost(World) == null
-        && HouseAdverts.Instance is not { Showing: not null }
+        && World.Services.TryGet<HouseAdverts>() is not { Showing: not null }
         && World.FindObjectOfType<SettlementSlip>() is not { Open: true }
         && World.FindObjectOfType<Racetrack>() is not { Open: true }
         && World.FindObjectOfType<FavouritesPanel>() is not { Open: true }

@@ -118,7 +118,7 @@ public sealed partial class Tutorial
     public void EndTutorial()
     {
         ResolveClub();
-        AttributionManager.Instance?.TrackTutorialCompleted();
+        World.Services.TryGet<AttributionManager>()?.TrackTutorialCompleted();
         if (Analytics is { } analytics)
         {
             analytics.Tutorial(-2);

@@ -19,6 +19,7 @@ public static class KeyboardFocusSetup
         var focus = holder.AddComponent<KeyboardFocus>();
         world.Services.Set(focus);
         focus.RingColor = Theme.GoldLight;
+        focus.RingShade = Theme.Ink;
         focus.KeysFree = () => !world.FindObjectsOfType<TextInput>().Any(t => t.Focused);
         return focus;
     }

@@ -45,7 +45,7 @@ public sealed class KeyboardShortcuts : Component
         }
 
         // An advert on screen is in front of everything: Esc closes it once it may be closed, and goes no further.
-        if (HouseAdverts.Instance is { Showing: not null } advert)
+        if (World.Services.TryGet<HouseAdverts>() is { Showing: not null } advert)
         {
             advert.Close();
             return;
@@ -159,7 +159,7 @@ public sealed class KeyboardShortcuts : Component
 
     public void Confirm()
     {
-        if (HouseAdverts.Instance is { Showing: not null })
+        if (World.Services.TryGet<HouseAdverts>() is { Showing: not null })
         {
             return;
         }

@@ -321,7 +321,7 @@ public sealed class Setting : Component
         SetKnob(NotificationKnob, NotificationLabel, Notification);
         if (!Notification)
         {
-            NotificationManager.Instance?.RemoveAllNotifications();
+            World.Services.TryGet<NotificationManager>()?.RemoveAllNotifications();
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class SystemdRemindersTests : IDisposable
         [
             "--user", "--unit=" + unit, "--on-calendar=2027-01-05 18:30:00 UTC", "--timer-property=AccuracySec=1s",
             "--collect", "--quiet", "--setenv=DBUS_SESSION_BUS_ADDRESS=unix:path=" + Runtime + "/bus",
-            "--", Path.Combine(Bin, NotifySend.ProgramName), "--app-name=" + NotifySend.AppName, "--",
+            "--", Path.Combine(Bin, NotifySend.ProgramName), "--app-name=Tarvesh Roulette", "--",
             title, "Hi $$HOME, \"quoted\"; rm -rf ~ `id` %h & 100% $${USER}\nsecond line",
         ], arguments);
     }

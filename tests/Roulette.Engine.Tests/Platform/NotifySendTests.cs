@@ -27,7 +27,7 @@ public sealed class NotifySendTests : IDisposable
 
         var record = folder.File("args.txt");
         var bin = FakeNotifier(record);
-        var notifier = new NotifySend("relative/bin" + Path.PathSeparator + bin);
+        var notifier = new NotifySend("Some App", "relative/bin" + Path.PathSeparator + bin);
         Assert.True(notifier.IsAvailable);
 
         const string title = "-u critical; echo pwned $(id)";
@@ -35,7 +35,7 @@ public sealed class NotifySendTests : IDisposable
         Assert.True(notifier.Show(title, text));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(20)), "the fake notifier never ran");
 
-        Assert.Equal(["--app-name=" + NotifySend.AppName, "--", title, text], File.ReadAllLines(record));
+        Assert.Equal(["--app-name=Some App", "--", title, text], File.ReadAllLines(record));
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class NotifySendTests : IDisposable
     [InlineData("relative/only")]
     public void Without_a_notifier_on_the_path_showing_does_nothing(string path)
     {
-        var notifier = new NotifySend(path);
+        var notifier = new NotifySend("Some App", path);
         Assert.False(notifier.IsAvailable);
         Assert.False(notifier.Show("a", "b"));
     }
@@ -55,6 +55,6 @@ public sealed class NotifySendTests : IDisposable
         var script = Path.Combine(bin, NotifySend.ProgramName);
         File.WriteAllText(script, "#!/bin/sh\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        Assert.False(new NotifySend(bin).IsAvailable);
+        Assert.False(new NotifySend("Some App", bin).IsAvailable);
     }
 }

@@ -6,9 +6,12 @@ namespace Roulette.Game.Tests;
 /// <summary>The adverts over the house provider, on the headless host's virtual clock.</summary>
 public sealed class AdvertTests
 {
-    private static GameHost Lobby(Action<SaveSystem>? prepare = null, bool failLoads = false)
+    // The game this test built; the advert managers are resolved from its world.
+    private GameHost? _game;
+
+    private GameHost Lobby(Action<SaveSystem>? prepare = null, bool failLoads = false)
     {
-        var game = GameHost.Lobby(s =>
+        var game = _game = GameHost.Lobby(s =>
         {
             s.AdsIn = 0;
             prepare?.Invoke(s);
@@ -17,14 +20,14 @@ public sealed class AdvertTests
         return game;
     }
 
-    private static AdsManager Ads => AdsManager.Instance!;
-    private static HouseAdverts House => HouseAdverts.Instance!;
+    private AdsManager Ads => _game!.World.Services.Get<AdsManager>();
+    private HouseAdverts House => _game!.World.Services.Get<HouseAdverts>();
 
     private static double AdsInSeconds(GameHost game) =>
         (new DateTime(game.Save.AdsIn, DateTimeKind.Utc) - game.World.Time.UtcNow).TotalSeconds;
 
     /// <summary>Shows an interstitial, waits out its countdown and closes it; then the next one loads.</summary>
-    private static void WatchInterstitial(GameHost game)
+    private void WatchInterstitial(GameHost game)
     {
         Assert.True(Ads.InterstitialCanBeShown());
         Ads.ShowInterstitial();
@@ -73,7 +76,7 @@ public sealed class AdvertTests
     [Fact]
     public void NoInterstitialDuringTheFirst15MinutesAfterConsent()
     {
-        using var game = new GameHost(adverts: new AdvertSwitches()).BootFirstRunToTable();
+        using var game = _game = new GameHost(adverts: new AdvertSwitches()).BootFirstRunToTable();
         game.Host.Run(2);
         Assert.False(Ads.InterstitialCanBeShown());
         game.Host.Clock.Advance(TimeSpan.FromMinutes(15) - TimeSpan.FromSeconds(5));

@@ -42,8 +42,8 @@ public sealed class BootFlowTests
         Assert.True(save.GDPR);
         Assert.True(save.GDPRfirstSession);
         Assert.Equal(1, save.SoloPlayStakes);
-        Assert.True(AdsManager.Instance!.Initialised);
-        Assert.True(AttributionManager.Instance!.Initialised);
+        Assert.True(game.World.Services.Get<AdsManager>().Initialised);
+        Assert.True(game.World.Services.Get<AttributionManager>().Initialised);
         Assert.True(save.AdsIn > game.World.Time.UtcNow.Ticks);
     }
 

@@ -22,11 +22,11 @@ public sealed class TableSoftLockTests
 
         t.Tap("MissionClaimButton");
         t.Run(1);
-        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(AdKind.Rewarded, t.World.Services.Get<HouseAdverts>().Showing);
         t.Tap("AdCloseButton");
         t.Run(1);
 
-        Assert.Null(HouseAdverts.Instance.Showing);
+        Assert.Null(t.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(1_000, t.TotalBet.ChipsAtTable);
         Assert.Equal(5, t.Save.MissionCounter);
         Assert.True(missions.ClaimClickable);

@@ -69,13 +69,13 @@ public class KeyboardFocusTableTests
     {
         using var lobby = GameHost.Lobby(s => s.AdsIn = 0, adverts: new AdvertSwitches());
         lobby.Host.Run(HouseAdverts.LoadSeconds + 0.5);
-        AdsManager.Instance!.ShowInterstitial();
-        Assert.Equal(AdKind.Interstitial, HouseAdverts.Instance!.Showing);
+        lobby.World.Services.Get<AdsManager>().ShowInterstitial();
+        Assert.Equal(AdKind.Interstitial, lobby.World.Services.Get<HouseAdverts>().Showing);
         lobby.Host.Run(HouseAdverts.InterstitialCloseSeconds + 0.2);
 
         Assert.True(TabTo(lobby.Host, "AdCloseButton"));
         Press(lobby.Host, Key.Enter, 1);
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(lobby.World.Services.Get<HouseAdverts>().Showing);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed partial class MonkeySession
     public string? Probe(bool settle = false)
     {
         // While the tutorial leads to a claim only an advert is closed: the lead itself is followed below.
-        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open && (HouseAdverts.Instance is { Showing: not null } || !LeadingClaims); i++)
+        for (var i = 0; MonkeyScreens.OpenThing(World) is { } open && (World.Services.TryGet<HouseAdverts>() is { Showing: not null } || !LeadingClaims); i++)
         {
             if (i == 30)
             {
@@ -23,7 +23,7 @@ public sealed partial class MonkeySession
 
             // An advert is watched to its end (closed early, a mission's reward would be lost), and a panel's slide
             // is let finish before the next Esc, as a player waits to see what is under it.
-            if (HouseAdverts.Instance is { Showing: not null } advert)
+            if (World.Services.TryGet<HouseAdverts>() is { Showing: not null } advert)
             {
                 Host.Run(advert.Countdown + 0.1);
             }
@@ -95,7 +95,7 @@ public sealed partial class MonkeySession
     /// </summary>
     private bool TryPlace()
     {
-        if (HouseAdverts.Instance is { Showing: not null } advert)
+        if (World.Services.TryGet<HouseAdverts>() is { Showing: not null } advert)
         {
             Host.Run(advert.Countdown + 0.1);
             World.Keyboard.Press(Key.Escape);

@@ -137,18 +137,18 @@ public sealed partial class MonkeySession : IDisposable
             case MonkeyMove.Wait:
                 Host.Run(action.WaitSeconds);
                 break;
-            case MonkeyMove.WatchAdvert when HouseAdverts.Instance is { Showing: not null } advert:
+            case MonkeyMove.WatchAdvert when World.Services.TryGet<HouseAdverts>() is { Showing: not null } advert:
                 Host.Run(advert.Countdown + 0.1);
                 Tap("AdCloseButton");
                 note = "watched";
                 break;
-            case MonkeyMove.CloseAdvertEarly when HouseAdverts.Instance is { Showing: not null }:
+            case MonkeyMove.CloseAdvertEarly when World.Services.TryGet<HouseAdverts>() is { Showing: not null }:
                 Tap("AdCloseButton");
                 note = "closed";
                 break;
             case MonkeyMove.AdvertsFail or MonkeyMove.AdvertsLoad:
                 _advertsFail = action.Move == MonkeyMove.AdvertsFail;
-                if (HouseAdverts.Instance is { } house)
+                if (World.Services.TryGet<HouseAdverts>() is { } house)
                 {
                     house.FailLoads = _advertsFail;
                 }

@@ -51,7 +51,7 @@ public static class MonkeyScreens
     /// <summary>The front-most thing Esc should close (an advert, a dialog, a panel), or null when nothing is open.</summary>
     public static string? OpenThing(World world)
     {
-        if (HouseAdverts.Instance is { Showing: { } advert })
+        if (world.Services.TryGet<HouseAdverts>() is { Showing: { } advert })
         {
             return $"the {advert} advert";
         }

@@ -157,12 +157,12 @@ public sealed class MissionsAtTableTests
         t.Run(HouseAdverts.LoadSeconds + 0.5);
         t.Tap("MissionClaimButton");
         t.Run(1);
-        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(AdKind.Rewarded, t.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(1_000, t.TotalBet.ChipsAtTable);
         t.Run(HouseAdverts.RewardedSeconds + 0.5);
         Assert.Equal(2_500, t.TotalBet.ChipsAtTable);
         Assert.Equal(6, t.Save.MissionCounter);
-        HouseAdverts.Instance.Close();
+        t.World.Services.Get<HouseAdverts>().Close();
         t.Run(2);
         Assert.Equal(2_500, t.TotalBet.ChipsAtTable);
     }

@@ -47,7 +47,7 @@ public sealed class MonotonicClockTests : IDisposable
         game.Host.Tap("FreeChipsButton");
         Assert.True(game.SettleClock());
         game.Host.Step();
-        return HouseAdverts.Instance!.Showing == AdKind.Rewarded;
+        return game.World.Services.Get<HouseAdverts>().Showing == AdKind.Rewarded;
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public sealed class MonotonicClockTests : IDisposable
         table.Tap("WatchAdButton");
         Assert.True(table.Game.SettleClock());
         table.Run(0.1);
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(table.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(wallet, table.Save.ChipsInGame);
 
         table.Host.Clock.Set(table.Host.Clock.UtcNow.AddHours(-hours));

@@ -109,7 +109,7 @@ public sealed class RebuyPromoteTests
         var wallet = table.Save.ChipsInGame;
         table.Tap("WatchAdButton");
         table.Run(0.1);
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(table.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(wallet, table.Save.ChipsInGame);
     }
 

@@ -31,7 +31,7 @@ public sealed class ShopFlowTests
     /// <summary>Watches the rewarded advert on screen to its end and closes it; the next one loads.</summary>
     internal static void WatchToTheEnd(HeadlessHost host)
     {
-        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(AdKind.Rewarded, host.World.Services.Get<HouseAdverts>().Showing);
         host.Run(HouseAdverts.RewardedSeconds + 0.1);
         host.Tap("AdCloseButton");
         host.Run(HouseAdverts.LoadSeconds + 0.1);
@@ -83,7 +83,7 @@ public sealed class ShopFlowTests
         var before = game.Save.ChipsInGame;
         game.Host.Tap("FreeChipsButton");
         game.Host.Step();
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(Texts.English["Shop.ComeBackLater"], shop.Banner!.CurrentText);
         Assert.Equal(before, game.Save.ChipsInGame);
         game.Host.Clock.Advance(TimeSpan.FromHours(1));
@@ -117,7 +117,7 @@ public sealed class ShopFlowTests
         game.Host.Run(HouseAdverts.RewardedSeconds - 1);
         game.Host.Tap("AdCloseButton");
         game.Host.Run(1);
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(wallet, game.Save.ChipsInGame);
         Assert.Equal(0, game.Save.FreeChipsCounter);
         Assert.Equal(0, game.Save.FreeChipsTicks);
@@ -138,7 +138,7 @@ public sealed class ShopFlowTests
         Assert.False(shop.FreeChipsOffered);
         game.Host.Tap("FreeChipsButton");
         game.Host.Step();
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class ShopFlowTests
     {
         using var game = Lobby();
         OpenShop(game);
-        HouseAdverts.Instance!.FailLoads = true;
+        game.World.Services.Get<HouseAdverts>().FailLoads = true;
         game.Host.Tap("FreeChipsButton");
         WatchToTheEnd(game.Host);
         // The first advert was ready; the next load fails, so the next tap finds none.
@@ -155,7 +155,7 @@ public sealed class ShopFlowTests
         var wallet = game.Save.ChipsInGame;
         game.Host.Tap("FreeChipsButton");
         game.Host.Step();
-        Assert.Null(HouseAdverts.Instance.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(Texts.English["PopUp.AdNotReady"], ShopOf(game).Banner!.CurrentText);
         Assert.Equal(wallet, game.Save.ChipsInGame);
         Assert.Equal(1, game.Save.FreeChipsCounter);
@@ -225,7 +225,7 @@ public sealed class ShopFlowTests
             game.Host.Step();
         }
 
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(wallet + pays, game.Save.ChipsInGame);
         Assert.Equal(0, game.Save.Piggy);
         Assert.Equal(1, game.Save.PiggyPayOutCounter);
@@ -260,7 +260,7 @@ public sealed class ShopFlowTests
         // An empty piggy is not broken: the break is not spent on nothing.
         game.Host.Tap("PiggyBuyBtn");
         game.Host.Step();
-        Assert.Null(HouseAdverts.Instance!.Showing);
+        Assert.Null(game.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(Texts.English["Shop.PiggyEmpty"], ShopOf(game).Banner!.CurrentText);
         Assert.Equal(2, game.Save.PiggyPayOutCounter);
     }

@@ -24,18 +24,20 @@ public sealed class FirstSessionReportTests
         analytics.CurrentBalance(10, 0);
         analytics.VirtalCurrencyPayment(Analytics.PurchaseID.PiggyBreak, Analytics.PurchaseType.Chips, 5, Analytics.Currency.Free, 1);
         analytics.VipLevel();
-        AttributionManager.Instance!.Initialize();
-        AttributionManager.Instance.TrackAdWatched(1);
-        AttributionManager.Instance.TrackTutorialCompleted();
-        AttributionManager.Instance.TrackAdRevenue(new AdRevenueInfo(0.01, "House", "unit", "ShopFreeChips"));
-        SocialSdkManager.Instance!.Init();
+        var attribution = game.World.Services.Get<AttributionManager>();
+        attribution.Initialize();
+        attribution.TrackAdWatched(1);
+        attribution.TrackTutorialCompleted();
+        attribution.TrackAdRevenue(new AdRevenueInfo(0.01, "House", "unit", "ShopFreeChips"));
+        var social = game.World.Services.Get<SocialSdkManager>();
+        social.Init();
         game.World.SetPaused(true);
         game.World.SetPaused(false);
         game.Host.Run(1);
 
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.jsonl"));
         Assert.False(analytics.inicialized);
-        Assert.False(SocialSdkManager.Instance.IsInited);
+        Assert.False(social.IsInited);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class NotificationTests
         var save = table.Save;
         save.resetVipDateTicks = now.AddDays(-3).Ticks;
         save.PropertyClaimTicks = now.AddHours(5).Ticks;
-        var manager = NotificationManager.Instance!;
+        var manager = table.World.Services.Get<NotificationManager>();
         manager.LocalZone = PlusOne;
 
         table.World.SetPaused(true);
@@ -96,7 +96,7 @@ public sealed class NotificationTests
         table.Save.resetVipDateTicks = table.World.Time.UtcNow.AddDays(20).Ticks;
         table.Save.PropertyClaimTicks = table.World.Time.UtcNow.AddDays(1).Ticks;
         table.World.SetPaused(true);
-        NotificationManager.Instance!.CreateNotifications(); // a second call in the same pause adds nothing
+        table.World.Services.Get<NotificationManager>().CreateNotifications(); // a second call in the same pause adds nothing
         Assert.Equal(5, Schedule(table).Count);
 
         table.World.SetPaused(false);
@@ -197,7 +197,7 @@ public sealed class NotificationTests
         var fake = Path.Combine(bin, NotifySend.ProgramName);
         File.WriteAllText(fake, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.tmp'\nmv '{record}.tmp' '{record}'\n");
         File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var service = new ScheduledNotifications(table.World.Services.Get<IRecordFiles>(), table.Host.Clock, new NotifySend(bin));
+        var service = new ScheduledNotifications(table.World.Services.Get<IRecordFiles>(), table.Host.Clock, new NotifySend(GameFolder.AppName, bin));
         table.World.Services.Set<ILocalNotifications>(service);
         table.Save.Name = "-Tester; rm -rf /";
 
@@ -211,7 +211,7 @@ public sealed class NotificationTests
 
         var args = File.ReadAllLines(record);
         Assert.Equal(4, args.Length);
-        Assert.Equal(["--app-name=" + NotifySend.AppName, "--"], args[..2]);
+        Assert.Equal(["--app-name=Tarvesh Roulette", "--"], args[..2]);
         Assert.Contains((args[2], args[3]), new[] { (night.Title, night.Text), (day.Title, day.Text) });
     }
 

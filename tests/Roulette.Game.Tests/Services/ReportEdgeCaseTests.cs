@@ -17,7 +17,7 @@ public sealed class ReportEdgeCaseTests
     public void ARewardedAdvertSendsItsMilestoneOnlyAtTheExactCount(int watchedBefore, string? milestone)
     {
         using var table = new TableHost(new TableSeat(Extra: p => p.SetInt("WatchedAdCounterAdjust", watchedBefore)));
-        AttributionManager.Instance!.TrackAdWatched(1);
+        table.World.Services.Get<AttributionManager>().TrackAdWatched(1);
 
         var sent = EventLines.Read(table.DataFolder, AttributionManager.FileName).Select(l => l.Event()).Skip(1).ToList();
         Assert.Equal(milestone == null ? [] : [milestone], sent);
@@ -83,8 +83,8 @@ public sealed class ReportEdgeCaseTests
         var again = first.Restart().Boot();
         Assert.Equal(SceneNames.Menu, again.World.ActiveScene);
         Assert.True(again.World.Services.Get<Analytics>().inicialized);
-        Assert.True(AttributionManager.Instance!.Initialised);
-        Assert.True(SocialSdkManager.Instance!.IsInited);
+        Assert.True(again.World.Services.Get<AttributionManager>().Initialised);
+        Assert.True(again.World.Services.Get<SocialSdkManager>().IsInited);
 
         var analytics = EventLines.Read(again, Analytics.FileName).Skip(before.Analytics).ToList();
         Assert.Equal(["SessionStart", "UserProperty", "ScreenTransition"], analytics.Select(l => l.Event()));
@@ -142,7 +142,7 @@ public sealed class ReportEdgeCaseTests
         var social = EventLines.Read(game, SocialSdkManager.FileName);
         FirstSessionReportTests.AssertParams(social.Named("DataProcessingOptions").Single(), ("Options", ""));
 
-        Assert.True(AdsManager.Instance!.ShowRewardedVideo(() => { }));
+        Assert.True(game.World.Services.Get<AdsManager>().ShowRewardedVideo(() => { }));
         game.Host.Run(HouseAdverts.RewardedSeconds + 0.2);
 
         var attribution = EventLines.Read(game, AttributionManager.FileName);
@@ -157,8 +157,9 @@ public sealed class ReportEdgeCaseTests
     public void AttributionRecordsAdvertRevenueAndTheTutorialWithoutAnyToken()
     {
         using var table = new TableHost(new TableSeat());
-        AttributionManager.Instance!.TrackAdRevenue(new AdRevenueInfo(0.0125, "HouseNetwork", "rewarded-main", "ShopFreeChips"));
-        AttributionManager.Instance.TrackTutorialCompleted();
+        var attribution = table.World.Services.Get<AttributionManager>();
+        attribution.TrackAdRevenue(new AdRevenueInfo(0.0125, "HouseNetwork", "rewarded-main", "ShopFreeChips"));
+        attribution.TrackTutorialCompleted();
 
         var lines = EventLines.Read(table.DataFolder, AttributionManager.FileName);
         Assert.Equal(["Start", "AdRevenue", "TutorialCompleted"], lines.Select(l => l.Event()));
@@ -222,7 +223,7 @@ public sealed class ReportEdgeCaseTests
         Assert.True(File.Exists(again.FilePath(Analytics.FileName + JsonLineSink.RotatedSuffix)));
         var attribution = File.ReadAllLines(again.FilePath(AttributionManager.FileName));
         Assert.Equal("Start", System.Text.Json.JsonDocument.Parse(attribution[^1]).RootElement.GetProperty("event").GetString());
-        Assert.True(SocialSdkManager.Instance!.IsInited);
+        Assert.True(again.World.Services.Get<SocialSdkManager>().IsInited);
         again.World.Shutdown();
     }
 }

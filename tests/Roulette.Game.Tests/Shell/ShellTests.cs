@@ -46,21 +46,21 @@ public sealed class ShellTests
     public void RefusalsComeInTheirOrder(int mode, long wallet, int vip, string expected)
     {
         using var game = Lobby(s => { s.SetWallet(wallet); s.VipPoints = vip; });
-        var ads = AdsManager.Instance!.InterstitialRequests;
+        var ads = game.World.Services.Get<AdsManager>().InterstitialRequests;
         game.World.FindObjectOfType<TableSoloPlay>()!.ToTablePlay(mode);
         game.Host.Step();
         Assert.Equal(SceneNames.Menu, game.World.ActiveScene);
         Assert.Equal(Loc.T(game.World, expected), Banner(game));
-        Assert.Equal(ads + 1, AdsManager.Instance.InterstitialRequests);
+        Assert.Equal(ads + 1, game.World.Services.Get<AdsManager>().InterstitialRequests);
     }
 
     [Fact]
     public void ATapOnATableButtonGoesThroughThePointerAndAsksForAnInterstitialFirst()
     {
         using var game = Lobby(s => s.SetWallet(3));
-        var before = AdsManager.Instance!.InterstitialRequests;
+        var before = game.World.Services.Get<AdsManager>().InterstitialRequests;
         game.Host.Tap(game.Host.Require("MidStakesBtn"));
-        Assert.Equal(before + 1, AdsManager.Instance.InterstitialRequests);
+        Assert.Equal(before + 1, game.World.Services.Get<AdsManager>().InterstitialRequests);
         Assert.Equal(Loc.T(game.World, "PopUp.VipGold"), Banner(game));
     }
 

@@ -194,12 +194,12 @@ public sealed class SpinCycleTests
         table.Seat(5_000);
         table.Bet(first, area);
         table.Bet(second, area);
-        var before = AdsManager.Instance!.InterstitialRequests;
+        var before = table.World.Services.Get<AdsManager>().InterstitialRequests;
         table.PressSpin(result);
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(before, AdsManager.Instance.InterstitialRequests);
+        Assert.Equal(before, table.World.Services.Get<AdsManager>().InterstitialRequests);
         Assert.True(table.RunUntilReady());
-        Assert.Equal(asks ? before + 1 : before, AdsManager.Instance.InterstitialRequests);
+        Assert.Equal(asks ? before + 1 : before, table.World.Services.Get<AdsManager>().InterstitialRequests);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SpinModesTests
         using var table = TournamentTable.Seat();
         table.PassWaitingRoom();
         var spins = table.Save.AllSpinCount;
-        var adverts = AdsManager.Instance!.InterstitialRequests;
+        var adverts = table.World.Services.Get<AdsManager>().InterstitialRequests;
         var piggy = table.Save.Piggy;
         table.Force(5);
         table.RunToSpin();
@@ -35,7 +35,7 @@ public sealed class SpinModesTests
         table.RunToSettled();
         Assert.Equal(5, table.Statistics.Record.Numbers[^1]);
         Assert.Equal(spins + 1, table.Save.AllSpinCount);
-        Assert.Equal(adverts, AdsManager.Instance.InterstitialRequests);
+        Assert.Equal(adverts, table.World.Services.Get<AdsManager>().InterstitialRequests);
 
         // A lost stake in a tournament leaves the piggy alone.
         table.Bet(4, "Red");

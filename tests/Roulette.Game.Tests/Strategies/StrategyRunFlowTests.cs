@@ -122,7 +122,7 @@ public sealed class StrategyRunFlowTests
         t.Tap("WatchAdButton");
         t.Tap("WatchAdButton");
         t.Run(0.5);
-        Assert.Equal(AdKind.Rewarded, HouseAdverts.Instance!.Showing);
+        Assert.Equal(AdKind.Rewarded, t.World.Services.Get<HouseAdverts>().Showing);
         Assert.Equal(table, t.TotalBet.ChipsAtTable);
         t.Run(HouseAdverts.RewardedSeconds);
         Assert.True(popUp.Claimed);
