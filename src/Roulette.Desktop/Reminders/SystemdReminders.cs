@@ -107,7 +107,7 @@ internal sealed class SystemdReminders : IReminderHandOff
             arguments.Add("--setenv=DBUS_SESSION_BUS_ADDRESS=" + _sessionBus);
         }
 
-        arguments.AddRange(["--", _notifySend, "--app-name=" + GameFolder.AppName, "--", Literal(title), Literal(text)]);
+        arguments.AddRange(["--", _notifySend, "--app-name=" + GameName.Title, "--", Literal(title), Literal(text)]);
         return arguments;
     }
 

@@ -72,7 +72,7 @@ public static class GameBootstrap
         world.Services.Set(new AttributionSdk(new JsonLineSink(dataFolder, AttributionManager.FileName, "attribution", world.Clock)));
         world.Services.Set(new SocialSdk(new JsonLineSink(dataFolder, SocialSdkManager.FileName, "social", world.Clock)));
         world.Services.Set<ILocalNotifications>(
-            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend(GameFolder.AppName))
+            new ScheduledNotifications(world.Services.Get<IRecordFiles>(), world.Clock, new NotifySend(GameName.Title))
             {
                 HandOff = world.Services.TryGet<IReminderHandOff>(),
             });

@@ -8,8 +8,6 @@ namespace Roulette.Game;
 /// </summary>
 public abstract class PersistentManager<T> : Component where T : PersistentManager<T>
 {
-    public static T? Instance { get; private set; }
-
     /// <summary>False on the copy that is about to remove itself.</summary>
     protected bool IsPrimary { get; private set; }
 
@@ -22,7 +20,6 @@ public abstract class PersistentManager<T> : Component where T : PersistentManag
         }
 
         World.Services.Set((T)this);
-        Instance = (T)this;
         IsPrimary = true;
         World.DontDestroyOnLoad(GameObject);
         AwakeManager();
@@ -34,9 +31,5 @@ public abstract class PersistentManager<T> : Component where T : PersistentManag
     protected override void OnDestroy()
     {
         World.Services.Remove((T)this);
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 }

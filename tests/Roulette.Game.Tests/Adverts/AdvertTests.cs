@@ -237,8 +237,7 @@ public sealed class AdvertTests
     public void TheKeyAndTheAdUnitsNeverReachTheLog()
     {
         var lines = new List<string>();
-        var saved = Log.Sink;
-        Log.Sink = new Lines(lines);
+        var capture = Log.Capture(new Lines(lines));
         try
         {
             using var game = Lobby();
@@ -257,7 +256,7 @@ public sealed class AdvertTests
         }
         finally
         {
-            Log.Sink = saved;
+            capture.Dispose();
         }
     }
 

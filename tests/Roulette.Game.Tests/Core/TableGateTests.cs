@@ -119,8 +119,7 @@ public sealed class TableGateTests
         var kept = owner.GameObject;
         var hold = gate.Hold("forgotten", TableActions.Covered, owner);
         var log = new Lines();
-        var saved = Log.Sink;
-        Log.Sink = log;
+        var capture = Log.Capture(log);
         try
         {
             host.World.Destroy(kept);
@@ -128,7 +127,7 @@ public sealed class TableGateTests
         }
         finally
         {
-            Log.Sink = saved;
+            capture.Dispose();
         }
 
         Assert.True(hold.Ended);

@@ -28,7 +28,7 @@ public sealed partial class MonkeySession : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "roulette-monkey-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = [];
-    private readonly ILog _savedSink;
+    private readonly IDisposable _logCapture;
     private readonly TraceListener[] _savedListeners;
     private readonly List<string> _trace = [];
     private readonly List<MonkeyAction> _resolved = [];
@@ -46,8 +46,7 @@ public sealed partial class MonkeySession : IDisposable
     public MonkeySession(int seed, int missionsClaimed = 0, Action<SaveSystem>? prepare = null)
     {
         _seed = seed;
-        _savedSink = Log.Sink;
-        Log.Sink = new Lines(_log);
+        _logCapture = Log.Capture(new Lines(_log));
         // A broken promise inside the game (a ledger assertion) fails the session instead of ending the process.
         _savedListeners = System.Diagnostics.Trace.Listeners.Cast<TraceListener>().ToArray();
         System.Diagnostics.Trace.Listeners.Clear();
@@ -373,7 +372,7 @@ public sealed partial class MonkeySession : IDisposable
     {
         _roundWatch?.Dispose();
         Game.Dispose();
-        Log.Sink = _savedSink;
+        _logCapture.Dispose();
         System.Diagnostics.Trace.Listeners.Clear();
         System.Diagnostics.Trace.Listeners.AddRange(_savedListeners);
         GameHost.TryDelete(_folder);

@@ -20,18 +20,19 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var seeds = MonkeyRun.FromEnvironment(MonkeyRun.SeedsVariable, 200);
         var actions = MonkeyRun.FromEnvironment(MonkeyRun.ActionsVariable, 400);
         var first = MonkeyRun.FromEnvironment(MonkeyRun.FirstSeedVariable, 1);
-        var failures = new List<string>();
-        var played = 0;
-        for (var seed = first + batch; seed < first + seeds; seed += Batches)
+        // Each session has its own world and data folder, so a batch's seeds play side by side.
+        var batchSeeds = Enumerable.Range(0, seeds).Select(i => first + i).Where(s => (s - first) % Batches == batch).ToList();
+        var reports = new System.Collections.Concurrent.ConcurrentDictionary<int, string>();
+        Parallel.ForEach(batchSeeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, seed =>
         {
-            played++;
             if (MonkeyRun.Check(seed, actions) is { } report)
             {
-                output.WriteLine(report);
-                failures.Add(report);
+                reports[seed] = report;
             }
-        }
-
+        });
+        var failures = reports.OrderBy(r => r.Key).Select(r => r.Value).ToList();
+        failures.ForEach(output.WriteLine);
+        var played = batchSeeds.Count;
         output.WriteLine($"{played} seeds of {actions} steps, {failures.Count} failed");
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));

@@ -197,7 +197,7 @@ public sealed class NotificationTests
         var fake = Path.Combine(bin, NotifySend.ProgramName);
         File.WriteAllText(fake, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.tmp'\nmv '{record}.tmp' '{record}'\n");
         File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var service = new ScheduledNotifications(table.World.Services.Get<IRecordFiles>(), table.Host.Clock, new NotifySend(GameFolder.AppName, bin));
+        var service = new ScheduledNotifications(table.World.Services.Get<IRecordFiles>(), table.Host.Clock, new NotifySend(GameName.Title, bin));
         table.World.Services.Set<ILocalNotifications>(service);
         table.Save.Name = "-Tester; rm -rf /";
 

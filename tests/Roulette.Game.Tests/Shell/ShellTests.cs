@@ -144,8 +144,7 @@ public sealed class ShellTests
         using var game = Lobby(s => s.Language = 1);
         var setting = game.World.FindObjectOfType<Setting>()!;
         var lines = new List<string>();
-        var saved = Log.Sink;
-        Log.Sink = new ListLog(lines);
+        var capture = Log.Capture(new ListLog(lines));
         try
         {
             setting.SoundOnOff();
@@ -153,7 +152,7 @@ public sealed class ShellTests
         }
         finally
         {
-            Log.Sink = saved;
+            capture.Dispose();
         }
 
         Assert.Equal(["Sound off", "Sound on"], lines.Where(l => l.StartsWith("Sound ", StringComparison.Ordinal) || l is "Vypnute" or "zapnute"));

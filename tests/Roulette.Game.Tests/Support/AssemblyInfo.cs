@@ -1,2 +1,2 @@
-// The game's long-lived managers are reached through static instances, so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test builds its own world, and the managers live in that world's services, so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

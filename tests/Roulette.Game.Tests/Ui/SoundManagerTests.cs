@@ -2,7 +2,6 @@ using Roulette.Engine;
 
 namespace Roulette.Game.Tests;
 
-[Collection(nameof(ManagerTests))]
 public sealed class SoundManagerTests : IDisposable
 {
     private const string Music = nameof(SoundManager.BackgroundMusic);

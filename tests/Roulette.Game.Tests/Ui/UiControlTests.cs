@@ -3,7 +3,6 @@ using Roulette.Engine;
 
 namespace Roulette.Game.Tests;
 
-[Collection(nameof(ManagerTests))]
 public sealed class UiControlTests : IDisposable
 {
     private readonly UiTestWorld _w = new();
@@ -93,8 +92,7 @@ public sealed class UiControlTests : IDisposable
     public void A_hold_is_long_once_it_reaches_the_required_time_and_short_if_released_before(double hold, string expected)
     {
         var lines = new List<string>();
-        var saved = Log.Sink;
-        Log.Sink = new ListLog(lines);
+        var capture = Log.Capture(new ListLog(lines));
         try
         {
             var canvas = _w.AddCanvas();
@@ -109,7 +107,7 @@ public sealed class UiControlTests : IDisposable
         }
         finally
         {
-            Log.Sink = saved;
+            capture.Dispose();
         }
 
         Assert.Equal([expected], lines.Where(l => l is "LongClick" or "Shor Click"));

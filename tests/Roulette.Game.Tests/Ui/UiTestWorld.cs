@@ -2,10 +2,6 @@ using Roulette.Engine;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>The managers keep static instances, so their tests never run beside other tests.</summary>
-[CollectionDefinition(nameof(ManagerTests), DisableParallelization = true)]
-public sealed class ManagerTests;
-
 /// <summary>A headless world with the game's services on a fresh temporary data folder.</summary>
 internal sealed class UiTestWorld : IDisposable
 {
