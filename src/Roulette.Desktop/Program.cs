@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Roulette.Desktop;
 using Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Fairness;
 
 // Checking a past spin needs no window.
 if (DrawVerifier.Requested(args))
@@ -41,4 +43,4 @@ if (Option("--autopilot") is { } script)
     autopilot = new Autopilot(File.ReadAllLines(script), Option("--shots") ?? Path.Combine(Path.GetTempPath(), "roulette-shots"));
 }
 
-return new DesktopHost(autopilot, Roulette.Game.LaunchOptions.FromArguments(args)).Run(sinceStart);
+return new DesktopHost(autopilot, Roulette.Game.Core.LaunchOptions.FromArguments(args)).Run(sinceStart);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Roulette.Game;
+using Roulette.Game.Core;
 
 namespace Roulette.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roulette.Game;
+using Roulette.Game.Table;
 
 namespace Roulette.Desktop;
 

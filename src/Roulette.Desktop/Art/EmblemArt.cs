@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roulette.Game.Table;
+using Roulette.Game.Tournament;
 
 namespace Roulette.Desktop;
 

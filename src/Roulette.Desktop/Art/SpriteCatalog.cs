@@ -1,4 +1,9 @@
 using Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Table;
+using Roulette.Game.Tournament;
+using Roulette.Game.Ui;
 
 namespace Roulette.Desktop;
 

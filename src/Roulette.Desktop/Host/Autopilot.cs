@@ -189,7 +189,7 @@ public sealed class Autopilot
                     Speed = Math.Clamp(float.Parse(parts[1], CultureInfo.InvariantCulture), 0.1f, 8f);
                     break;
                 case "clock":
-                    if (world.Services.TryGet<Roulette.Game.WorldTime>() is { } clock)
+                    if (world.Services.TryGet<Roulette.Game.Rewards.WorldTime>() is { } clock)
                     {
                         clock.SystemTimeEqualsServeTime = parts.Length > 1 && parts[1] == "valid";
                     }

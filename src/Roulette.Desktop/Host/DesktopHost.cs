@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using Roulette.Engine;
 using Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Scenes;
 
 namespace Roulette.Desktop;
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Roulette.Game;
+using Roulette.Game.Core;
 
 namespace Roulette.Desktop;
 

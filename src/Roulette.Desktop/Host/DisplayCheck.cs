@@ -1,4 +1,5 @@
 using Roulette.Game;
+using Roulette.Game.Core;
 
 namespace Roulette.Desktop;
 

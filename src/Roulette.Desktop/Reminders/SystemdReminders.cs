@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Roulette.Engine;
 using Roulette.Game;
+using Roulette.Game.Core;
 
 namespace Roulette.Desktop;
 

@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Audio.Clips;
+using Roulette.Game.Audio.Music;
+using Roulette.Game.Audio.Synthesis;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio;
 
 /// <summary>
 /// Every clip of the game, synthesized when its samples are first asked for. The same name always yields the same

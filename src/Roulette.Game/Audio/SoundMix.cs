@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio;
 
 /// <summary>
 /// The game's mix in one table: the level of each channel and the gain of each clip on it. A clip sounds at its

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// Outcome of looking up a table mode's limit for chips on the layout:

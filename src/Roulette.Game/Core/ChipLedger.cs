@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>Where chips can be: the house (everything outside the player's reach), the wallet, a table's balance and its layout.</summary>
 public enum ChipAccount

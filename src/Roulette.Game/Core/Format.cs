@@ -1,7 +1,7 @@
 using System.Globalization;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// Amounts as the game writes them: thousands separators in the player's language, no decimals.

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>Every money rule of the game as a number; <see cref="TableMode"/> picks the tier's value.</summary>
 public static class GameEconomy

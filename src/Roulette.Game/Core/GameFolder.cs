@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>The game's data folder: its name under the user's local app data, and the variable that replaces it.</summary>
 public static class GameFolder

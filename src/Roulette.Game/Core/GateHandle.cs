@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// One hold on the table's gate kept by a component: taken at most once at a time, ended by <see cref="Release"/>

@@ -1,4 +1,7 @@
-namespace Roulette.Game;
+using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
+
+namespace Roulette.Game.Core;
 
 /// <summary>The names of what may hold the table, as the log and the tests read them.</summary>
 public static class GateHolds

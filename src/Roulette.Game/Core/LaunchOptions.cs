@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// How the program was started. <see cref="Marketing"/> adds the video-recording panel; the "--marketing" option sets

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// One long-lived manager in the start order: the name of its object, the services it registers when it wakes, and
@@ -12,7 +12,7 @@ public sealed record ManagerStart(string Name, IReadOnlyList<Type> Registers, IR
         new(name, [typeof(T)], needs, holder => holder.AddComponent<T>());
 
     /// <summary>Throws when a need is not registered yet: the manager would start without it.</summary>
-    public void CheckNeeds(Services services)
+    public void CheckNeeds(Roulette.Engine.Services services)
     {
         foreach (var need in Needs)
         {

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// A long-lived manager: the first instance registers itself in the world's services and survives scene loads; a

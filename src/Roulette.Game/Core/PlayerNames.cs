@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>The rule for names the player types (the profile's, a favourite's): at least 4 characters the font can show; the fields take 16.</summary>
 public static class PlayerNames

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Core.Stores;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>Shows the player: name, avatar in the frame of the VIP tier, wallet and VIP points with the tier name.</summary>
 public sealed class Profile : Component

@@ -1,6 +1,10 @@
 using Roulette.Engine;
+using Roulette.Game.Core.Stores;
+using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
+using Roulette.Game.Stats;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// The player's state that outlives the app, held in one store per concern (<see cref="Profile"/>, <see cref="Vip"/>,

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// Values a loaded file may hold but no play can produce (a negative wallet or count): each is put back within

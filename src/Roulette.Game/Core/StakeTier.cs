@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>The three stake levels shared by solo tables and tournaments.</summary>
 public enum StakeTier

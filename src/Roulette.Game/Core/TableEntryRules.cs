@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>Who may sit at which table, and the first refusal message otherwise.</summary>
 public static class TableEntryRules

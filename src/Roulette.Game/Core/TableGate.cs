@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>What the player may do at the table (or in the lobby); a hold names the ones it blocks.</summary>
 [Flags]

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// The table mode as the saved "SoloPlayStakes" holds it: 1-3 a low, mid or high solo table, 4-6 a low, mid or

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Table;
+
+namespace Roulette.Game.Core;
 
 /// <summary>Object tags and scene names the game looks things up by.</summary>
 public static class Tags

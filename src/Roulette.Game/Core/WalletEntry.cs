@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// The load's decision about the wallet entry: a saved game is one whose file holds any of the game's entries, so a

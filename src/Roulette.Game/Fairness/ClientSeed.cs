@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>The player's half of a draw. Plain characters only, so it can be typed into the verifier as it stands.</summary>
 public static class ClientSeed

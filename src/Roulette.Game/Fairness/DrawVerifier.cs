@@ -1,6 +1,7 @@
 using System.Globalization;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>
 /// The command-line check of a past spin: <c>--verify SERVERSEED CLIENTSEED NONCE [AMERICAN]</c> prints the

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>The fair-draw file's JSON, generated at build time so the trimmed program needs no reflection.</summary>
 [JsonSourceGenerationOptions(WriteIndented = false)]

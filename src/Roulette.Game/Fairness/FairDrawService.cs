@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>
 /// The committed draw of the solo tables, reached through <c>World.Services</c>. A session is one server seed:

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>
 /// Reads and writes "FairDraw.json" through the record files (whole-file, atomic, size-capped). A file that cannot

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>
 /// Turns 32 random bits into a pocket without favouring any: values at or above the largest multiple of the

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>The published promise of a server seed: its SHA-256, and the short form the table shows.</summary>
 public static class SeedCommitment

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>One spin drawn from a seed, as the history lists it.</summary>
 public sealed class SeedSpin

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>The secret half of a draw: 32 bytes from the operating system's secure source, kept until it is revealed.</summary>
 public sealed class ServerSeed

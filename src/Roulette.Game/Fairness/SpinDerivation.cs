@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Fairness;
 
 /// <summary>
 /// The number of one spin: HMAC-SHA256 keyed with the server seed over "clientSeed:nonce" (UTF-8, nonce in

@@ -1,4 +1,5 @@
-namespace Roulette.Game;
+
+namespace Roulette.Game.Fairness;
 
 /// <summary>Where a spin's number came from.</summary>
 public enum DrawSource

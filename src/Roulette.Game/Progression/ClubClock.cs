@@ -1,7 +1,10 @@
 using System.Collections;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>The club's income timer on the validated clock.</summary>
 public static class ClubClock

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Vip;
+
+namespace Roulette.Game.Progression;
 
 /// <summary>
 /// The fourteen properties in their saved order. Prices rise by a third a level, chip income by 30 % and VIP income

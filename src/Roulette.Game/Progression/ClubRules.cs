@@ -1,6 +1,8 @@
 using System.Globalization;
+using Roulette.Game.Core;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>The club's arithmetic and texts: income, the timer, the ranks, the best and worst earner, the cards.</summary>
 public static class ClubRules

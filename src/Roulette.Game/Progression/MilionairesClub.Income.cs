@@ -1,7 +1,12 @@
 using System.Collections;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 public sealed partial class MilionairesClub
 {

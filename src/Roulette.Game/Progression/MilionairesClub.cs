@@ -1,6 +1,10 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>
 /// The Millionaires Club: the panel with the fourteen property cards, the "my income" and "richest" tabs, and the

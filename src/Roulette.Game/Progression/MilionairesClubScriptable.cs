@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>
 /// One property of the club: its name key, picture and VIP badge, the VIP points it needs (to buy and to earn), and

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Core;
+
+namespace Roulette.Game.Progression;
 
 /// <summary>
 /// The three authored chains. Low teaches the game (three spins, then the Hot Dog Stand) and ramps through every

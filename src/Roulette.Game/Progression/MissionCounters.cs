@@ -1,4 +1,7 @@
-namespace Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+
+namespace Roulette.Game.Progression;
 
 /// <summary>The saved counters of one table level: the chain position and the progress of each kind.</summary>
 public static class MissionCounters

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>What a mission counts.</summary>
 public static class MissionKind

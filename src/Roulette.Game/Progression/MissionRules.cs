@@ -1,6 +1,7 @@
 using System.Globalization;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>The arithmetic of a mission chain: which definition is current, how a spin adds to it, what the tab says.</summary>
 public static class MissionRules

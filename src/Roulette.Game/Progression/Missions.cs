@@ -1,6 +1,11 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Services;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>
 /// The mission chain of the solo table's stakes: progress counted spin by spin, the tab with its bar and claim

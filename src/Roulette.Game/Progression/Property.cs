@@ -1,7 +1,10 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>One property card of the club: picture, rank badge, level and income, and the buy / upgrade button.</summary>
 public sealed class Property : Component

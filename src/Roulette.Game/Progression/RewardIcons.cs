@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>Ten reward icons that burst out around a button and then fly to the player's profile.</summary>
 public static class RewardIcons

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Services;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Progression;
 
 /// <summary>Another source of rewarded adverts than the advert manager; <see cref="Show"/> is false when none could be shown.</summary>
 public interface IRewardedAdverts

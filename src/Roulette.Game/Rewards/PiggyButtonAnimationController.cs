@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>On the table's piggy button: a piggy that is already full pulses from the moment the table opens.</summary>
 public sealed class PiggyButtonAnimationController : Component

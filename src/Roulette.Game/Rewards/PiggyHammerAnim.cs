@@ -1,7 +1,7 @@
 using System.Collections;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// The hammer over a full piggy: it fades in, swings twice, rests and fades out, again and again while the player is

@@ -1,4 +1,7 @@
-namespace Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Vip;
+
+namespace Roulette.Game.Rewards;
 
 /// <summary>The piggy bank's figures by VIP level: how much it holds at most and what share a break pays back.</summary>
 public static class PiggyRules

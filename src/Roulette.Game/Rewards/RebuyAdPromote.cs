@@ -1,7 +1,11 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// Free chips in the buy-in window: 1,000 for each of five rewarded adverts three minutes apart, then 5,000 for the

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Vip;
+
+namespace Roulette.Game.Rewards;
 
 /// <summary>When each timed reward comes next, from "now" (the phone's UTC time).</summary>
 public static class RewardInstants

@@ -1,6 +1,8 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// Pays a reward from the house into the wallet. The marker that says the reward was given (a counter, a timer,

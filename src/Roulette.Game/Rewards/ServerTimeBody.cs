@@ -1,7 +1,7 @@
 using System.Globalization;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>Reads the time service's answer: date, "/", time and one closing character. Never throws.</summary>
 public static class ServerTimeBody

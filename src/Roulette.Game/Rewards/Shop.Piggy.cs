@@ -1,7 +1,11 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>The piggy bank's panel in the shop, its break, and the piggy label and hammers at the table.</summary>
 public sealed partial class Shop

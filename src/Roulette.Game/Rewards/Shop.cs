@@ -1,7 +1,13 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Core.Stores;
+using Roulette.Game.Services;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// The shop, in the lobby and as an overlay at the table: free chips for a rewarded advert (three a day) and the

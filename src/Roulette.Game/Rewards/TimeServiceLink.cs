@@ -1,7 +1,7 @@
 using Roulette.Engine;
 using Roulette.TimeService;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// Where the clock is checked: the game's own time service started on a free loopback port (the default), or the

@@ -1,7 +1,11 @@
 using System.Collections;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Rewards;
 
 /// <summary>
 /// The validated clock: timed rewards, the VIP period and tournaments wait until the phone's clock agrees with the

@@ -1,6 +1,20 @@
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Lobby;
+using Roulette.Game.Progression;
+using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
+using Roulette.Game.Rounds.Slip;
+using Roulette.Game.Services;
+using Roulette.Game.Stats;
+using Roulette.Game.Stats.Bankroll;
+using Roulette.Game.Table;
+using Roulette.Game.Table.RacetrackBets;
+using Roulette.Game.Tournament;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Scenes;
 
 /// <summary>"GamePlay": the roulette table for solo play and tournaments.</summary>
 public static class GamePlaySceneBuilder

@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Scenes;
 
 /// <summary>"LoadingScreen": the managers, the title, the loading bar and the consent dialog.</summary>
 public static class LoadingSceneBuilder

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Scenes;
 
 /// <summary>
 /// The marketing panel and its hand, built into the lobby and the table only when the launch options ask for it (a

@@ -1,7 +1,16 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Lobby;
+using Roulette.Game.Progression;
+using Roulette.Game.Rewards;
+using Roulette.Game.Stats;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Scenes;
 
 /// <summary>"Menu": the lobby with the profile, the six tables and the shortcuts.</summary>
 public static class MenuSceneBuilder

@@ -1,6 +1,14 @@
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Lobby;
+using Roulette.Game.Progression;
+using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Scenes;
 
 /// <summary>The table's top-right buttons (info, settings, quit), the club and shop buttons of a solo table, the settings panel and the keyboard shortcuts.</summary>
 public static class TableTopButtonsBuilder

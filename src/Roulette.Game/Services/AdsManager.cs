@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// The adverts: starts the provider once consent is given, keeps one rewarded and one interstitial advert loaded

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Vip;
+
+namespace Roulette.Game.Services;
 
 /// <summary>How adverts are paced: the retry pause after failed loads and the pause between interstitials.</summary>
 public static class AdvertPacing

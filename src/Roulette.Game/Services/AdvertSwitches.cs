@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// Switches for the house adverts, from the environment unless a host sets its own: ROULETTE_NO_INTERSTITIALS=1 shows

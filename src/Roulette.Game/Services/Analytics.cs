@@ -1,6 +1,11 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Stats;
+using Roulette.Game.Table;
+using Roulette.Game.Vip;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// The analytics facade: every feature reports here with the wire names below. Nothing is sent until the player has

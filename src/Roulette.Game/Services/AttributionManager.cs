@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>An advert's revenue as the advert facade reports it.</summary>
 public sealed record AdRevenueInfo(double Revenue, string NetworkName, string AdUnitIdentifier, string Placement);

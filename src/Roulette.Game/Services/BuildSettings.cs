@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// Values fixed when the game is built (the outside services' keys, tokens and ad units; see Roulette.Game.csproj);

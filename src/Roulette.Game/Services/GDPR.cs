@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>The consent dialog of a first run: nothing outside the game starts until the player agrees.</summary>
 public sealed class GDPR : Component

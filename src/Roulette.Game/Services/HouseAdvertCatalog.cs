@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>One house advert: the feature it promotes, its picture and its text keys.</summary>
 public sealed record HouseAdvert(string Id, string Icon, string TitleKey, string TextKey);

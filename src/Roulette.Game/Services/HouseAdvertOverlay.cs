@@ -1,7 +1,8 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>The house advert on screen: the feature's picture and text, the countdown bar and the close button.</summary>
 public sealed class HouseAdvertOverlay : Component

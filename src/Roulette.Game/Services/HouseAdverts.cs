@@ -1,6 +1,8 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// The desktop's advert provider: full-screen adverts for the game's own features, drawn on a long-lived layer above

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// Reminders while the game is in the background: on pause (the clock's pause calls it) one of each kind (day, week, night, VIP end and, for a

@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>
 /// The rate prompt at the table: it asks on every 20th winning spin (never at 0) once the Hot Dog Stand is owned, and at the end

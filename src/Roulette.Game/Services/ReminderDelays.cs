@@ -1,4 +1,5 @@
-namespace Roulette.Game;
+
+namespace Roulette.Game.Services;
 
 /// <summary>How long after a pause each kind of reminder fires; null when the kind has nothing to remind of.</summary>
 public static class ReminderDelays

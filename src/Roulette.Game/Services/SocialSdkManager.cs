@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Services;
 
 /// <summary>The social facade: starts the social service after consent and reports the app's activation.</summary>
 public sealed class SocialSdkManager : OutsideServiceManager<SocialSdkManager>

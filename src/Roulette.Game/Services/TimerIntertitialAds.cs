@@ -1,4 +1,7 @@
-namespace Roulette.Game;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+
+namespace Roulette.Game.Services;
 
 /// <summary>Paces the interstitials: the earliest instant of the next one is the saved "AdsIn".</summary>
 public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The automatic top-up: how many wallet chips bring the table balance back to its target.</summary>
 public static class AutoTopUp

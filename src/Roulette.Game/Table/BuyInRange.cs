@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Core;
+
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// What the buy-in dialog lets the player bring to a solo table, and how its amount buttons move the amount.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>One chip on the layout (its object is tagged "Chip"); chips of one stack share one area list.</summary>
 public sealed class Chip : Component

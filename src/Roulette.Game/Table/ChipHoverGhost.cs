@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// With a mouse, a faint copy of the selected chip follows the pointer over the layout, showing what a click would

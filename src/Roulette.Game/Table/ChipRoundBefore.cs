@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>One chip of the last settled spin, for the repeat button.</summary>
 public sealed class ChipRoundBefore

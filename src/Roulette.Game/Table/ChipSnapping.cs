@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>An area a released chip touches: its name and its world position.</summary>
 public readonly record struct SnapArea(string Name, Vector2 Position);

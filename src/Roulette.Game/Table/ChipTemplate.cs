@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>One of the rack's chip templates: makes a chip of its value, ready to drag (collider on, tagged "Chip").</summary>
 public sealed class ChipTemplate(long value, string sprite)

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The rack's 18 chip templates by index, and the greedy breakdown of a merged stack.</summary>
 public static class ChipValues

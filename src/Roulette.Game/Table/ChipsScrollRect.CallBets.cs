@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Table.RacetrackBets;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 // Groups of chips placed at once (the racetrack's call bets, a favourite): whole or not at all, undone as one step.
 public sealed partial class ChipsScrollRect

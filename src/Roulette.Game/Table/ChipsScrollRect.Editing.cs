@@ -1,7 +1,10 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 // Undo, clear, double and repeat: chips fly between the rack and the layout.
 public sealed partial class ChipsScrollRect

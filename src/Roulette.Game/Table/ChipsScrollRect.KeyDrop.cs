@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 // A chip put down from the keyboard: touched down at a point and held there still until the layout's areas have
 // answered, then released, so the snapping, the combination rule, the limits and the refusals are a click's.

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Tournament;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 // Placement of a chip from the rack, every frame: spawn on touch down, drag, the combination rule, release.
 public sealed partial class ChipsScrollRect

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 // A chip dragged straight from the rack: pressed on a rack chip, it becomes the selection and follows the pointer
 // once the pointer has moved; from then on the ordinary drag and release decide the bet.

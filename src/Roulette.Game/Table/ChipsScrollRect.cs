@@ -1,6 +1,8 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The chip rack, the selection, the dragged chip and the ordered list of all chips on the layout

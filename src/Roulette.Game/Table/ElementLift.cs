@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// Lifting an element gives it its own drawing layer above an overlay and its own touch input, so that it stays

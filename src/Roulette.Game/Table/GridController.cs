@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>Fits the cells of its grid layout to its height: one row per expected child.</summary>
 public sealed class GridController : Component

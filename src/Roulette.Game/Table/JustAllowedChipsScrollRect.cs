@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>Shows only the rack chips of the table mode, side by side, and fits the container around them.</summary>
 public sealed class JustAllowedChipsScrollRect : Component

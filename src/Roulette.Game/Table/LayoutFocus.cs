@@ -1,7 +1,11 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Rounds.Slip;
+using Roulette.Game.Services;
+using Roulette.Game.Table.RacetrackBets;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The table from the keyboard: the arrows move a focus ring over the layout's spots, Enter puts the selected chip

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// Where the bet areas lie on the layout picture, relative to its centre (canvas units, y up). The number grid is

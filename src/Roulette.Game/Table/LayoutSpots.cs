@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The four arrow directions of the keyboard focus.</summary>
 public enum FocusMove

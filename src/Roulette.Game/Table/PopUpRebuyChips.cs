@@ -1,7 +1,13 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Rewards;
+using Roulette.Game.Services;
+using Roulette.Game.Stats;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The buy-in dialog of a solo table (and the entry of a tournament). Chips reach a table only through here:

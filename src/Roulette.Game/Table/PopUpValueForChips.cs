@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The short value shown over a chip stack: pops up, stays a moment, shrinks away and removes itself.</summary>
 public sealed class PopUpValueForChips : Component

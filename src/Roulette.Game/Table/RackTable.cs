@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>Which rack chips a table mode shows and which one it selects by default (template indices).</summary>
 public static class RackTable

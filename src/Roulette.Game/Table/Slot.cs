@@ -1,6 +1,8 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// A bet area of the layout; its object name is its identifier ("17", "Red", "1ST12", ...). While the dragged chip

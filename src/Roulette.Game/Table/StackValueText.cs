@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The short amount shown over a chip stack: 999, 1K, 12.35K, 1.25M.</summary>
 public static class StackValueText

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>Dims the layout picture and its outside-bet labels while a chip is over the layout.</summary>
 public sealed class TableAlpha : Component

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The bet areas of the table's layout by role, set when the scene is built: what the spin cycle, the tutorial

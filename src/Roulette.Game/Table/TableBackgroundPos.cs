@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>Moves its object left by its own width and by what the safe area cuts off the screen's width.</summary>
 public sealed class TableBackgroundPos : Component

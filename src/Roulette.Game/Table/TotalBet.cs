@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Rounds;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The table's two counters, the table balance and the chips on the layout, with their labels; the low-balance

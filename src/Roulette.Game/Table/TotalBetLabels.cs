@@ -1,6 +1,7 @@
 using System.Globalization;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The texts of the bet labels: the table's and the strategy bar's (null when that one stays as it is).</summary>
 public readonly record struct TotalBetLabels(string Table, string? StrategyBar)

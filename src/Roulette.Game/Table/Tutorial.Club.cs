@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Progression;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The tutorial's second part: the first two mission claims, the club, the free Hot Dog Stand and its first income.</summary>
 public sealed partial class Tutorial

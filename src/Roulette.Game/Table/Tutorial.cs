@@ -1,7 +1,10 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow with a one-line caption show

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>
 /// Where the tutorial's arrow points: its tip on the target's centre line just outside the target's real bounds, above

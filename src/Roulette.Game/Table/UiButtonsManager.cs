@@ -1,6 +1,8 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Ui;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Table;
 
 /// <summary>The table's top buttons: back to the lobby (with the leave dialog), game info and quit.</summary>
 public sealed class UiButtonsManager : Component

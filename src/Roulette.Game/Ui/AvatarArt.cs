@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Sprite names of the avatar pictures and the VIP frames.</summary>
 public static class AvatarArt

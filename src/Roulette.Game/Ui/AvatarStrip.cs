@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The settings' avatar strip: where to scroll it so that an avatar stands in the middle of its view.</summary>
 public static class AvatarStrip

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Makes the button on the same object click audibly.</summary>
 public sealed class ButtonSound : Component

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Whether a click at a button's centre would reach it: on the screen, shown, interactable and not behind a dialog, panel or overlay.</summary>
 public static class ClickReach

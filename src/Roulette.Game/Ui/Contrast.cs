@@ -1,7 +1,7 @@
 using System.Globalization;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>How well a text colour reads on a background: the contrast ratio of their relative luminances (1 to 21).</summary>
 public static class Contrast

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Creates a dialog from its template and shows it with the usual backdrop, fade and slide.</summary>
 public static class DialogFactory

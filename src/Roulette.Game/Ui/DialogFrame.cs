@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// The frame a dialog is drawn in: the dimming backdrop, the casino window waiting above the screen, a soft glow, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// The keyboard focus drawn around a rectangle of the screen: a light gold outline over a dark one, so it reads on

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>On a table control: its button answers, and looks it, only while the table's gate allows what it does.</summary>
 public sealed class GateBoundButton : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The marketing panel's pointing hand: it glides after the pointer while shown or while the button is held.</summary>
 public sealed class Hand : Component

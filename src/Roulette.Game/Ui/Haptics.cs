@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The short "peek" pulse, guarded by the player's vibration switch.</summary>
 public static class Haptics

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// Sets pieces of one line (left-aligned labels and icons) side by side, centred in their parent, so a caption, an

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Scenes;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// F1 (or the settings' "?" button) shows the keys of the screen in front: the table's or the lobby's, with those

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The Tab focus over every screen and dialog, kept for the whole run; a name being typed keeps its keys.</summary>
 public static class KeyboardFocusSetup

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// Opens the game's outside pages. When the desktop cannot open one, the message banner shows the address (copied to

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Tells a long press from a short one by how long the pointer stays down; it only logs which it was.</summary>
 public sealed class LongShortButtonClick : Component, IPointerDownHandler, IPointerUpHandler

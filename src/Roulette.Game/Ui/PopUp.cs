@@ -1,6 +1,9 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
+using Roulette.Game.Table;
+using Roulette.Game.Tournament;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The modal dialog: a dimmed backdrop and a window with yes/no or a single got-it button.</summary>
 public sealed class PopUp : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The message banner used for every refusal: slides in, shows one line, buzzes and slides out by itself.</summary>
 public sealed class PopUpNotEnoughBalance : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Keeps an element's left edge clear of a notch or rounded corner on the left of the screen.</summary>
 public sealed class SafeAreaAnchor : Component

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Where a full-screen panel's parts wait and how long they take to slide in or out.</summary>
 public static class ScreenSlide

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Arrow buttons beside a horizontal list: each press moves it a tenth of the way to its start or end.</summary>
 public sealed class ScrollRectButtons : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// A shine sweeping across an image (its <see cref="Image.ShineLocation"/> from 0 to 1), with an optional small punch

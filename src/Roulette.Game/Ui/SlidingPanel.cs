@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// A full-screen panel that slides (the VIP screen, the shop): the background fades in, then the container slides in

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Opens the page behind a tapped link of its label: "id1" the terms of use, "id2" the privacy policy.</summary>
 public sealed class TextLinks : Component, IPointerClickHandler

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Core;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>The casino palette and type scale shared by every screen.</summary>
 public static class Theme

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// Attention motions for one element: a uniform scale pulse, a rotation shake and a highlight sweeping across it.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>
 /// Builders for screen elements. Positions are anchored positions in canvas units (y up) relative to the anchor,

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Audio;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Ui;
 
 /// <summary>Where the game reaches its sound: the world's own manager, found in its services.</summary>
 public static class WorldSound

@@ -26,7 +26,7 @@ public sealed class LobbyAndStatisticsWindowTests
             s.SoloPlayStakes = 1;
             foreach (var (number, win) in ThirtySpins)
             {
-                s.World.Services.Get<Roulette.Game.StatisticsGame>().AddToStatistics(number, win, 100);
+                s.World.Services.Get<Roulette.Game.Stats.StatisticsGame>().AddToStatistics(number, win, 100);
             }
         });
         run.Run("""
@@ -76,7 +76,7 @@ public sealed class LobbyAndStatisticsWindowTests
             """, env: new Dictionary<string, string> { ["PATH"] = noOpener });
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Could not open " + Roulette.Game.GameLinks.TermsOfUse, run.Output);
+        Assert.Contains("Could not open " + Roulette.Game.Core.GameLinks.TermsOfUse, run.Output);
         using var shot = new Screenshot(run.Shot("link.png"));
         // The banner's panel below the top bar, in front of the settings.
         Assert.True(shot.Share(450, 140, 1000, 100, Screenshot.IsDark) > 0.5, "the banner");

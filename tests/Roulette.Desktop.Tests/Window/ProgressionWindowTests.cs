@@ -71,7 +71,7 @@ public sealed class ProgressionWindowTests
             Assert.True(club.Share(0, 0, 1920, 1080, Screenshot.IsFeltGreen) < 0.8);
         }
 
-        var price = Roulette.Game.ClubProperties.All[0].CostPerLevel[2];
+        var price = Roulette.Game.Progression.ClubProperties.All[0].CostPerLevel[2];
         Assert.Equal((2, 50_000L - price), SavedGame.Read(run.DataFolder, s => (s.ListOfProperties[0], s.ChipsInGame)));
     }
 

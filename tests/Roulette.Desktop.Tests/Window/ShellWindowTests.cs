@@ -15,7 +15,7 @@ public sealed class ShellWindowTests
             s.SetWallet(50);
             s.SoloPlayStakes = 1;
             // Some history, so the statistics screen has figures, bars and hot numbers to show.
-            var record = s.World.Services.Get<Roulette.Game.StatisticsGame>();
+            var record = s.World.Services.Get<Roulette.Game.Stats.StatisticsGame>();
             foreach (var (number, win) in new[] { (17, 3_600L), (17, 0L), (3, 200L), (0, 0L), (17, 900L), (24, 0L), (3, 0L) })
             {
                 record.AddToStatistics(number, win, 100);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Roulette.Game.Audio.Synthesis;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>The ball: launch, rolling loop and the rattle into a pocket.</summary>
 internal static class BallClips

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>Chips picked, set down and moved in heaps.</summary>
 internal static class ChipClips

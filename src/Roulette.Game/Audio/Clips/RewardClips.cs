@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>Rewards collected and shop purchases: sparkle and coins, in a different order each.</summary>
 internal static class RewardClips

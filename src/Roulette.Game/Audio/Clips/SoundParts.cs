@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>Building blocks shared by several effects: chips, coins, bells, brass, cymbal.</summary>
 internal static class SoundParts

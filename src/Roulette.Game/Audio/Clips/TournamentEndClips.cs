@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>The three endings of a tournament: first place, second or third, no place.</summary>
 internal static class TournamentEndClips

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>Interface sounds: button tick, refusal buzz, bot arrival, countdown.</summary>
 internal static class UiClips

@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Clips;
 
 /// <summary>The winning number, the player's win and the flashing winning areas.</summary>
 internal static class WinClips

@@ -1,4 +1,7 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Clips;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>One-shot drum hits, rendered once per loop and mixed in at every hit.</summary>
 internal static class DrumKit

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Roulette.Game.Audio.Synthesis;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>
 /// Lobby music: a relaxed, swung lounge loop at 84 beats a minute in F major. Eight bars of

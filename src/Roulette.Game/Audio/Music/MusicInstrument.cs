@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>Renders one note, held for <paramref name="hold"/> seconds, into a cleared buffer.</summary>
 internal delegate void NoteRenderer(Span<float> buffer, int note, float hold);

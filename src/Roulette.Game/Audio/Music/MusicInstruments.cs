@@ -1,4 +1,6 @@
-namespace Roulette.Game;
+using Roulette.Game.Audio.Synthesis;
+
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>Pitched instruments of the two music loops.</summary>
 internal static class MusicInstruments

@@ -1,6 +1,7 @@
 using System.Buffers;
+using Roulette.Game.Audio.Synthesis;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>
 /// Renders each distinct note of an instrument once into a pooled buffer; the arrangement then only mixes

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Roulette.Game.Audio.Synthesis;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Music;
 
 /// <summary>
 /// Tournament music: a driving 120 beats a minute loop in A minor, twelve bars of

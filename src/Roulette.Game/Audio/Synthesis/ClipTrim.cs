@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>Cuts the inaudible end off a one-shot so its length is the sound's own length.</summary>
 public static class ClipTrim

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// A bar grid with a whole number of samples per beat, rendered with a tail past the loop end that is folded

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Makes a loop whose end flows into its start: render the loop plus a tail of ringing notes,

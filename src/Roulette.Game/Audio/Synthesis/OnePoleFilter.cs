@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>One-pole low-pass; its high-pass is the input minus the low-pass.</summary>
 public struct OnePoleFilter

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>Vectorised buffer arithmetic used by the mixers; every loop here runs over millions of samples.</summary>
 public static class SampleMath

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Sine oscillator by complex rotation: no trigonometry per sample. With a whole number of cycles per loop

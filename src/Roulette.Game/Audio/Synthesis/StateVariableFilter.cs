@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Chamberlin state-variable filter: low, band and high outputs at once, cheap to retune every sample,

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>Shared constants and unit conversions of the sound synthesizer.</summary>
 public static class Synth

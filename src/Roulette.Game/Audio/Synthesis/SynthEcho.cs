@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>Cheap sense of space: a damped feedback echo for effects and fixed taps that wrap around a loop.</summary>
 public static class SynthEcho

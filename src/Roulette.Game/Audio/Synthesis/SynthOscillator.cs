@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Periodic waveforms of a phase in cycles [0, 1). Saw and square are band-limited with polyBLEP

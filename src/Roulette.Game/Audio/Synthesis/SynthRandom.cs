@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Small xorshift64* generator of our own, so a seed always yields the same noise on every machine and run.

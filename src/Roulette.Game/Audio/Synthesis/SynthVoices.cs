@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>Renders notes additively into a sample buffer; anything past the buffer's end is dropped.</summary>
 public static class SynthVoices

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 public enum SynthWaveform
 {

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// One oscillator note: waveform, pitch (optionally swept), envelope and optional filtering.

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Audio.Synthesis;
 
 /// <summary>
 /// Renders a <see cref="Tone"/> in passes (envelope, oscillator, filters, mix), each a tight loop over a

@@ -1,4 +1,5 @@
-namespace Roulette.Game;
+
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The pacing of adverts and prompts: interstitials, the attribution counters and the rate prompt.</summary>
 public sealed class AdvertStore : SavedStore

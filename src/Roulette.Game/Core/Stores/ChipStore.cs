@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>
 /// The two chip keys ("ChipsInGame", "SeatedChips"). Only the chip ledger's saves write them: the ledger reads them

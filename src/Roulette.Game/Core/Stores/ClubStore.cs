@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The millionaires' club: each property's level, the income's claim instant and the first collection.</summary>
 public sealed class ClubStore : SavedStore

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>Reads through to the preference file and notes whether any key asked for is absent.</summary>
 internal sealed class MissingKeyProbe(IPreferences inner) : IPreferences

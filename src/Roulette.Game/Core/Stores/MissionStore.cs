@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The missions' progress at each stake tier: the mission reached and its counters, strategy runs included.</summary>
 public sealed class MissionStore : SavedStore

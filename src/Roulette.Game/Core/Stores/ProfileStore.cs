@@ -1,4 +1,5 @@
-namespace Roulette.Game;
+
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The player's profile and settings: name, avatar, switches, language, the table last chosen, consent and the spin count.</summary>
 public sealed class ProfileStore : SavedStore

@@ -1,6 +1,7 @@
 using Roulette.Engine;
+using Roulette.Game.Rounds;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The round in flight ("RoundInFlight"): saved when the ball is launched, gone once the round is settled.</summary>
 public sealed class RoundInFlightStore : SavedStore

@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>
 /// The stores of the saved state over the preference file. <see cref="Flush"/> writes the dirty stores' keys and

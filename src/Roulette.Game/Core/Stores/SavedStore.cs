@@ -1,6 +1,6 @@
 using Roulette.Engine;
 
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>
 /// One concern of the saved state (the profile, the VIP standing, the missions...): the only writer of its keys

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The piggy bank and the shop's timers: free chips, the advert promotion and the buy-in's advert count.</summary>
 public sealed class ShopStore : SavedStore

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The statistics record as committed with the chips, from which a statistics file left behind is completed.</summary>
 public sealed class StatisticsCommitStore : SavedStore

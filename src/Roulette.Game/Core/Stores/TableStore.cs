@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>What the table remembers across a pause: the chips it parked in the wallet.</summary>
 public sealed class TableStore : SavedStore

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The tournament counters: entries paid and the last entry whose prize was paid.</summary>
 public sealed class TournamentStore : SavedStore

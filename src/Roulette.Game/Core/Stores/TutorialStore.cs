@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The first session's flag, which the tutorial and the first-session rules read.</summary>
 public sealed class TutorialStore : SavedStore

@@ -1,4 +1,4 @@
-namespace Roulette.Game;
+namespace Roulette.Game.Core.Stores;
 
 /// <summary>The VIP standing: points, the period's reset instant and the tier last announced.</summary>
 public sealed class VipStore : SavedStore

@@ -1,0 +1,8 @@
+namespace Roulette.Game.Core;
+
+public enum NumberColour
+{
+    Red,
+    Black,
+    Green,
+}

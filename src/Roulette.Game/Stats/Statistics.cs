@@ -1,0 +1,180 @@
+using Roulette.Engine;
+using Roulette.Game.BettingSystems;
+using Roulette.Game.Core;
+using Roulette.Game.Lobby;
+using Roulette.Game.Rounds;
+using Roulette.Game.Services;
+using Roulette.Game.Table;
+using Roulette.Game.Ui;
+
+namespace Roulette.Game.Stats;
+
+/// <summary>
+/// The statistics panel of the lobby and the solo table (how the results fell, hot and cold numbers, the player's
+/// figures and the wheel with every number's share), and at the table the strip of recent numbers.
+/// </summary>
+public sealed partial class Statistics : Component
+{
+    public const float SlideSeconds = ScreenSlide.Seconds;
+    public const float ShownX = 0f;
+    public const float HiddenX = ScreenSlide.HiddenX;
+    public const float ShownY = ScreenSlide.ShownY;
+    public const float HiddenY = ScreenSlide.HiddenY;
+
+    // Panel parts.
+    public GameObject? StatisticsContainer;
+    public Image? StatisticsBackground;
+    public GameObject? BackButton;
+    public GameObject? NameWindowStatistics;
+    public GameObject? Profile;
+    public GameObject? LeftWindow;
+    public GameObject? RightWindow;
+
+    public bool Open;
+
+    private readonly StatisticsRecord _noRecord = new();
+    private readonly InFrontWhileOpen _profileFront = new();
+    private ChipsScrollRect? _rack;
+    private IDisposable? _settled;
+
+    private StatisticsRecord Record => World.Services.TryGet<StatisticsGame>()?.Record ?? _noRecord;
+
+    private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
+
+    private bool InLobby => World.ActiveScene == SceneNames.Menu;
+
+    protected override void Awake()
+    {
+        _rack = GetComponent<ChipsScrollRect>();
+        ListOfNumbersOnWheel = [];
+    }
+
+    protected override void Start()
+    {
+        _rack ??= GetComponent<ChipsScrollRect>();
+        FillRecentNumbers();
+        Park(BackButton);
+        Park(NameWindowStatistics);
+        if (GetComponent<Spin>() != null)
+        {
+            _settled = RoundFeed.Of(World).Subscribe(RoundOrder.RecentNumbers, "recent numbers", r => AddNumberToStatistic(r.Number));
+        }
+
+        Loc.Bind(this, RedrawShownScopes);
+    }
+
+    protected override void OnDestroy()
+    {
+        _settled?.Dispose();
+    }
+
+    public void OpenStatisticsButton()
+    {
+        if (!TableMode.Of(World).IsSolo)
+        {
+            return;
+        }
+
+        // A strategy spin keeps the panel shut, and Open stays clear so nothing takes the panel for shown.
+        if (!InLobby && GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false })
+        {
+            return;
+        }
+
+        Open = true;
+        World.Sound()?.Click();
+        World.Services.TryGet<Analytics>()?.ScreenTransition("Statistics");
+        if (!InLobby)
+        {
+            _rack?.ChipSelectUnselect(false);
+        }
+
+        StopSlides();
+        StatisticsContainer?.Parent?.SetAsLastSibling();
+        _profileFront.Bring(Profile, StatisticsContainer?.Parent);
+        if (StatisticsBackground is { } backdrop)
+        {
+            backdrop.GameObject.SetActive(true);
+            backdrop.Fade(1f, SlideSeconds).Then(ShowPanel);
+        }
+        else
+        {
+            ShowPanel();
+        }
+
+        AllBtn();
+        AllTimeBtn();
+        Wheel?.GetComponent<StatisticsRouletteRotate>()?.RotateStatisticsRoulette();
+    }
+
+    public void BackBtnStatistic()
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        Open = false;
+        World.Sound()?.Click();
+        StopSlides();
+        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        NameWindowStatistics?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
+        if (StatisticsContainer == null)
+        {
+            AfterPanelHidden();
+            return;
+        }
+
+        StatisticsContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
+    }
+
+    private void ShowPanel()
+    {
+        StatisticsContainer?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
+        if (StatisticsBackground != null)
+        {
+            StatisticsBackground.RaycastTarget = true;
+        }
+
+        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+        NameWindowStatistics?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+    }
+
+    private void AfterPanelHidden()
+    {
+        if (StatisticsBackground != null)
+        {
+            StatisticsBackground.RaycastTarget = false;
+            StatisticsBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
+        }
+        else
+        {
+            _profileFront.Restore();
+        }
+
+        if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
+        {
+            _rack?.ChipSelectUnselect(true);
+        }
+    }
+
+    // A panel opened again while it was still closing (or the other way round) must not finish the old slides.
+    private void StopSlides()
+    {
+        foreach (var go in new[] { StatisticsBackground?.GameObject, StatisticsContainer, BackButton, NameWindowStatistics })
+        {
+            if (go != null)
+            {
+                World.Tweens.KillTarget(go);
+            }
+        }
+    }
+
+    private static void Park(GameObject? go)
+    {
+        if (go != null)
+        {
+            go.Rect.AnchoredY = HiddenY;
+        }
+    }
+}

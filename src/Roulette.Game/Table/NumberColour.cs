@@ -1,8 +1,0 @@
-namespace Roulette.Game;
-
-public enum NumberColour
-{
-    Red,
-    Black,
-    Green,
-}

@@ -1,0 +1,24 @@
+// Every feature of the game, for the tests and benchmarks that reach across them.
+global using Roulette.Game.Audio;
+global using Roulette.Game.Audio.Clips;
+global using Roulette.Game.Audio.Music;
+global using Roulette.Game.Audio.Synthesis;
+global using Roulette.Game.BettingSystems;
+global using Roulette.Game.BettingSystems.Forecast;
+global using Roulette.Game.Core;
+global using Roulette.Game.Core.Stores;
+global using Roulette.Game.Fairness;
+global using Roulette.Game.Lobby;
+global using Roulette.Game.Progression;
+global using Roulette.Game.Rewards;
+global using Roulette.Game.Rounds;
+global using Roulette.Game.Rounds.Slip;
+global using Roulette.Game.Scenes;
+global using Roulette.Game.Services;
+global using Roulette.Game.Stats;
+global using Roulette.Game.Stats.Bankroll;
+global using Roulette.Game.Table;
+global using Roulette.Game.Table.RacetrackBets;
+global using Roulette.Game.Tournament;
+global using Roulette.Game.Ui;
+global using Roulette.Game.Vip;
