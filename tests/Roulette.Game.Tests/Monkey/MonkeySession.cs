@@ -29,7 +29,6 @@ public sealed partial class MonkeySession : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "roulette-monkey-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = [];
     private readonly IDisposable _logCapture;
-    private readonly TraceListener[] _savedListeners;
     private readonly List<string> _trace = [];
     private readonly List<MonkeyAction> _resolved = [];
     private int _seed;
@@ -48,9 +47,7 @@ public sealed partial class MonkeySession : IDisposable
         _seed = seed;
         _logCapture = Log.Capture(new Lines(_log));
         // A broken promise inside the game (a ledger assertion) fails the session instead of ending the process.
-        _savedListeners = System.Diagnostics.Trace.Listeners.Cast<TraceListener>().ToArray();
-        System.Diagnostics.Trace.Listeners.Clear();
-        System.Diagnostics.Trace.Listeners.Add(new AssertionsThrow());
+        AssertionsThrow.Enter();
 
         using (var first = new GameHost(_folder, seed))
         {
@@ -373,8 +370,7 @@ public sealed partial class MonkeySession : IDisposable
         _roundWatch?.Dispose();
         Game.Dispose();
         _logCapture.Dispose();
-        System.Diagnostics.Trace.Listeners.Clear();
-        System.Diagnostics.Trace.Listeners.AddRange(_savedListeners);
+        AssertionsThrow.Leave();
         GameHost.TryDelete(_folder);
     }
 
@@ -383,8 +379,45 @@ public sealed partial class MonkeySession : IDisposable
         public void Line(string text) => lines.Add(text);
     }
 
+    /// <summary>
+    /// The trace listeners are one list for the whole process and sessions play side by side: the first session in
+    /// swaps them for this one, the last one out puts them back.
+    /// </summary>
     private sealed class AssertionsThrow : TraceListener
     {
+        private static readonly Lock Gate = new();
+        private static TraceListener[] _saved = [];
+        private static int _sessions;
+
+        public static void Enter()
+        {
+            lock (Gate)
+            {
+                if (_sessions++ > 0)
+                {
+                    return;
+                }
+
+                _saved = System.Diagnostics.Trace.Listeners.Cast<TraceListener>().ToArray();
+                System.Diagnostics.Trace.Listeners.Clear();
+                System.Diagnostics.Trace.Listeners.Add(new AssertionsThrow());
+            }
+        }
+
+        public static void Leave()
+        {
+            lock (Gate)
+            {
+                if (--_sessions > 0)
+                {
+                    return;
+                }
+
+                System.Diagnostics.Trace.Listeners.Clear();
+                System.Diagnostics.Trace.Listeners.AddRange(_saved);
+            }
+        }
+
         public override void Fail(string? message, string? detailMessage) => throw new InvalidOperationException("assertion failed: " + message);
 
         public override void Write(string? message)
