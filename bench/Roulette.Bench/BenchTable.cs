@@ -13,11 +13,8 @@ public sealed class BenchTable : IDisposable
     private static readonly MethodInfo PayOutWin =
         typeof(Spin).GetMethod("PayOutWin", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    private static readonly MethodInfo SaveRoundInFlight =
-        typeof(Spin).GetMethod("SaveRoundInFlight", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     private static readonly FieldInfo RoundOpen =
-        typeof(Spin).GetField("_roundOpen", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        typeof(SpinSettlement).GetField("_open", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
 
     /// <param name="prepare">Changes the saved state before the table loads.</param>
@@ -79,7 +76,7 @@ public sealed class BenchTable : IDisposable
         }
 
         // Settlement runs only for a spin that chose a result.
-        RoundOpen.SetValue(Spin, true);
+        RoundOpen.SetValue(Spin.Settlement, true);
     }
 
     /// <summary>Settles the laid chips against 17.</summary>
@@ -93,7 +90,7 @@ public sealed class BenchTable : IDisposable
     public void Launch()
     {
         Spin.RandomNumber = 17;
-        SaveRoundInFlight.Invoke(Spin, null);
+        Spin.Settlement.Launch([]);
     }
 
     /// <summary>Forgets the round in flight in memory, so that the next launch has something to save.</summary>

@@ -8,7 +8,7 @@ public sealed partial class StrategyGamePlay
 {
     private void KeepForecast()
     {
-        if (GetComponent<ForecastPanel>() is not { } forecast || CurrentStrategy is not { } strategy)
+        if (RunForecast is not { } forecast || CurrentStrategy is not { } strategy)
         {
             return;
         }
@@ -18,5 +18,5 @@ public sealed partial class StrategyGamePlay
     }
 
     private void RankInForecast(PopUpStrategyEnd popUp) =>
-        GetComponent<ForecastPanel>()?.RunEnded(ActualSpinOfCurrentStrategy, popUp.ForecastRankText);
+        RunForecast?.RunEnded(ActualSpinOfCurrentStrategy, popUp.ForecastRankText);
 }

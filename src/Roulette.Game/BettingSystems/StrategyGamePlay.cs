@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.BettingSystems.Forecast;
 using Roulette.Game.Core;
-using Roulette.Game.Rounds;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
@@ -13,7 +13,7 @@ namespace Roulette.Game.BettingSystems;
 /// the outcome, works out the next bet and ends the run after its last spin or when the balance runs short.
 /// The chips go through the table's own stake path, so settlement, parking and the seated record cover them.
 /// </summary>
-public sealed partial class StrategyGamePlay : Component
+public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
 {
     public const float SpinAfterSeconds = 1.4f;
     public const float BalanceStopSeconds = 1.6f;
@@ -44,6 +44,9 @@ public sealed partial class StrategyGamePlay : Component
     public Button? SpinStrategyBtn;
     public GameObject? Canvas;
     public Func<GameObject, PopUpStrategyEnd>? ResultPopUpTemplate;
+    public StrategiesVariants? Bar;
+    public Strategies? Catalog;
+    public ForecastPanel? RunForecast;
 
     // From the bet's placing to the spin's settling nothing else may use the table; the run itself only keeps
     // unasked dialogs away until it has ended.
@@ -61,10 +64,18 @@ public sealed partial class StrategyGamePlay : Component
     /// <summary>A run is loaded (waiting or spinning).</summary>
     public bool Running => CurrentStrategy != null;
 
-    private Spin? SpinCycle => GetComponent<Spin>();
-    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
-    private TotalBet? Balance => GetComponent<TotalBet>();
-    private StrategiesVariants? Bar => GetComponent<StrategiesVariants>();
+    /// <summary>The bet of the run's spin under way (or of the last one).</summary>
+    public int SpinBet { get; private set; }
+
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    private ITableRound? SpinCycle => _table?.Round;
+    private ChipsScrollRect? Rack => _table?.Rack;
+    private TotalBet? Balance => _table?.Balance;
+
+    protected override void Awake() => _table = TableSession.Required(this, _table);
     private AutoSpin? Auto => SpinStrategyBtn?.GetComponent<AutoSpin>();
 
     /// <summary>Loads a run and gives its first bet (twice the base for the Labouchere systems).</summary>
@@ -119,10 +130,7 @@ public sealed partial class StrategyGamePlay : Component
         SpinButtonStrategyClickable = false;
         SpinStrategyBtn?.RemoveAllListeners();
         WhereIsChipPlaced = [.. plan.Positions.Select(AreaNamed).OfType<Slot>()];
-        if (SpinCycle is { } spin)
-        {
-            spin.BetFromStrategy = ParameterBet;
-        }
+        SpinBet = ParameterBet;
 
         // One label redraw and at most one save for the whole bet.
         var tagEach = plan.Stacks.Count <= MaxTaggedStacks;
@@ -162,7 +170,24 @@ public sealed partial class StrategyGamePlay : Component
     public void LoseByStrategy(long WinAmount, int BetOfSpinBefore) => Outcome(false, WinAmount, BetOfSpinBefore);
 
     /// <summary>The catalog, from the table's own button or after the layout was cleared for it.</summary>
-    public void OpenStrategiesButton() => GetComponent<Strategies>()?.OpenStrategiesButton();
+    public void OpenStrategiesButton() => Catalog?.OpenStrategiesButton();
+
+    IReadOnlyList<Slot> ITableRun.SpinAreas => WhereIsChipPlaced;
+
+    void ITableRun.SpinDecided(bool won, long win)
+    {
+        ActualSpinOfCurrentStrategy++;
+        if (won)
+        {
+            WinByStrategy(win, SpinBet);
+        }
+        else
+        {
+            LoseByStrategy(win, SpinBet);
+        }
+    }
+
+    void ITableRun.SpinSettled() => StrategySpinSettled();
 
     /// <summary>Ends the run: the bar puts the table back on the next frame, and the result pop-up opens.</summary>
     public void StopStrategy(string StrategyEndText, int Bet, int Spins, long ProfitOfRun, bool Completed)
@@ -222,9 +247,9 @@ public sealed partial class StrategyGamePlay : Component
         }
 
         SpinButtonStrategyClickable = true;
-        if (Running && SpinCycle is { } spin)
+        if (Running && SpinCycle != null)
         {
-            BindNextSpin(spin.BetFromStrategy);
+            BindNextSpin(SpinBet);
         }
     }
 
@@ -285,7 +310,7 @@ public sealed partial class StrategyGamePlay : Component
         var breakdown = ChipValues.Breakdown(ValueOfStackToShow);
         for (var i = 0; i < breakdown.Count; i++)
         {
-            var chip = rack.ChipTemplates[breakdown[i]].Create(rack.ChipParent, "ChipStrategy");
+            var chip = rack.Own(rack.ChipTemplates[breakdown[i]].Create(rack.ChipParent, "ChipStrategy"));
             chip.SwitchColliderOff();
             chip.Rect.UniformScale = 1f;
             chip.Rect.Position = spawn;

@@ -12,9 +12,8 @@ namespace Roulette.Game.BettingSystems;
 /// </summary>
 public static class StrategyTableBuilder
 {
-    public static void Build(GameObject root, GameObject main, GameObject manager, TableAreas areas)
+    public static void Build(GameObject root, GameObject main, GameObject manager, StrategyGamePlay engine, TableAreas areas)
     {
-        var engine = manager.GetComponent<StrategyGamePlay>() ?? manager.AddComponent<StrategyGamePlay>();
         var catalog = StrategiesPanelBuilder.Build(root, manager, atTable: true);
         var bar = manager.GetComponent<StrategiesVariants>()!;
 
@@ -43,6 +42,9 @@ public static class StrategyTableBuilder
         engine.SpinStrategyBtn = spin;
         engine.Canvas = root;
         engine.ResultPopUpTemplate = PopUpStrategyEndBuilder.Create;
+        engine.Bar = bar;
+        engine.Catalog = catalog;
+        engine.RunForecast = manager.GetComponent<Forecast.ForecastPanel>();
 
         bar.BarForChips = main.Find("ChipScrollrect");
         bar.UndoButton = bar.BarForChips?.Find("UndoButton");
@@ -55,7 +57,6 @@ public static class StrategyTableBuilder
         bar.StrategyButton = strategyButton.GameObject;
         bar.BarStrategiesShownY = ChipRackBuilder.RestY;
         bar.SpinForStrategiesShownY = bar.SpinButton?.Rect.AnchoredY ?? 150f;
-        _ = catalog;
     }
 
     private static GameObject BuildBar(GameObject main, StrategiesVariants bar)

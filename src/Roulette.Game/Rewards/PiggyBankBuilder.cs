@@ -17,7 +17,7 @@ public static class PiggyBankBuilder
     /// <summary>The spin lifts the piggy by 300: the mask is no taller, so it is hidden all the way.</summary>
     public const float AreaHeight = 300f;
 
-    public static void Build(GameObject main, Spin spin, Shop shop)
+    public static void Build(GameObject main, Spin spin, SpinResult result, Shop shop)
     {
         var area = UiKit.Node(main, "PiggyBankArea", X, Y, 200, AreaHeight, UiKit.TopLeft);
         area.AddComponent<RectMask>();
@@ -46,8 +46,8 @@ public static class PiggyBankBuilder
 
         spin.PiggyBank = piggy;
         spin.PiggyBtn = button.GameObject;
-        spin.PiggyBankAnimateHere = button.GameObject;
-        spin.PiggyFullAnimateHere = past;
+        result.PiggyBankAnimateHere = button.GameObject;
+        result.PiggyFullAnimateHere = past;
         shop.PiggyText = label;
         shop.HammerAnimScript = anim;
     }

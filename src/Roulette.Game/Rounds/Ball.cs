@@ -14,6 +14,9 @@ public sealed class Ball : Component
     public const int EntriesBeforeLanding = 3;
 
     public GameObject? RouletteTop;
+
+    /// <summary>Called once the ball has settled in its pocket.</summary>
+    public Action? Landed;
     public bool StartSpining;
     public int SubBallHit;
     public GameObject? HitNumber;
@@ -113,6 +116,6 @@ public sealed class Ball : Component
         SetTriggersLive(false);
         sound?.BallCollide();
         Rect.MoveAnchored(Vector2.Zero, SettleSeconds, Ease.InOutSine)
-            .Then(() => World.FindWithTag(Tags.GamePlayManager)?.GetComponent<Spin>()?.StartSpinRoulette());
+            .Then(() => Landed?.Invoke());
     }
 }

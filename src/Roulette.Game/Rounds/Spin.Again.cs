@@ -20,7 +20,7 @@ public sealed partial class Spin
         }
 
         _spinAgainQueued = true;
-        CloseWinPopUpNow();
+        Result?.CloseWinPopUpNow();
     }
 
     private void SpinAgainWhenReady()

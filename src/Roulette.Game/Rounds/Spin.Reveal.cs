@@ -1,51 +1,41 @@
 using System.Collections;
 using Roulette.Engine;
 using Roulette.Game.Core;
+using Roulette.Game.Services;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Rounds;
 
-/// <summary>The reveal: the result badge, the table back in place, the wheel stopped and the winning areas lit.</summary>
+/// <summary>The reveal and the outcome: the badge, the table back in place, the wheel stopped, the areas lit, the settlement shown.</summary>
 public sealed partial class Spin
 {
-    public const float BadgeScaleSeconds = 0.5f;
-    public const float BadgeShownSeconds = 1f;
-    public const float HighlightSeconds = 1f;
+    // The highlight has ended, so the outcome may show.
+    private bool _revealed;
+
+    // Settled early (the app went to the background mid-spin): the outcome shows once the wheel has revealed it.
+    private RoundSettled? _pendingOutcome;
+
+    private bool WinPopUpOpen => Result is { WinPopUpOpen: true };
+
+    /// <summary>
+    /// A spin under way settles at once (before the table parks its chips): its result was fixed when it started,
+    /// so its stake is no longer the player's to take back. The animation carries on when the app returns.
+    /// </summary>
+    public void SettleNow()
+    {
+        if (Settlement.Open)
+        {
+            Settlement.Settle();
+        }
+    }
 
     /// <summary>Called by the ball once it has settled in the result's pocket.</summary>
     public void StartSpinRoulette()
     {
-        // The pocket stays out, holding the ball, until the wheel stops; its trigger closes now.
-        if (Pocket(RandomNumber)?.GetComponent<BoxCollider2D>() is { } trigger)
-        {
-            trigger.Enabled = false;
-        }
-
-        ShowBadge();
+        Wheel?.CloseTrigger(RandomNumber);
+        Result?.ShowBadge(RandomNumber, NothingComesBack(), _pace.BadgeScaleSeconds);
         StartCoroutine(Reveal());
-    }
-
-    private void ShowBadge()
-    {
-        Log.Line("spin shows " + RouletteRules.ResultText(RandomNumber));
-        if (WiningNumberText != null)
-        {
-            WiningNumberText.Text = RouletteRules.ResultText(RandomNumber);
-        }
-
-        var colour = RouletteRules.ResultColour(RandomNumber);
-        RedBackground?.SetActive(colour == NumberColour.Red);
-        BlackBackground?.SetActive(colour == NumberColour.Black);
-        GreenBackground?.SetActive(colour == NumberColour.Green);
-        World.Sound()?.WinNumber();
-        NoWin?.SetActive(NothingComesBack());
-        if (WiningNumberImage != null)
-        {
-            WiningNumberImage.SetActive(true);
-            WiningNumberImage.Rect.UniformScale = 0f;
-            WiningNumberImage.Rect.ScaleTo(1f, _pace.BadgeScaleSeconds, Ease.InOutSine);
-        }
     }
 
     // Chips were staked and none of them covers the result: the vanishing chips are not the only word of it.
@@ -73,90 +63,96 @@ public sealed partial class Spin
     private IEnumerator Reveal()
     {
         yield return new WaitForSeconds(_pace.BadgeScaleSeconds + _pace.BadgeShownSeconds);
-        if (WiningNumberImage is { } badge)
-        {
-            badge.Rect.ScaleTo(0f, _pace.BadgeScaleSeconds, Ease.InOutSine).Then(() => badge.SetActive(false));
-        }
-
+        Result?.HideBadge(_pace.BadgeScaleSeconds);
         SlideControls(away: false);
         SlideTable(0f, () => StartCoroutine(LightAndSettle()));
     }
 
     private IEnumerator LightAndSettle()
     {
-        World.Tweens.Kill(RouletteTweenId);
-        ReleaseBallFromPocket();
-        LightWinningAreas(LitAlpha);
+        Wheel?.Stop();
+        Result?.LightWinningAreas(Areas, RandomNumber, SpinResult.LitAlpha);
         World.Sound()?.GridFlash();
         yield return new WaitForSeconds(_pace.HighlightSeconds);
-        LightWinningAreas(0);
+        Result?.LightWinningAreas(Areas, RandomNumber, 0);
         PayOutWin();
     }
 
-    // The wheel has stopped: the ball stays where it lies, and the pocket is put away again.
-    private void ReleaseBallFromPocket()
+    private void PayOutWin()
     {
-        if (Ball?.GameObject is not { } ball || ball.Parent is not { } pocket || !ListOfNumbersOnRulette.Contains(pocket))
+        _revealed = true;
+        if (Settlement.Open)
+        {
+            Settlement.Settle();
+        }
+        else if (_pendingOutcome is { } round)
+        {
+            _pendingOutcome = null;
+            ShowOutcome(round);
+        }
+    }
+
+    private void OnOutcome(RoundSettled round)
+    {
+        if (_revealed)
+        {
+            ShowOutcome(round);
+        }
+        else
+        {
+            _pendingOutcome = round;
+        }
+    }
+
+    private void ShowOutcome(RoundSettled round)
+    {
+        if (round.Won > 0 && Result != null)
+        {
+            Result.ShowWin(round.Won, Mode.IsTournament, _pace, AfterWinPopUp);
+        }
+        else
+        {
+            ClearChips();
+            Settlement.ReportToRun(round.Won);
+        }
+    }
+
+    private void ClearChips() =>
+        Result?.ClearChips(Settlement.ListOfWiningChips, Settlement.ListOfLoseChips, _table?.PiggyFull() == true);
+
+    private void AfterWinPopUp(long win)
+    {
+        ClearChips();
+        if (RouletteIsSpinByStrategy)
+        {
+            Settlement.ReportToRun(win);
+            return;
+        }
+
+        if (Mode.BigWinThreshold is { } threshold && win >= threshold)
+        {
+            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "BigWin"));
+        }
+    }
+
+    // The spin ends once the settled chips have gone and the layout is dark again.
+    private void CheckEndOfSpin()
+    {
+        var lit = Result?.ListOfWiningSlot;
+        if ((lit == null || lit.Count == 0) && Settlement.ListOfLoseChips.Count == 0)
         {
             return;
         }
 
-        if (Roulette != null)
+        if (World.AnyWithTag(Tags.Chip) || Result?.NumberAreaDark(Areas, RandomNumber) == false)
         {
-            ball.SetParent(Roulette, keepWorldPosition: true);
+            return;
         }
 
-        ClosePocket(pocket);
+        lit?.Clear();
+        Settlement.Cleared();
+        _spinHold.Release();
+        _table?.Run.SpinSettled();
+        _table?.RateUs?.ShoulBeOpened();
     }
-
-    /// <summary>The result's areas: its number area first, then the outside areas that win with it.</summary>
-    public IReadOnlyList<Slot> WinningAreasOf(int number)
-    {
-        var areas = new List<Slot>();
-        if (NumberArea(number) is { } own)
-        {
-            areas.Add(own);
-        }
-
-        var names = RouletteRules.WinningAreas(number);
-        foreach (var (name, slot) in Areas?.OutsideAreas() ?? [])
-        {
-            if (slot != null && names.Contains(name) && !areas.Contains(slot))
-            {
-                areas.Add(slot);
-            }
-        }
-
-        return areas;
-    }
-
-    // The number area lights with the images tied to it; an outside area lights only its own highlight.
-    private void LightWinningAreas(byte alpha)
-    {
-        var own = NumberArea(RandomNumber);
-        foreach (var slot in WinningAreasOf(RandomNumber))
-        {
-            if (!ListOfWiningSlot.Contains(slot))
-            {
-                ListOfWiningSlot.Add(slot);
-            }
-
-            if (slot == own || slot.Highlight == null)
-            {
-                slot.SetAlphaTo(alpha);
-            }
-            else
-            {
-                slot.Highlight.Color = Color.White.WithAlpha(alpha);
-            }
-        }
-
-        _numberAreaAlpha = alpha;
-    }
-
-    // Read from the area itself when it has a highlight; the spin's own last value otherwise.
-    private byte NumberAreaAlpha() =>
-        NumberArea(RandomNumber) is { Highlight: not null } area ? area.HighlightAlpha : _numberAreaAlpha;
-
-    private byte _numberAreaAlpha;
 }

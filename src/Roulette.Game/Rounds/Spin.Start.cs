@@ -1,6 +1,4 @@
-using System.Numerics;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
 using Roulette.Game.Fairness;
 using Roulette.Game.Table;
@@ -15,12 +13,12 @@ public sealed partial class Spin
     public const float TableSlideSeconds = 0.6f;
     // Far enough that nothing of the table, from its left edge on, stays on the canvas while the wheel turns.
     public const float TableAsideX = 2000f;
-    public const float WheelShowSeconds = 0.3f;
-    public const float BallLaunchAngle = -60f;
-    public static readonly Vector2 BallLaunchPosition = new(390, 0);
 
     // Fixed when the spin starts, so a setting changed mid-spin waits for the next one.
     private SpinPace _pace = SpinPace.Normal;
+
+    // The areas of a strategy's spin, fixed at its start.
+    private List<Slot> _strategyAreas = [];
 
     /// <summary>Starts a spin when the table is ready; bound to the spin button with false, called with true by the strategy engine.</summary>
     public void SpinStartButton(bool SpinByStrategy)
@@ -51,18 +49,17 @@ public sealed partial class Spin
 
         _pace = SpinPace.For(Save?.QuickSpin ?? false, Mode);
         RouletteIsSpinByStrategy = SpinByStrategy;
-        ListOfSlotFromStrategy = SpinByStrategy && GetComponent<StrategyGamePlay>() is { } strategy
-            ? [.. strategy.WhereIsChipPlaced]
+        _strategyAreas = SpinByStrategy && _table?.Run is { } strategy
+            ? [.. strategy.SpinAreas]
             : [];
 
         SlideControls(away: true);
         RandomNumber = ChooseResult();
-        SaveRoundInFlight();
-        _roundOpen = true;
+        Settlement.Launch(_strategyAreas);
         _revealed = false;
         _pendingOutcome = null;
-        LaunchBall();
-        TurnWheel();
+        Wheel?.LaunchBall(_pace.EntriesBeforeLanding);
+        Wheel?.Turn();
         SlideTable(TableAsideX, OpenResultPocketLater);
     }
 
@@ -86,7 +83,7 @@ public sealed partial class Spin
     {
         if (Save is { FirstPlaySkipRebuy: true })
         {
-            GetComponent<Tutorial>()?.EndOfFirstPartOfTutorial();
+            _table?.Tutorial?.EndOfFirstPartOfTutorial();
             return SpinDraw.Tutorial(ResultChooser.TutorialResult);
         }
 
@@ -100,7 +97,7 @@ public sealed partial class Spin
             .OfType<Chip>()
             .Select(c => (IReadOnlyList<string>)[.. c.SlotsWhereIsChipPlaced.Select(s => s.GameObject.Name)])
             .ToList();
-        return ResultChooser.ChooseDraw(SegmentsOfRoullete, Save?.winRate ?? 0, chipAreas, World.Random.Range, SeededDraw(), log: Log.Line);
+        return ResultChooser.ChooseDraw(Segments, Save?.winRate ?? 0, chipAreas, World.Random.Range, SeededDraw(), log: Log.Line);
     }
 
     /// <summary>The table's controls slide out of the way (away) or back (at rest).</summary>
@@ -120,49 +117,9 @@ public sealed partial class Spin
 
     private static void Slide(GameObject? control, float y, Ease ease) => control?.Rect.MoveAnchoredY(y, SlideSeconds, ease);
 
-    private void LaunchBall()
-    {
-        if (Ball != null && Roulette != null)
-        {
-            Ball.GameObject.SetParent(Roulette);
-            Ball.GameObject.SetAsLastSibling();
-        }
-
-        foreach (var pocket in ListOfNumbersOnRulette)
-        {
-            ClosePocket(pocket);
-        }
-
-        if (RouletteTop != null)
-        {
-            RouletteTop.Rect.RotationZ = 180f;
-        }
-
-        if (Ball == null)
-        {
-            return;
-        }
-
-        Ball.Rect.AnchoredPosition = BallLaunchPosition;
-        Ball.Rect.RotationZ = BallLaunchAngle;
-        Ball.RouletteTop = RouletteTop;
-        Ball.EntriesToLand = _pace.EntriesBeforeLanding;
-        Ball.StartSpining = true;
-        World.Sound()?.BallSpinStart();
-        Ball.StartCoroutine(Ball.TurnOnBallLoopWithDelay(0.2f));
-    }
-
-    // Clockwise at 359 degrees per 3.5 s until the reveal stops it.
-    private void TurnWheel() =>
-        RouletteTop?.Rect.RotateBy(-359f, 3.5f, Ease.Linear).SetLoops(-1, LoopType.Incremental).SetId(RouletteTweenId);
-
     private void SlideTable(float x, Action onArrived)
     {
-        var aside = x != 0f;
-        if (Roulette?.GetComponent<CanvasGroup>() is { } wheelView)
-        {
-            wheelView.Fade(aside ? 1f : 0f, aside ? WheelShowSeconds : _pace.TableSlideSeconds);
-        }
+        Wheel?.Show(x != 0f, _pace.TableSlideSeconds);
 
         TableBackground?.Rect.MoveAnchoredX(x, _pace.TableSlideSeconds, Ease.OutQuad);
         if (Game != null)
@@ -178,33 +135,8 @@ public sealed partial class Spin
     // The table is out of the way: the ball may now feel the one pocket that will open.
     private void OpenResultPocketLater()
     {
-        Ball?.SetTriggersLive(true);
+        Wheel?.LiveTriggers();
         var wait = World.Random.Range(_pace.PocketWaitMin, _pace.PocketWaitMax);
-        Invoke(() => OpenPocket(Pocket(RandomNumber)), wait);
-    }
-
-    private static void OpenPocket(GameObject? pocket)
-    {
-        if (pocket == null)
-        {
-            return;
-        }
-
-        pocket.SetActive(true);
-        if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
-        {
-            trigger.Enabled = true;
-        }
-    }
-
-    // Switched off and put away: a closed pocket is no longer found by a search for its number's name.
-    private static void ClosePocket(GameObject pocket)
-    {
-        if (pocket.GetComponent<BoxCollider2D>() is { } trigger)
-        {
-            trigger.Enabled = false;
-        }
-
-        pocket.SetActive(false);
+        Invoke(() => Wheel?.OpenPocket(RandomNumber), wait);
     }
 }

@@ -19,8 +19,8 @@ public sealed record SpinPace(
     float WinHoldSeconds)
 {
     public static readonly SpinPace Normal = new(
-        1.0f, 2.0f, Ball.EntriesBeforeLanding, Spin.TableSlideSeconds, Spin.BadgeScaleSeconds, Spin.BadgeShownSeconds,
-        Spin.HighlightSeconds, Spin.WinFadeSeconds, Spin.WinPulseSeconds, Spin.WinHoldSeconds);
+        1.0f, 2.0f, Ball.EntriesBeforeLanding, Spin.TableSlideSeconds, SpinResult.BadgeScaleSeconds, SpinResult.BadgeShownSeconds,
+        SpinResult.HighlightSeconds, SpinResult.WinFadeSeconds, SpinResult.WinPulseSeconds, SpinResult.WinHoldSeconds);
 
     public static readonly SpinPace Quick = new(
         0f, 0.1f, 1, 0.3f, 0.15f, 0.25f, 0.3f, 0.12f, 0.3f, 0.8f);

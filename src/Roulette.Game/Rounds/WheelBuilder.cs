@@ -30,9 +30,9 @@ public static class WheelBuilder
     public static readonly Vector2 PocketTriggerSize = new(30, 215);
     public static readonly Vector2 PocketTriggerOffset = new(0, 63);
 
-    public static void Build(GameObject main, GameObject manager)
+    /// <summary>The wheel and its ball, on an object of their own behind the table.</summary>
+    public static SpinWheel Build(GameObject main)
     {
-        var spin = SpinOn(manager);
         var world = main.World;
         var roulette = UiKit.Node(main, "Roulette", 0, 0, WheelSize, WheelSize);
         roulette.Rect.UniformScale = BallOrbit.WheelScale(world.Screen.Width, world.Screen.Height);
@@ -44,23 +44,28 @@ public static class WheelBuilder
 
         var shadow = UiKit.Image(roulette, "RouletteShadow", "glow", Color.Black.WithAlpha(170), 0, -18, WheelSize * 1.16f, WheelSize * 1.16f);
         shadow.RaycastTarget = false;
-        spin.RouletteTopEu = Wheel(roulette, "RouletteTopEu", "wheel_eu", WheelOrder.European);
-        spin.RouletteTopUs = Wheel(roulette, "RouletteTopUs", "wheel_us", WheelOrder.American);
-        spin.RouletteTopUs.SetActive(false);
-        spin.Roulette = roulette;
-        spin.Ball = BuildBall(roulette);
+        var view = roulette.AddComponent<SpinWheel>();
+        view.RouletteTopEu = Wheel(roulette, "RouletteTopEu", "wheel_eu", WheelOrder.European);
+        view.RouletteTopUs = Wheel(roulette, "RouletteTopUs", "wheel_us", WheelOrder.American);
+        view.RouletteTopUs.SetActive(false);
+        view.Roulette = roulette;
+        view.Ball = BuildBall(roulette);
+        return view;
     }
 
-    /// <summary>The result badge, the win pop-up and the spin button, moved in front of what is built so far.</summary>
-    public static void BuildFront(GameObject main, GameObject manager)
+    /// <summary>What the front of the wheel holds: the result's view and the spin button.</summary>
+    public sealed record Front(SpinResult Result, GameObject SpinButton);
+
+    /// <summary>
+    /// The result badge, the win pop-up and the spin button, moved in front of what is built so far. The button calls
+    /// <paramref name="press"/>, and a tap on the win's backdrop <paramref name="tapOverWin"/> with the canvas point.
+    /// </summary>
+    public static Front BuildFront(GameObject main, SpinResult result, Action press, Action<Vector2> tapOverWin)
     {
-        var spin = SpinOn(manager);
-        BuildBadge(main, spin);
-        BuildWinPopUp(main, spin);
-        BuildSpinButton(main, spin);
+        BuildBadge(main, result);
+        BuildWinPopUp(main, result, tapOverWin);
+        return new Front(result, BuildSpinButton(main, press));
     }
-
-    private static Spin SpinOn(GameObject manager) => manager.GetComponent<Spin>() ?? manager.AddComponent<Spin>();
 
     private static GameObject Wheel(GameObject roulette, string name, string sprite, IReadOnlyList<int> order)
     {
@@ -108,7 +113,7 @@ public static class WheelBuilder
         return go.AddComponent<Ball>();
     }
 
-    private static void BuildBadge(GameObject main, Spin spin)
+    private static void BuildBadge(GameObject main, SpinResult spin)
     {
         var holder = UiKit.Node(main, "ResultBadge", 0, 0, 10, 10);
         holder.SetAsLastSibling();
@@ -144,15 +149,15 @@ public static class WheelBuilder
         return disc.GameObject;
     }
 
-    private static void BuildWinPopUp(GameObject main, Spin spin)
+    private static void BuildWinPopUp(GameObject main, SpinResult spin, Action<Vector2> tapOverWin)
     {
         var popUp = UiKit.Fill(main, "WinPopUp");
         popUp.SetAsLastSibling();
         var background = UiKit.Backdrop(popUp, "WinBackground");
         background.GameObject.SetActive(false);
-        background.GameObject.AddComponent<Button>().AddListener(() => spin.TapOverWinPopUp(spin.World.Input.CanvasPosition));
+        background.GameObject.AddComponent<Button>().AddListener(() => tapOverWin(main.World.Input.CanvasPosition));
 
-        var container = UiKit.Node(popUp, "WinContainer", 0, Spin.WinContainerHiddenY, 1000, 460);
+        var container = UiKit.Node(popUp, "WinContainer", 0, SpinResult.WinContainerHiddenY, 1000, 460);
         var glow = UiKit.Image(container, "WinGlow", "glow", Theme.Gold.WithAlpha(140), 0, 0, 1300, 760);
         glow.RaycastTarget = false;
         var fireworks = UiKit.Node(container, "FireworkParticle", 0, 0, 10, 10).AddComponent<FireworkParticles>();
@@ -174,7 +179,7 @@ public static class WheelBuilder
         var pulse = amount.GameObject.AddComponent<TransformScaleAnim>();
         pulse.ScaleValue = 1.15f;
         pulse.Duration = 0.15f;
-        pulse.Id = Spin.WinPulseId;
+        pulse.Id = SpinResult.WinPulseId;
         container.SetActive(false);
 
         spin.WinBackground = background;
@@ -184,18 +189,18 @@ public static class WheelBuilder
         spin.FireworkParticle = fireworks;
     }
 
-    private static void BuildSpinButton(GameObject main, Spin spin)
+    private static GameObject BuildSpinButton(GameObject main, Action press)
     {
         // Not a kit button: the spin cycle plays the click itself.
         var image = UiKit.Image(main, "SpinButton", "button_gold", Color.White, -170, 150, 210, 210, UiKit.BottomRight);
         var go = image.GameObject;
         go.SetAsLastSibling();
         var button = go.AddComponent<Button>();
-        button.AddListener(() => spin.SpinStartButton(false));
+        button.AddListener(press);
         UiKit.Image(go, "Ring", "ring", Theme.GoldDark, 0, 0, 192, 192).RaycastTarget = false;
         var caption = UiKit.Text(go, "Text", "Game.Spin", 50, Theme.Ink, 0, 0, 180, 80, bold: true);
         caption.WordWrap = false;
         LocalizedLabel.On(caption, "Game.Spin");
-        spin.SpinButton = go;
+        return go;
     }
 }

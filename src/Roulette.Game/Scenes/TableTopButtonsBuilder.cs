@@ -17,14 +17,14 @@ public static class TableTopButtonsBuilder
     /// The club's missions are played at the table, so the club and the shop are a tap away there too: two buttons in
     /// the left column, under the piggy bank, the slip badge and the racetrack button.
     /// </summary>
-    private static void BuildClubAndShop(GameObject main, GameObject manager)
+    private static void BuildClubAndShop(GameObject main, Idle idle)
     {
         var club = UiKit.Button(main, "TableClubButton", "button_dark", ClubX, ShortcutY, 88, 88, null,
-            () => OpenWhenIdle(manager, m => m.GetComponent<MilionairesClub>()?.OpenMilClubButton()), anchor: UiKit.Left);
+            () => OpenWhenIdle(idle, () => idle.Club()?.OpenMilClubButton()), anchor: UiKit.Left);
         UiKit.Image(club.GameObject, "Icon", "property_0", Color.White, 0, 0, 64, 64).RaycastTarget = false;
         Caption(main, "TableClubCaption", ClubX, "Table.Club");
         UiKit.IconButton(main, "TableShopButton", "icon_shop", ShopX, ShortcutY, 88,
-            () => OpenWhenIdle(manager, m => m.GetComponent<Shop>()?.OpenShopButton()), UiKit.Left);
+            () => OpenWhenIdle(idle, idle.Shop.OpenShopButton), UiKit.Left);
         Caption(main, "TableShopCaption", ShopX, "Table.Shop");
     }
 
@@ -42,23 +42,26 @@ public static class TableTopButtonsBuilder
         LocalizedLabel.On(caption, key);
     }
 
+    /// <summary>What says whether the table is idle, and the two panels its buttons open (the club is built later).</summary>
+    public sealed record Idle(Spin Spin, StrategyGamePlay Strategy, Shop Shop, Func<MilionairesClub?> Club);
+
     /// <summary>A panel opens from the table only between spins: a spin in flight or a run's spin keeps the table.</summary>
-    private static void OpenWhenIdle(GameObject manager, Action<GameObject> open)
+    private static void OpenWhenIdle(Idle idle, Action open)
     {
-        if (manager.GetComponent<Spin>() is { SpinButtonClickable: false }
-            || manager.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false }
-            || manager.GetComponent<MilionairesClub>() is { Open: true } || manager.GetComponent<Shop>() is { Open: true })
+        if (idle.Spin is { SpinButtonClickable: false } || idle.Strategy is { SpinButtonStrategyClickable: false }
+            || idle.Club() is { Open: true } || idle.Shop is { Open: true })
         {
             return;
         }
 
-        open(manager);
+        open();
     }
 
-    public static void Build(GameObject root, GameObject manager)
+    public static Setting Build(GameObject root, GameObject manager, Idle idle, ChipsScrollRect rack)
     {
-        var buttons = manager.GetComponent<UiButtonsManager>() ?? manager.AddComponent<UiButtonsManager>();
+        var buttons = manager.AddComponent<UiButtonsManager>();
         buttons.DialogParent = root;
+        buttons.Rack = rack;
         var bar = UiKit.Node(root, "TopButtons", -270, -70, 480, 110, UiKit.TopRight);
         UiKit.IconButton(bar, "InfoButton", "icon_info", -60, 0, 96, buttons.InfoGamePlayButton);
         var settings = SettingsPanelBuilder.Build(root);
@@ -66,7 +69,7 @@ public static class TableTopButtonsBuilder
         UiKit.IconButton(bar, "QuitButton", "icon_quit", 180, 0, 96, buttons.ExitGameButton);
         if (TableMode.Of(root.World).IsSolo && manager.Parent is { } main)
         {
-            BuildClubAndShop(main, manager);
+            BuildClubAndShop(main, idle);
         }
 
         root.AddComponent<KeyHelp>();
@@ -78,5 +81,7 @@ public static class TableTopButtonsBuilder
             back.AddListener(buttons.ReturnToMenuButton);
             GateBoundButton.Bind(back, TableActions.Leave);
         }
+
+        return settings;
     }
 }

@@ -23,11 +23,10 @@ public sealed class Chip : Component
     /// <summary>Refused or merged away; its object goes at the end of the frame.</summary>
     public bool Discarded { get; internal set; }
 
-    private GameObject? _manager;
+    /// <summary>The rack that made the chip; every chip of the table is made by it.</summary>
+    public ChipsScrollRect? Rack;
 
-    private GameObject? Manager => _manager is { IsDestroyed: false } ? _manager : _manager = World.FindWithTag(Tags.GamePlayManager);
-    private ChipsScrollRect? Rack => Manager?.GetComponent<ChipsScrollRect>();
-    private TotalBet? Balance => Manager?.GetComponent<TotalBet>();
+    private TotalBet? Balance => Rack?.Session.Balance;
 
     /// <summary>Taken from the rack as the max chip and not yet placed: it stakes the whole table balance.</summary>
     public bool IsMaxChip;
@@ -88,7 +87,7 @@ public sealed class Chip : Component
         var i = 0;
         foreach (var index in ChipValues.Breakdown(sum))
         {
-            var chip = rack.ChipTemplates[index].Create(parent);
+            var chip = rack.Own(rack.ChipTemplates[index].Create(parent));
             chip.SwitchColliderOff();
             chip.Rect.Position = basePosition;
             chip.Rect.AnchoredPosition += new Vector2(1.5f * i, 3f * i);

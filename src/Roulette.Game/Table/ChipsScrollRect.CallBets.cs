@@ -121,7 +121,7 @@ public sealed partial class ChipsScrollRect
         var i = 0;
         foreach (var index in ChipValues.Breakdown(sum))
         {
-            var chip = ChipTemplates[index].Create(ChipParent, "ChipCalled");
+            var chip = Own(ChipTemplates[index].Create(ChipParent, "ChipCalled"));
             chip.SwitchColliderOff();
             chip.Rect.Position = position;
             chip.Rect.AnchoredPosition += new System.Numerics.Vector2(1.5f * i, 3f * i);

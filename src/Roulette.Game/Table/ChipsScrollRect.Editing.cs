@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
 using Roulette.Game.Ui;
 
@@ -77,7 +76,7 @@ public sealed partial class ChipsScrollRect
                 ClearClickerCounter = 0;
                 if (ClearBeforeStrategy)
                 {
-                    GetComponent<StrategyGamePlay>()?.OpenStrategiesButton();
+                    _table?.Run.OpenStrategiesButton();
                 }
             });
         }

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rounds;
-using Roulette.Game.Tournament;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
@@ -29,9 +27,9 @@ public sealed partial class ChipsScrollRect
 
     /// <summary>Bets are taken: no spin under way and, in a tournament, the round still open.</summary>
     public bool PlacementOpen =>
-        (GetComponent<Spin>()?.SpinButtonClickable ?? true) && (Mode.IsSolo || !BetsClosed);
+        (_table?.Round.SpinButtonClickable ?? true) && (Mode.IsSolo || !BetsClosed);
 
-    private bool BetsClosed => GetComponent<Tournaments>()?.CloseBets ?? false;
+    private bool BetsClosed => _table?.Tournament.CloseBets ?? false;
 
     private void SpawnChip()
     {
@@ -94,7 +92,7 @@ public sealed partial class ChipsScrollRect
             Destroy(SpawnedChip);
         }
 
-        var chip = ChipToSpawn.Create(ChipParent);
+        var chip = Own(ChipToSpawn.Create(ChipParent));
         chip.Rect.Position = worldPoint;
         SpawnedChip = chip.GameObject;
     }
@@ -265,7 +263,7 @@ public sealed partial class ChipsScrollRect
 
     private void ReportPlacementToTutorial(string? singleArea)
     {
-        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy != true || singleArea == null || GetComponent<Tutorial>() is not { } tutorial)
+        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy != true || singleArea == null || _table?.Tutorial is not { } tutorial)
         {
             return;
         }

@@ -51,7 +51,7 @@ public sealed partial class ChipsScrollRect
         }
 
         ListOfTrigerretSlot.Clear();
-        var chip = ChipToSpawn.Create(DragLayer ?? ChipParent);
+        var chip = Own(ChipToSpawn.Create(DragLayer ?? ChipParent));
         chip.Rect.Position = input.WorldPosition;
         SpawnedChip = chip.GameObject;
         DraggingFromRack = true;

@@ -8,7 +8,7 @@ namespace Roulette.Game.Table;
 /// The chip rack, the selection, the dragged chip and the ordered list of all chips on the layout
 /// (placement in ChipsScrollRect.Placement.cs, the editing buttons in ChipsScrollRect.Editing.cs).
 /// </summary>
-public sealed partial class ChipsScrollRect : Component
+public sealed partial class ChipsScrollRect : Component, ITablePart
 {
     public const byte DimmedChipAlpha = 150;
 
@@ -60,12 +60,23 @@ public sealed partial class ChipsScrollRect : Component
     /// <summary>The parent of every chip on the layout ("the canvas's first child" of the table).</summary>
     public GameObject ChipParent => ChipLayer ?? Canvas?.GetChild(0) ?? GameObject;
 
-    private TotalBet? TotalBet => GetComponent<TotalBet>();
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    /// <summary>The table this rack belongs to, handed over by the builder.</summary>
+    public TableSession Session => _table ?? throw new InvalidOperationException("The rack has no table session.");
+
+    private TotalBet? TotalBet => _table?.Balance;
 
     private TableMode Mode => TableMode.Of(World);
 
     // The rack is read here too, so a selection made by another component's start already finds it.
-    protected override void Awake() => CollectRack();
+    protected override void Awake()
+    {
+        _table = TableSession.Required(this, _table);
+        CollectRack();
+    }
 
     protected override void Start()
     {
@@ -99,7 +110,7 @@ public sealed partial class ChipsScrollRect : Component
 
     public void ChipButton(int ChipIndex)
     {
-        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy == true && GetComponent<Tutorial>() is { } tutorial)
+        if (World.Services.TryGet<SaveSystem>()?.FirstPlaySkipRebuy == true && _table?.Tutorial is { } tutorial)
         {
             if (ChipIndex == 1)
             {
@@ -148,7 +159,7 @@ public sealed partial class ChipsScrollRect : Component
         if (Select)
         {
             // The buy-in dialog keeps the rack off until it closes, whatever else closes above it.
-            if (GetComponent<PopUpRebuyChips>() is { IsOpen: true })
+            if (_table?.BuyIn is { IsOpen: true })
             {
                 return;
             }
@@ -227,7 +238,14 @@ public sealed partial class ChipsScrollRect : Component
     {
         var index = ChipValues.TemplateIndexOf(value);
         var template = ChipTemplates[index >= 0 ? index : ChipValues.MaxChipIndex];
-        return template.Create(ChipParent, name, value);
+        return Own(template.Create(ChipParent, name, value));
+    }
+
+    /// <summary>A chip made for this table belongs to its rack.</summary>
+    public Chip Own(Chip chip)
+    {
+        chip.Rack = this;
+        return chip;
     }
 
     private void LiftSelected(GameObject? selected)

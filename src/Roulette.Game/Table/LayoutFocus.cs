@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roulette.Engine;
-using Roulette.Game.Rounds.Slip;
 using Roulette.Game.Services;
 using Roulette.Game.Table.RacetrackBets;
 using Roulette.Game.Ui;
@@ -13,7 +12,7 @@ namespace Roulette.Game.Table;
 /// 1-9 pick the rack's shown chips in order (0 the max chip). The keys act only where a click could: not while a
 /// name is typed, a dialog or panel is in front, the tutorial runs or bets are closed. The mouse hides the ring.
 /// </summary>
-public sealed class LayoutFocus : Component
+public sealed class LayoutFocus : Component, ITablePart
 {
     public ChipsScrollRect? Rack;
     public TableAreas? Areas;
@@ -32,6 +31,11 @@ public sealed class LayoutFocus : Component
         [Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
 
     private LayoutSpot? _spot;
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    protected override void Awake() => _table = TableSession.Required(this, _table);
 
     /// <summary>Adds the focus to the table: its ring drawn over the chips, sliding with the layout.</summary>
     public static LayoutFocus Build(GameObject manager, GameObject tableBackground, TableAreas areas, ChipsScrollRect rack, GameObject rackPanel)
@@ -193,7 +197,7 @@ public sealed class LayoutFocus : Component
         Rack is { PlacementOpen: true, IsDestroyed: false } && Areas != null
         && PopUp.FrontMost(World) == null
         && World.Services.TryGet<HouseAdverts>() is not { Showing: not null }
-        && World.FindObjectOfType<SettlementSlip>() is not { Open: true }
+        && _table is not { LayoutCovered: true }
         && World.FindObjectOfType<Racetrack>() is not { Open: true }
         && World.FindObjectOfType<FavouritesPanel>() is not { Open: true }
         && World.FindObjectOfType<KeyHelp>() is not { Open: true }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Roulette.Engine;
-using Roulette.Game.Tournament;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
@@ -20,7 +19,7 @@ public sealed partial class PopUpRebuyChips
     {
         WaitingRoomOpen = true;
         // The player's entry shows the stack just handed out.
-        GetComponent<Tournaments>()?.UpdateLeaderBoard();
+        Rack?.Session.Tournament.UpdateLeaderBoard();
         if (PopUpRebuy != null)
         {
             PopUpRebuy.SetActive(true);
@@ -37,7 +36,7 @@ public sealed partial class PopUpRebuyChips
 
     private IEnumerator WaitingRoom()
     {
-        var tournaments = GetComponent<Tournaments>();
+        var tournaments = Rack?.Session.Tournament;
         ShowWaiting(1);
         WaitingForPlayersText?.GameObject.SetActive(true);
         yield return new WaitForSeconds(JoinWait());
@@ -72,7 +71,7 @@ public sealed partial class PopUpRebuyChips
 
         PopUpRebuy?.SetActive(false);
         Rack?.SelectChipAlongStakes();
-        GetComponent<Tournaments>()?.WaitingRoomClosed();
+        Rack?.Session.Tournament.WaitingRoomClosed();
     }
 
     private float JoinWait() => World.Random.Range(MinJoinWait, MaxJoinWait);

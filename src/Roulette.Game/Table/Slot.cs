@@ -39,7 +39,8 @@ public sealed class Slot : Component
     public List<Image> ListOfRedImages = [];
     public List<Image> ListOfBlackImages = [];
 
-    private ChipsScrollRect? _rack;
+    /// <summary>The table's rack, whose list of lit areas a chip over this one joins; handed over by the builder.</summary>
+    public ChipsScrollRect? Rack;
 
     public string Name => GameObject.Name;
 
@@ -84,7 +85,7 @@ public sealed class Slot : Component
 
     protected override void OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (other.GameObject.Tag != Tags.Chip || Rack() is not { } rack)
+        if (other.GameObject.Tag != Tags.Chip || Rack is not { IsDestroyed: false } rack)
         {
             return;
         }
@@ -95,7 +96,7 @@ public sealed class Slot : Component
 
     protected override void OnTriggerExit2D(BoxCollider2D other)
     {
-        if (other.GameObject.Tag != Tags.Chip || Rack() is not { } rack)
+        if (other.GameObject.Tag != Tags.Chip || Rack is not { IsDestroyed: false } rack)
         {
             return;
         }
@@ -109,9 +110,6 @@ public sealed class Slot : Component
 
         SetAlphaTo(0);
     }
-
-    private ChipsScrollRect? Rack() =>
-        _rack is { IsDestroyed: false } ? _rack : _rack = World.FindWithTag(Tags.GamePlayManager)?.GetComponent<ChipsScrollRect>();
 
     private static void PaintAll(bool tied, List<Image> images, byte alpha)
     {

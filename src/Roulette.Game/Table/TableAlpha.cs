@@ -9,6 +9,9 @@ public sealed class TableAlpha : Component
     public const byte DimmedAlpha = 160;
 
     public Image? Picture;
+
+    /// <summary>The table's rack, whose lit areas a chip leaving the layout clears; handed over by the builder.</summary>
+    public ChipsScrollRect? Rack;
     public Label? TwoToOneText;
     public Label? TwoToOneText2;
     public Label? TwoToOneText3;
@@ -55,6 +58,6 @@ public sealed class TableAlpha : Component
         }
 
         SetAlphaTo(255);
-        World.FindWithTag(Tags.GamePlayManager)?.GetComponent<ChipsScrollRect>()?.ListOfTrigerretSlot.Clear();
+        Rack?.ListOfTrigerretSlot.Clear();
     }
 }

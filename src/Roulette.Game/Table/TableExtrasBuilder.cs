@@ -5,10 +5,8 @@ namespace Roulette.Game.Table;
 /// <summary>The table's buy-in dialog and tutorial layer, and the tap on the profile that tops the table up.</summary>
 public static class TableExtrasBuilder
 {
-    public static void Build(GameObject root, GameObject main, GameObject manager)
+    public static void Build(GameObject root, GameObject main, PopUpRebuyChips rebuy, Tutorial tutorial)
     {
-        var rebuy = manager.GetComponent<PopUpRebuyChips>() ?? manager.AddComponent<PopUpRebuyChips>();
-        var tutorial = manager.GetComponent<Tutorial>() ?? manager.AddComponent<Tutorial>();
         // Above every other control of the table once it opens: nothing else may be clicked while it asks.
         RebuyDialogBuilder.Build(root, rebuy);
         TutorialLayerBuilder.Build(main, tutorial);

@@ -1,6 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Services;
 using Roulette.Game.Ui;
 
@@ -18,6 +17,9 @@ public sealed class TableSoloPlay : Component
     public Button? MidTournamnetStakesBtn;
     public Button? HighTournamnetStakesBtn;
     public PopUpNotEnoughBalance? PopUpGo;
+
+    /// <summary>The computer's clock agrees with the time service (tournaments need it); the lobby's builder says how to ask.</summary>
+    public Func<bool> ClockAgrees = static () => false;
     private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     private SaveSystem? _save;
@@ -40,7 +42,7 @@ public sealed class TableSoloPlay : Component
             return;
         }
 
-        var serverTime = World.Services.TryGet<WorldTime>()?.SystemTimeEqualsServeTime ?? false;
+        var serverTime = ClockAgrees();
         var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
         if (refusal != null)
         {

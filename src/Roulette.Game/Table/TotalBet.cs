@@ -1,6 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rounds;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
@@ -9,7 +8,7 @@ namespace Roulette.Game.Table;
 /// The table's two counters, the table balance and the chips on the layout, with their labels; the low-balance
 /// prompt, the automatic top-up, and the parking of a solo table's chips in the wallet while the app is paused.
 /// </summary>
-public sealed class TotalBet : Component
+public sealed class TotalBet : Component, ITablePart
 {
     /// <summary>At or below this many chips in all, the table asks for a buy-in.</summary>
     public const long LowBalance = 4;
@@ -23,6 +22,9 @@ public sealed class TotalBet : Component
     public bool ApplicationPaused;
 
     private ChipLedger? _ledger;
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
 
     /// <summary>The table balance: chips available for new bets.</summary>
     public long ChipsAtTable => Ledger?.Table ?? 0;
@@ -36,6 +38,7 @@ public sealed class TotalBet : Component
 
     protected override void Awake()
     {
+        _table = TableSession.Required(this, _table);
         if (Ledger is { } ledger)
         {
             ledger.OpenTable(walletChips: Mode.IsSolo);
@@ -88,7 +91,7 @@ public sealed class TotalBet : Component
         DrawBalance();
         if (ChipsAtTable + TotalBetInGame <= LowBalance && World.Services.TryGet<SaveSystem>()?.SoloPlayAutoBuy != true && !ApplicationPaused)
         {
-            GetComponent<PopUpRebuyChips>()?.StartRebuyChip(false);
+            _table?.BuyIn?.StartRebuyChip(false);
         }
     }
 
@@ -107,7 +110,7 @@ public sealed class TotalBet : Component
         }
 
         SetChipsAtTable();
-        GetComponent<Profile>()?.SetProfileTextChipInGame();
+        _table?.Profile?.SetProfileTextChipInGame();
     }
 
     /// <summary>A placed chip's value moves from the table balance to the layout.</summary>
@@ -161,9 +164,9 @@ public sealed class TotalBet : Component
     // A spin under way settles first: its stake is no longer the player's to take back.
     private void Park(SaveSystem save, ChipLedger ledger)
     {
-        var rack = GetComponent<ChipsScrollRect>();
+        var rack = _table?.Rack;
         rack?.LandFlyingChips();
-        GetComponent<Spin>()?.SettleNow();
+        _table?.Round.SettleNow();
         if (rack != null && ledger.Layout > 0)
         {
             foreach (var chip in rack.ListOfOrderedChip)

@@ -10,6 +10,9 @@ public sealed class UiButtonsManager : Component
     /// <summary>Where dialogs are created (the scene's root canvas).</summary>
     public GameObject? DialogParent;
 
+    /// <summary>The table's rack, whose selection the leave dialog takes away.</summary>
+    public ChipsScrollRect? Rack;
+
     public void ReturnToMenuButton()
     {
         // Not during a spin, a tutorial step or under a dialog or panel: the gate says when the player may leave.
@@ -19,7 +22,7 @@ public sealed class UiButtonsManager : Component
         }
 
         World.Sound()?.Click();
-        GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        Rack?.ChipSelectUnselect(false);
         var tournament = TableMode.Of(World).IsTournament;
         DialogFactory.Ask(DialogParent, Loc.T(this, tournament ? "Popup.LeaveTournament" : "PopUp.LeaveTable"), SceneNames.Menu,
             reselectOnNo: true);

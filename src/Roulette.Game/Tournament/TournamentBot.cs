@@ -2,6 +2,7 @@ using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Rounds;
+using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Tournament;
@@ -37,8 +38,8 @@ public sealed class TournamentBot : Component
     public List<string> VipSprites = [];
 
     public BotScriptable? BotBehavior;
-    public GameObject? Manager;
-    public Spin? SpinScript;
+    public Tournaments? Tournament;
+    public TableSession? Table;
     public GameObject? PosWhereToAnimateChips;
 
     /// <summary>Where the bot's chips lie on the layout (above the player's chips).</summary>
@@ -58,17 +59,17 @@ public sealed class TournamentBot : Component
     /// <summary>Bets of the current round not settled yet.</summary>
     public bool HasChipsOnLayout => Player is { OnLayout.Count: > 0 };
 
-    private Tournaments? Session => Manager?.GetComponent<Tournaments>();
+    private Tournaments? Session => Tournament;
+    private ITableRound? SpinScript => Table?.Round;
     private TournamentSpin? Timer => Session?.Timer;
 
     public void SetBot()
     {
-        if (BotBehavior == null || Manager == null)
+        if (BotBehavior == null || Tournament == null)
         {
             return;
         }
 
-        SpinScript = Manager.GetComponent<Spin>();
         if (NameText != null)
         {
             NameText.Text = BotBehavior.Name;
@@ -250,18 +251,17 @@ public sealed class TournamentBot : Component
             return Session?.ReverseJamesBondCollum?.Rect.Position;
         }
 
-        var spin = SpinScript;
-        if (spin == null)
+        if (Table?.Layout is not { } layout)
         {
             return null;
         }
 
         if (RouletteRules.TryParseNumberArea(area, out var number))
         {
-            return number < spin.SlotsNumbers.Count ? spin.SlotsNumbers[number].Rect.Position : null;
+            return number < layout.SlotsNumbers.Count ? layout.SlotsNumbers[number].Rect.Position : null;
         }
 
-        var slot = spin.Areas?.OutsideArea(area);
+        var slot = layout.OutsideArea(area);
         return slot?.Rect.Position;
     }
 }

@@ -22,10 +22,8 @@ public static class TournamentBuilder
     public const float WaitingWindowWidth = 1180f;
     public const float WaitingWindowHeight = 640f;
 
-    public static void Build(GameObject root, GameObject main, GameObject manager, TableAreas areas, GameObject tableBackground, GameObject banner)
+    public static void Build(GameObject root, GameObject main, Tournaments session, PopUpRebuyChips rebuy, TableAreas areas, GameObject tableBackground, GameObject banner)
     {
-        var session = manager.GetComponent<Tournaments>()!;
-        var rebuy = manager.GetComponent<PopUpRebuyChips>()!;
 
         // Room for the seats and the round label in the top bar.
         root.FindDeep("StatisticStrip")?.SetActive(false);

@@ -1,7 +1,7 @@
 using Roulette.Engine;
-using Roulette.Game.Lobby;
 using Roulette.Game.Rewards;
 using Roulette.Game.Rounds;
+using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Tournament;
@@ -26,17 +26,16 @@ public sealed class TournamentSpin : Component
     public bool CountDownSound;
     public float timeWithoutWifi;
 
-    public Spin? SpinScipt;
+    public ITableRound? Round;
     public GameObject? ResultTab;
     public GameObject? ResultTabContainer;
     public Image? ResultTabBackground;
     public Label? SpinButtonText;
     public GameObject? ReconnectingText;
-    public GameObject? Manager;
+    public Tournaments? Tournament;
 
     private bool _overlayShown;
 
-    private Tournaments? Session => Manager?.GetComponent<Tournaments>();
     private WorldTime? Clock => World.Services.TryGet<WorldTime>();
 
     /// <summary>The reconnection notice is up (dimmed result background and the text).</summary>
@@ -44,7 +43,7 @@ public sealed class TournamentSpin : Component
 
     protected override void FixedUpdate()
     {
-        if (SpinScipt is not { SpinButtonClickable: true } spin || Session is not { } session)
+        if (Round is not { SpinButtonClickable: true } spin || Tournament is not { } session)
         {
             return;
         }
@@ -87,7 +86,7 @@ public sealed class TournamentSpin : Component
         {
             session.CloseBets = true;
             SetLabel(TournamentLeaderBoard.ClosingBets(Loc.T(this, "Mp.ClosingBets")));
-            World.FindObjectOfType<Setting>()?.SettingCheckWhileTournamnet();
+            session.BetsClosing();
         }
         else
         {
@@ -95,7 +94,7 @@ public sealed class TournamentSpin : Component
         }
     }
 
-    private void StartRound(Tournaments session, Spin spin)
+    private void StartRound(Tournaments session, ITableRound spin)
     {
         if (timeWithoutWifi != 0 || _overlayShown)
         {

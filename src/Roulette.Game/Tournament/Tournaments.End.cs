@@ -25,7 +25,7 @@ public sealed partial class Tournaments
         }
 
         Ended = true;
-        GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+        Table.Rack.ChipSelectUnselect(false);
         if (SpinButtonText != null)
         {
             SpinButtonText.Text = TournamentLeaderBoard.ClosingBets(Loc.T(this, "Mp.Finished"));
@@ -100,7 +100,7 @@ public sealed partial class Tournaments
             }
         }
 
-        GetComponent<Profile>()?.SetProfileTextChipInGame();
+        Table.Profile?.SetProfileTextChipInGame();
     }
 
     private void ShowResultTab()

@@ -11,7 +11,7 @@ namespace Roulette.Game.Tournament;
 /// leaderboard, the round label, and the way out by retry or back to the lobby. The rounds run in
 /// <see cref="TournamentSpin"/>; the end of the tournament is in the other Tournaments file.
 /// </summary>
-public sealed partial class Tournaments : Component
+public sealed partial class Tournaments : Component, ITablePart, ITournamentRound
 {
     /// <summary>The round label's total: the constant 10, whatever the round-count constants say.</summary>
     public const int RoundsShown = 10;
@@ -85,8 +85,16 @@ public sealed partial class Tournaments : Component
     private IDisposable? _settled;
     private bool _leaving;
 
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    private TableSession Table => _table!;
+
     private TableMode Mode => TableMode.Of(World);
-    private TotalBet? Balance => GetComponent<TotalBet>();
+    private TotalBet Balance => Table.Balance;
+
+    protected override void Awake() => _table = TableSession.Required(this, _table);
 
     protected override void Start()
     {
@@ -108,7 +116,7 @@ public sealed partial class Tournaments : Component
         }
 
         SetUp();
-        tournamentLeaderBoard.Add(new TournamentLeaderBoard(TournamentLeaderBoard.PlayerName, Balance?.ChipsAtTable ?? 0));
+        tournamentLeaderBoard.Add(new TournamentLeaderBoard(TournamentLeaderBoard.PlayerName, Balance.ChipsAtTable));
         ShowLine(0);
         FillSeat(0, AvatarArt.Avatar(World.Services.TryGet<SaveSystem>()?.Avatar ?? 1), TournamentLeaderBoard.PlayerName);
         Loc.Bind(this, RedrawTexts);
@@ -121,6 +129,9 @@ public sealed partial class Tournaments : Component
         _session.Release();
         _waitingRoom.Release();
     }
+
+    /// <summary>The round's bets have closed: the settings panel closes over the table.</summary>
+    public void BetsClosing() => Table.BetsClosing();
 
     /// <summary>The waiting room has seated everyone: the first round may start.</summary>
     public void WaitingRoomClosed() => _waitingRoom.Release();
@@ -141,8 +152,6 @@ public sealed partial class Tournaments : Component
         TournamnetsRoundText?.GameObject.SetActive(true);
         SetRoundText();
 
-        var spin = GetComponent<Spin>();
-        SpinButton ??= spin?.SpinButton;
         SpinButton?.GetComponent<Button>()?.RemoveAllListeners();
         _session.Take(this);
         _waitingRoom.Take(this);
@@ -153,13 +162,13 @@ public sealed partial class Tournaments : Component
         }
 
         var timer = SpinButton.AddComponent<TournamentSpin>();
-        timer.SpinScipt = spin;
+        timer.Round = Table.Round;
         timer.ResultTab = ResultTab;
         timer.ResultTabContainer = ResultTabContainer;
         timer.ResultTabBackground = ResultTabBackground;
         timer.SpinButtonText = SpinButtonText;
         timer.ReconnectingText = ReconnectingText;
-        timer.Manager = GameObject;
+        timer.Tournament = this;
         timer.TimeToSpin = Mode.RoundSeconds;
         timer.TimeTemp = timer.TimeToSpin;
         timer.SpinCount = Mode.RoundCount;
@@ -228,7 +237,8 @@ public sealed partial class Tournaments : Component
 
         rect.LocalScale = new System.Numerics.Vector3(BotScale, BotScale, 1f);
         bot.BotBehavior = definition;
-        bot.Manager = GameObject;
+        bot.Tournament = this;
+        bot.Table = Table;
         bot.PosWhereToAnimateChips = PosWhereToAnimateChips;
         bot.SetBot();
         ListOfBots.Add(bot);
@@ -272,7 +282,7 @@ public sealed partial class Tournaments : Component
         {
             if (entry.IsPlayer)
             {
-                entry.Chips = Balance?.ChipsAtTable ?? 0;
+                entry.Chips = Balance.ChipsAtTable;
             }
         }
 
@@ -326,7 +336,7 @@ public sealed partial class Tournaments : Component
 
     public void PopUp(string popUpText)
     {
-        PopUpGo ??= Balance?.PopUpNotEnoughBalance;
+        PopUpGo ??= Balance.PopUpNotEnoughBalance;
         PopUpGo?.OnSetActive(popUpText);
         Haptics.Peek(World);
     }

@@ -37,7 +37,6 @@ public class FeatureDirectionTests
         "Fairness -> Table", // FairDrawPanel -> ChipsScrollRect
         "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
         "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
-        "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
         "Rounds -> Progression", // RoundSettlement -> MissionCounters
         "Rounds -> Rewards", // RoundSettlement -> PiggyRules, Spin -> Shop
         "Rounds -> Stats", // RoundSettlement -> StatisticsGame
@@ -49,10 +48,7 @@ public class FeatureDirectionTests
         "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
         "Table -> Progression", // Tutorial -> Property, MilionairesClub, Missions
         "Table -> Rewards", // PopUpRebuyChips -> Shop, TableSoloPlay -> WorldTime
-        "Table -> Rounds", // ChipsScrollRect -> Spin, LayoutFocus -> SettlementSlip
         "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
-        "Table -> Tournament", // ChipsScrollRect -> Tournaments
-        "Tournament -> Lobby", // TournamentSpin -> Setting
         "Ui -> Scenes", // KeyHelp -> KeyHelpRows
         "Ui -> Table", // PopUp -> TableExit, ChipsScrollRect
         "Ui -> Tournament", // PopUp -> Tournaments

@@ -34,7 +34,7 @@ public sealed class RoundInFlightTests
         t.Spin.ResultOverride = () => result;
         if (byStrategy)
         {
-            t.Get<StrategyGamePlay>().WhereIsChipPlaced = [t.Spin.Red!];
+            t.Get<StrategyGamePlay>().WhereIsChipPlaced = [t.Spin.Areas!.Red!];
             t.Spin.SpinStartButton(true);
         }
         else

@@ -55,7 +55,7 @@ public sealed class NumberFormatTests
     [Fact]
     public void TheWinPopUpUsesTheGivenLanguage()
     {
-        Assert.Contains("1" + Nbsp + "234" + Nbsp + "567 ", Spin.WinAmountText(1_234_567, false, Format.Slovak));
-        Assert.Contains("1,234,567 ", Spin.WinAmountText(1_234_567, false, Format.English));
+        Assert.Contains("1" + Nbsp + "234" + Nbsp + "567 ", SpinResult.WinAmountText(1_234_567, false, Format.Slovak));
+        Assert.Contains("1,234,567 ", SpinResult.WinAmountText(1_234_567, false, Format.English));
     }
 }

@@ -109,7 +109,7 @@ public sealed class GateHoldEndingTests
         ["double, every copy landed"] = new(GateHolds.Double, () => Solo(), t => { t.Bet(4, "Red"); t.Tap("DoubleButton"); }, t => t.Run(1)),
         ["double, refused for the balance"] = new(GateHolds.Double, () => Solo(), t => { t.Bet(4, "Red"); t.Seat(10); t.Tap("DoubleButton"); }, _ => { }),
         ["clear, left with the scene"] = new(GateHolds.Clear, () => Solo(), t => { t.Bet(4, "Red"); t.Tap("ClearButton"); }, t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
-        ["win shown, closed"] = new(GateHolds.WinShown, () => Solo(), t => { t.Bet(4, "Red"); t.PressSpin(1); Assert.True(t.Host.RunUntil(() => t.Spin.WinPopUpOpen, 20)); },
+        ["win shown, closed"] = new(GateHolds.WinShown, () => Solo(), t => { t.Bet(4, "Red"); t.PressSpin(1); Assert.True(t.Host.RunUntil(() => t.Spin.Result!.WinPopUpOpen, 20)); },
             t => Assert.True(t.RunUntilReady())),
         ["buy-in, left with the scene"] = new(GateHolds.BuyIn, () => Solo(), t => { t.Tap("ProfileAtTable"); t.Run(0.5); }, t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
     };

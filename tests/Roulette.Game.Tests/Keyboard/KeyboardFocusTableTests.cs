@@ -121,7 +121,7 @@ public class KeyboardFocusTableTests
         Assert.True(TabTo(table.Host, "SettingsButton"));
         Press(table.Host, Key.Space, 1);
         Assert.True(table.World.FindObjectOfType<Setting>()!.Open);
-        Assert.False(table.Spin.Ball!.StartSpining);
+        Assert.False(table.Spin.Wheel!.Ball!.StartSpining);
 
         table.World.FindObjectOfType<Setting>()!.SettingsExitButton();
         table.Run(1);
@@ -129,6 +129,6 @@ public class KeyboardFocusTableTests
         table.Run(0.1);
         Assert.False(Focus(table.World).Showing);
         Press(table.Host, Key.Space, 0.5);
-        Assert.True(table.Spin.Ball!.StartSpining);
+        Assert.True(table.Spin.Wheel!.Ball!.StartSpining);
     }
 }

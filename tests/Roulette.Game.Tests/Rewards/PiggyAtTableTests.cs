@@ -68,8 +68,8 @@ public sealed class PiggyAtTableTests
         }
 
         Assert.True(chip.IsDestroyed);
-        var toFull = System.Numerics.Vector2.Distance(last, table.Spin.PiggyFullAnimateHere!.Rect.Position);
-        var toPiggy = System.Numerics.Vector2.Distance(last, table.Spin.PiggyBankAnimateHere!.Rect.Position);
+        var toFull = System.Numerics.Vector2.Distance(last, table.Spin.Result!.PiggyFullAnimateHere!.Rect.Position);
+        var toPiggy = System.Numerics.Vector2.Distance(last, table.Spin.Result!.PiggyBankAnimateHere!.Rect.Position);
         Assert.Equal(full, toFull < toPiggy);
         Assert.True(table.RunUntilReady());
     }

@@ -79,12 +79,12 @@ public sealed class MarketingBuildTests
             if (winRate == 1)
             {
                 Assert.True(RouletteRules.NumbersCovered("Red").Contains(table.Spin.RandomNumber), $"{table.Spin.RandomNumber}");
-                Assert.True(table.Spin.LastWin > 0);
+                Assert.True(table.Spin.Settlement.LastWin > 0);
             }
             else
             {
                 Assert.DoesNotContain(table.Spin.RandomNumber, covered);
-                Assert.Equal(0, table.Spin.LastWin);
+                Assert.Equal(0, table.Spin.Settlement.LastWin);
             }
         }
     }

@@ -45,7 +45,7 @@ public sealed class SettlementSlipTableTests
             var line = sheet.Lines[at];
             Assert.Equal((100L, ratio, back), (line.Stake, line.Ratio, line.Return));
             Assert.Equal(RouletteRules.ChipReturn(100, line.Areas, 17), line.Return);
-            Assert.Equal(table.Spin.LastRound!.Bets[at].Return, line.Return);
+            Assert.Equal(table.Spin.Settlement.LastRound!.Bets[at].Return, line.Return);
             // What the player reads on the line.
             Assert.Equal([Loc.T(table.World, "Slip.Kind." + kind), covers, "100", ratio + ":1", back.ToString("N0", Format.English)],
                 rows[at].Select(Plain));
@@ -142,7 +142,7 @@ public sealed class SettlementSlipTableTests
         table.Tap("SpinButton");
         Assert.True(table.RunUntilReady());
         var slip = OpenFromBadge(table);
-        var draw = table.Spin.LastRound!.Draw!;
+        var draw = table.Spin.Settlement.LastRound!.Draw!;
         Assert.True(draw.FromSeed);
         Assert.True(slip.DrawText!.GameObject.ActiveSelf);
         Assert.Equal($"Drawn from the seed (nonce {draw.Nonce})", slip.DrawText.Text);

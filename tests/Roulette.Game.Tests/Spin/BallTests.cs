@@ -15,7 +15,7 @@ public class BallTests
         Assert.Equal(start, scene.Ball.StartRadius);
         Assert.Equal(start, scene.Ball.Radius);
         Assert.Equal(min, scene.Ball.MinRadius);
-        Assert.Equal(start / 4f, scene.Spin.Roulette!.Rect.LocalScale.X, 5);
+        Assert.Equal(start / 4f, scene.View.Roulette!.Rect.LocalScale.X, 5);
     }
 
     [Fact]

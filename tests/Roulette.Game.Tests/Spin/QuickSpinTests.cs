@@ -8,7 +8,7 @@ public class QuickSpinTests
     private static TableHost Table(bool quick) =>
         new(new TableSeat(Wallet: 50_000, Extra: prefs => prefs.SetBool("QuickSpin", quick)));
 
-    private static bool Landed(TableHost table) => !table.Spin.Ball!.StartSpining;
+    private static bool Landed(TableHost table) => !table.Spin.Wheel!.Ball!.StartSpining;
 
     [Fact]
     public void Quick_spin_is_off_for_a_new_player_and_kept_once_switched_on()
@@ -46,7 +46,7 @@ public class QuickSpinTests
         table.Spin100On17(17);
         Assert.True(table.Host.RunUntil(() => Landed(table), 20));
 
-        Assert.Equal(shownWithinOneAndAHalf, table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 1.5));
+        Assert.Equal(shownWithinOneAndAHalf, table.Host.RunUntil(() => table.Spin.Result!.WinPopUpOpen, 1.5));
         Assert.True(table.RunUntilReady());
         Assert.Equal(4_900 + 3_600, table.TotalBet.ChipsAtTable);
     }
@@ -70,19 +70,19 @@ public class SpinDuringWinPopUpTests
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
         table.Spin100On17(17);
-        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        Assert.True(table.Host.RunUntil(() => table.Spin.Result!.WinPopUpOpen, 20));
         table.Run(0.5);
 
         table.Spin.ResultOverride = () => 4;
         table.Tap("SpinButton");
 
-        Assert.True(table.Host.RunUntil(() => !table.Spin.WinPopUpOpen, 0.5), "the pop-up stays up");
-        Assert.True(table.Host.RunUntil(() => table.Spin.Ball!.StartSpining, 3), "no new spin");
+        Assert.True(table.Host.RunUntil(() => !table.Spin.Result!.WinPopUpOpen, 0.5), "the pop-up stays up");
+        Assert.True(table.Host.RunUntil(() => table.Spin.Wheel!.Ball!.StartSpining, 3), "no new spin");
         Assert.Equal(100, table.TotalBet.TotalBetInGame);
         Assert.Equal(4_900 + 3_600 - 100, table.TotalBet.ChipsAtTable);
         Assert.True(table.RunUntilReady());
         Assert.Equal(4_900 + 3_600 - 100, table.TotalBet.ChipsAtTable);
-        Assert.False(table.Spin.WinPopUpOpen);
+        Assert.False(table.Spin.Result!.WinPopUpOpen);
     }
 
     /// <summary>The pop-up shows for about 1.8 s, then slides out (0.4 s) and fades (0.4 s): a tap while it leaves still closes it.</summary>
@@ -94,13 +94,13 @@ public class SpinDuringWinPopUpTests
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
         table.Spin100On17(17);
-        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        Assert.True(table.Host.RunUntil(() => table.Spin.Result!.WinPopUpOpen, 20));
         table.Run(afterOpen);
 
         table.Spin.ResultOverride = () => 4;
         table.Tap("SpinButton");
 
-        Assert.True(table.Host.RunUntil(() => !table.Spin.WinPopUpOpen, 1), "the pop-up stays up");
+        Assert.True(table.Host.RunUntil(() => !table.Spin.Result!.WinPopUpOpen, 1), "the pop-up stays up");
         Assert.True(table.RunUntilReady());
         Assert.True(table.Rack.SpawnChipAllowed, "the rack stays off");
     }
@@ -110,15 +110,15 @@ public class SpinDuringWinPopUpTests
     {
         using var table = new TableHost(new TableSeat(Wallet: 50_000));
         table.Spin100On17(17);
-        Assert.True(table.Host.RunUntil(() => table.Spin.WinPopUpOpen, 20));
+        Assert.True(table.Host.RunUntil(() => table.Spin.Result!.WinPopUpOpen, 20));
         table.Run(0.5);
 
         table.Tap("WinPanel");
         table.Run(0.3);
 
-        Assert.True(table.Spin.WinPopUpOpen);
+        Assert.True(table.Spin.Result!.WinPopUpOpen);
         Assert.True(table.RunUntilReady());
-        Assert.False(table.Spin.Ball!.StartSpining);
+        Assert.False(table.Spin.Wheel!.Ball!.StartSpining);
         Assert.Equal(0, table.TotalBet.TotalBetInGame);
     }
 }

@@ -99,7 +99,7 @@ public sealed class SettlementTransactionTests
 
         t.Bet(4, "Red");
         var strategy = t.Get<StrategyGamePlay>();
-        strategy.WhereIsChipPlaced = [t.Spin.Red!];
+        strategy.WhereIsChipPlaced = [t.Spin.Areas!.Red!];
         t.Spin.ResultOverride = () => 3;
         t.Spin.SpinStartButton(true);
         Assert.True(t.RunUntilReady());

@@ -14,23 +14,23 @@ public sealed class SpinCycleTests
         using var table = new TableHost(new TableSeat(American: american));
         var spin = table.Spin;
         Assert.Equal(pockets, spin.Segments);
-        Assert.Equal(shown, spin.RouletteTop!.Name);
-        Assert.True(spin.RouletteTop.ActiveInHierarchy);
-        Assert.False(spin.Roulette!.Find(hidden)!.ActiveSelf);
-        Assert.Equal(WheelOrder.For(american).Select(RouletteRules.NumberAreaName).Order(), spin.ListOfNumbersOnRulette.Select(p => p.Name).Order());
+        Assert.Equal(shown, spin.Wheel!.RouletteTop!.Name);
+        Assert.True(spin.Wheel!.RouletteTop.ActiveInHierarchy);
+        Assert.False(spin.Wheel!.Roulette!.Find(hidden)!.ActiveSelf);
+        Assert.Equal(WheelOrder.For(american).Select(RouletteRules.NumberAreaName).Order(), spin.Wheel!.ListOfNumbersOnRulette.Select(p => p.Name).Order());
 
-        Assert.Equal(pockets, spin.SlotsNumbers.Count);
+        Assert.Equal(pockets, spin.Areas!.SlotsNumbers.Count);
         for (var n = 0; n < pockets; n++)
         {
-            Assert.Equal(RouletteRules.NumberAreaName(n), spin.SlotsNumbers[n].Name);
-            Assert.True(spin.SlotsNumbers[n].GameObject.ActiveInHierarchy);
+            Assert.Equal(RouletteRules.NumberAreaName(n), spin.Areas!.SlotsNumbers[n].Name);
+            Assert.True(spin.Areas!.SlotsNumbers[n].GameObject.ActiveInHierarchy);
         }
 
         var zero = table.Require(RouletteRules.Zero).GetComponent<Slot>();
-        Assert.Same(spin.SlotsNumbers[0], zero);
-        Assert.Same(american ? spin.Slot0US : spin.Slot0EU, zero);
-        Assert.Equal(hiddenZero, (american ? spin.Slot0EU : spin.Slot0US)!.Name);
-        Assert.Equal(american, spin.Slot00!.GameObject.ActiveInHierarchy);
+        Assert.Same(spin.Areas!.SlotsNumbers[0], zero);
+        Assert.Same(american ? spin.Areas!.Slot0US : spin.Areas!.Slot0EU, zero);
+        Assert.Equal(hiddenZero, (american ? spin.Areas!.Slot0EU : spin.Areas!.Slot0US)!.Name);
+        Assert.Equal(american, spin.Areas!.Slot00!.GameObject.ActiveInHierarchy);
         Assert.True(spin.SpinButtonClickable);
     }
 
@@ -43,7 +43,7 @@ public sealed class SpinCycleTests
         Assert.Equal("Place a bet first", table.Banner);
         Assert.True(table.World.Tweens.IsTweening(table.Spin.SpinButton!));
         Assert.True(table.Spin.SpinButtonClickable);
-        Assert.False(table.World.Tweens.IsTweening(Spin.RouletteTweenId));
+        Assert.False(table.World.Tweens.IsTweening(SpinWheel.RouletteTweenId));
     }
 
     [Fact]
@@ -53,15 +53,15 @@ public sealed class SpinCycleTests
         table.Seat(5_000);
         table.Bet(4, "Red");
         var spin = table.Spin;
-        var wheelView = spin.Roulette!.GetComponent<CanvasGroup>()!;
+        var wheelView = spin.Wheel!.Roulette!.GetComponent<CanvasGroup>()!;
         Assert.Equal(0f, wheelView.Alpha);
         table.PressSpin(17);
         Assert.False(spin.SpinButtonClickable);
         Assert.Equal(17, spin.RandomNumber);
-        Assert.True(table.World.Tweens.IsTweening(Spin.RouletteTweenId));
-        Assert.True(spin.Ball!.StartSpining);
-        Assert.Same(spin.Roulette, spin.Ball.GameObject.Parent);
-        Assert.All(spin.ListOfNumbersOnRulette, p => Assert.False(p.GetComponent<BoxCollider2D>()!.IsLive));
+        Assert.True(table.World.Tweens.IsTweening(SpinWheel.RouletteTweenId));
+        Assert.True(spin.Wheel!.Ball!.StartSpining);
+        Assert.Same(spin.Wheel!.Roulette, spin.Wheel!.Ball.GameObject.Parent);
+        Assert.All(spin.Wheel!.ListOfNumbersOnRulette, p => Assert.False(p.GetComponent<BoxCollider2D>()!.IsLive));
 
         table.Run(Spin.TableSlideSeconds + 0.05);
         Assert.Equal(Spin.TableAsideX, spin.Game!.Rect.AnchoredX);
@@ -70,11 +70,11 @@ public sealed class SpinCycleTests
         Assert.Equal(-300, spin.ChipScrollrect!.Rect.AnchoredY);
 
         // The wheel keeps turning clockwise; the result's pocket opens within two seconds, and no other.
-        var angle = spin.RouletteTop!.Rect.RotationZ;
+        var angle = spin.Wheel!.RouletteTop!.Rect.RotationZ;
         table.Run(2.0);
-        Assert.True(spin.RouletteTop.Rect.RotationZ < angle);
-        var open = spin.ListOfNumbersOnRulette.Where(p => p.GetComponent<BoxCollider2D>()!.IsLive).ToList();
-        Assert.True(open.Count == 1 || spin.Ball.GameObject.Parent?.Name == "17");
+        Assert.True(spin.Wheel!.RouletteTop.Rect.RotationZ < angle);
+        var open = spin.Wheel!.ListOfNumbersOnRulette.Where(p => p.GetComponent<BoxCollider2D>()!.IsLive).ToList();
+        Assert.True(open.Count == 1 || spin.Wheel!.Ball.GameObject.Parent?.Name == "17");
         Assert.All(open, p => Assert.Equal("17", p.Name));
     }
 
@@ -91,9 +91,9 @@ public sealed class SpinCycleTests
         Assert.Equal(4_900, table.TotalBet.ChipsAtTable);
         table.PressSpin(17);
 
-        Assert.True(table.Host.RunUntil(() => table.Spin.Ball!.GameObject.Parent?.Name == "17", 20));
+        Assert.True(table.Host.RunUntil(() => table.Spin.Wheel!.Ball!.GameObject.Parent?.Name == "17", 20));
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(3_600, table.Spin.LastWin);
+        Assert.Equal(3_600, table.Spin.Settlement.LastWin);
         Assert.True(table.RunUntilReady());
 
         Assert.Equal(4_900 + 3_600, table.TotalBet.ChipsAtTable);
@@ -103,7 +103,7 @@ public sealed class SpinCycleTests
         var repeat = Assert.Single(table.Rack.ListOfChipsRoundBefore);
         Assert.Equal(100, repeat.Value);
         Assert.Equal(["17"], repeat.SlotWhereIsChipPlaced.Select(s => s.Name));
-        Assert.Empty(table.Spin.ListOfWiningSlot);
+        Assert.Empty(table.Spin.Result!.ListOfWiningSlot);
         Assert.True(table.Rack.SpawnChipAllowed);
 
         Assert.Equal(17, record.Numbers[^1]);
@@ -130,21 +130,21 @@ public sealed class SpinCycleTests
         table.Bet(4, "Red");
         table.PressSpin(17);
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(0, table.Spin.LastWin);
-        table.Run(Spin.ChipFlySeconds + 0.1);
+        Assert.Equal(0, table.Spin.Settlement.LastWin);
+        table.Run(SpinResult.ChipFlySeconds + 0.1);
         Assert.Equal(0, table.ChipCount());
-        Assert.False(table.Spin.WinContainer!.ActiveSelf);
+        Assert.False(table.Spin.Result!.WinContainer!.ActiveSelf);
         Assert.True(table.RunUntilReady());
 
         table.Bet(4, "Black");
         table.PressSpin(17);
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(200, table.Spin.LastWin);
+        Assert.Equal(200, table.Spin.Settlement.LastWin);
         table.Run(1.5);
-        Assert.True(table.Spin.WinPopUpOpen);
+        Assert.True(table.Spin.Result!.WinPopUpOpen);
         Assert.Equal(1, table.ChipCount());
         Assert.False(table.Rack.SpawnChipAllowed);
-        Assert.True(table.Host.RunUntil(() => !table.Spin.WinPopUpOpen, 5));
+        Assert.True(table.Host.RunUntil(() => !table.Spin.Result!.WinPopUpOpen, 5));
         Assert.True(table.RunUntilReady());
         Assert.Equal(0, table.ChipCount());
         Assert.Equal(4_900 - 100 + 200, table.TotalBet.ChipsAtTable);
@@ -160,18 +160,18 @@ public sealed class SpinCycleTests
         Assert.True(table.RunUntilSettled());
         var spin = table.Spin;
         table.Frames(2);
-        Assert.True(spin.WinPopUpOpen);
-        Assert.Equal("YOU WIN", spin.WinText!.Text);
-        Assert.Equal("<color=white><size=25><nobr>1,000 <sprite index=0></nobr>", spin.WinTextAmount!.Text);
+        Assert.True(spin.Result!.WinPopUpOpen);
+        Assert.Equal("YOU WIN", spin.Result!.WinText!.Text);
+        Assert.Equal("<color=white><size=25><nobr>1,000 <sprite index=0></nobr>", spin.Result!.WinTextAmount!.Text);
 
-        table.Run(Spin.WinFadeSeconds * 2 + 0.05);
-        Assert.Equal(0f, spin.WinContainer!.Rect.AnchoredY, 1);
-        Assert.Equal(Spin.WinBackgroundAlpha, spin.WinBackground!.Alpha, 1);
-        Assert.True(spin.FireworkParticle!.SparkCount > 0);
+        table.Run(SpinResult.WinFadeSeconds * 2 + 0.05);
+        Assert.Equal(0f, spin.Result!.WinContainer!.Rect.AnchoredY, 1);
+        Assert.Equal(SpinResult.WinBackgroundAlpha, spin.Result!.WinBackground!.Alpha, 1);
+        Assert.True(spin.Result!.FireworkParticle!.SparkCount > 0);
 
-        Assert.True(table.Host.RunUntil(() => !spin.WinPopUpOpen, 3));
-        Assert.False(spin.WinContainer.ActiveSelf);
-        Assert.Equal(Spin.WinContainerHiddenY, spin.WinContainer.Rect.AnchoredY, 1);
+        Assert.True(table.Host.RunUntil(() => !spin.Result!.WinPopUpOpen, 3));
+        Assert.False(spin.Result!.WinContainer.ActiveSelf);
+        Assert.Equal(SpinResult.WinContainerHiddenY, spin.Result!.WinContainer.Rect.AnchoredY, 1);
     }
 
     [Theory]
@@ -210,14 +210,14 @@ public sealed class SpinCycleTests
         table.Bet(4, "00");
         table.PressSpin(RouletteRules.DoubleZeroNumber);
         var spin = table.Spin;
-        Assert.True(table.Host.RunUntil(() => spin.WiningNumberImage!.ActiveSelf, 20));
-        Assert.Equal("00", spin.Ball!.GameObject.Parent!.Name);
-        Assert.Same(spin.RouletteTopUs, spin.Ball.GameObject.Parent.Parent);
-        Assert.Equal("00", spin.WiningNumberText!.Text);
-        Assert.True(spin.GreenBackground!.ActiveSelf);
-        Assert.False(spin.RedBackground!.ActiveSelf || spin.BlackBackground!.ActiveSelf);
+        Assert.True(table.Host.RunUntil(() => spin.Result!.WiningNumberImage!.ActiveSelf, 20));
+        Assert.Equal("00", spin.Wheel!.Ball!.GameObject.Parent!.Name);
+        Assert.Same(spin.Wheel!.RouletteTopUs, spin.Wheel!.Ball.GameObject.Parent.Parent);
+        Assert.Equal("00", spin.Result!.WiningNumberText!.Text);
+        Assert.True(spin.Result!.GreenBackground!.ActiveSelf);
+        Assert.False(spin.Result!.RedBackground!.ActiveSelf || spin.Result!.BlackBackground!.ActiveSelf);
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(3_600, spin.LastWin);
+        Assert.Equal(3_600, spin.Settlement.LastWin);
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class SpinCycleTests
         Assert.Equal(ResultChooser.TutorialResult, table.Spin.RandomNumber);
         Assert.True(table.RunUntilReady());
         Assert.False(table.Save.FirstPlaySkipRebuy);
-        Assert.Equal(200, table.Spin.LastWin);
+        Assert.Equal(200, table.Spin.Settlement.LastWin);
     }
 
     [Fact]
@@ -281,15 +281,15 @@ public sealed class SpinCycleTests
         table.Bet(4, "Odd");
         table.PressSpin(21);
         var spin = table.Spin;
-        Assert.True(table.Host.RunUntil(() => spin.ListOfWiningSlot.Count > 0, 20));
+        Assert.True(table.Host.RunUntil(() => spin.Result!.ListOfWiningSlot.Count > 0, 20));
         Assert.Equal(
             new[] { "21", "Red", "19_36", "2ST12", "Odd", "TwoToOneTop" }.Order(),
-            spin.ListOfWiningSlot.Select(s => s.Name).Order());
-        Assert.All(spin.ListOfWiningSlot, s => Assert.Equal(Spin.LitAlpha, s.HighlightAlpha));
+            spin.Result!.ListOfWiningSlot.Select(s => s.Name).Order());
+        Assert.All(spin.Result!.ListOfWiningSlot, s => Assert.Equal(SpinResult.LitAlpha, s.HighlightAlpha));
         // An outside area lights only its own highlight, not the numbers it covers.
-        Assert.Equal(0, spin.SlotsNumbers[23].HighlightAlpha);
+        Assert.Equal(0, spin.Areas!.SlotsNumbers[23].HighlightAlpha);
         Assert.True(table.RunUntilSettled());
-        Assert.All(spin.ListOfWiningSlot, s => Assert.Equal(0, s.HighlightAlpha));
+        Assert.All(spin.Result!.ListOfWiningSlot, s => Assert.Equal(0, s.HighlightAlpha));
         Assert.True(table.RunUntilReady());
     }
 
@@ -302,9 +302,9 @@ public sealed class SpinCycleTests
         table.Seat(5_000);
         table.Bet(4, "Red");
         table.PressSpin(result);
-        Assert.True(table.Host.RunUntil(() => table.Spin.WiningNumberImage!.ActiveSelf, 20));
+        Assert.True(table.Host.RunUntil(() => table.Spin.Result!.WiningNumberImage!.ActiveSelf, 20));
         table.Frames(1);
-        var noWin = table.Spin.NoWin!;
+        var noWin = table.Spin.Result!.NoWin!;
         Assert.Equal(quiet, noWin.ActiveInHierarchy);
         if (quiet)
         {

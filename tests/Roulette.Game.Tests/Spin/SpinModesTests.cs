@@ -55,7 +55,7 @@ public sealed class SpinModesTests
         table.Seat(5_000);
         table.Bet(4, "Red");
         var strategy = table.Get<StrategyGamePlay>();
-        strategy.WhereIsChipPlaced = [table.Spin.Red!];
+        strategy.WhereIsChipPlaced = [table.Spin.Areas!.Red!];
         var rackY = table.Spin.ChipScrollrect!.Rect.AnchoredY;
         var before = strategy.ActualSpinOfCurrentStrategy;
         table.Spin.ResultOverride = () => result;

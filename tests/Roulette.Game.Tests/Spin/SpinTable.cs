@@ -32,7 +32,7 @@ internal static class SpinTable
 
     /// <summary>Runs until the chips of the spin have been settled (the win, if any, is decided).</summary>
     public static bool RunUntilSettled(this TableHost table) =>
-        table.Host.RunUntil(() => table.Spin.ListOfWiningChips.Count + table.Spin.ListOfLoseChips.Count > 0, MaxSpinSeconds);
+        table.Host.RunUntil(() => table.Spin.Settlement.ListOfWiningChips.Count + table.Spin.Settlement.ListOfLoseChips.Count > 0, MaxSpinSeconds);
 
     /// <summary>Runs until the table takes bets again.</summary>
     public static bool RunUntilReady(this TableHost table) =>

@@ -12,7 +12,7 @@ public class WheelBuilderTests
     public void PocketsFollowTheRealWheelOrderAtTheirAngles(string wheelName, bool american)
     {
         var scene = new WheelScene();
-        var wheel = scene.Spin.Roulette!.Find(wheelName)!;
+        var wheel = scene.View.Roulette!.Find(wheelName)!;
         var order = WheelOrder.For(american);
         // The pockets are the wheel's children with a trigger (the red numbers' marks ride on the wheel beside them).
         var pockets = wheel.Children.Where(c => c.GetComponent<BoxCollider2D>() != null).ToList();
@@ -57,15 +57,15 @@ public class WheelBuilderTests
     public void FrontObjectsWaitHiddenAndTheSpinButtonSpins()
     {
         var scene = new WheelScene();
-        var spin = scene.Spin;
-        Assert.False(spin.WiningNumberImage!.ActiveSelf);
-        Assert.False(spin.WinContainer!.ActiveSelf);
-        Assert.Equal(Spin.WinContainerHiddenY, spin.WinContainer.Rect.AnchoredY);
-        Assert.False(spin.WinBackground!.GameObject.ActiveSelf);
-        Assert.Equal(new Vector2(1, 0), spin.SpinButton!.Rect.AnchorMin);
-        Assert.Equal("Game.Spin", spin.SpinButton.GetComponentInChildren<LocalizedLabel>()!.Key);
-        Assert.NotNull(spin.FireworkParticle);
-        Assert.NotNull(spin.WinTextAmount!.GetComponent<TransformScaleAnim>());
+        var result = scene.Result;
+        Assert.False(result.WiningNumberImage!.ActiveSelf);
+        Assert.False(result.WinContainer!.ActiveSelf);
+        Assert.Equal(SpinResult.WinContainerHiddenY, result.WinContainer.Rect.AnchoredY);
+        Assert.False(result.WinBackground!.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(1, 0), scene.SpinButton!.Rect.AnchorMin);
+        Assert.Equal("Game.Spin", scene.SpinButton.GetComponentInChildren<LocalizedLabel>()!.Key);
+        Assert.NotNull(result.FireworkParticle);
+        Assert.NotNull(result.WinTextAmount!.GetComponent<TransformScaleAnim>());
 
         // Front objects come after the wheel view.
         var main = scene.Main;
@@ -76,7 +76,7 @@ public class WheelBuilderTests
     public void FireworksBurstAndClearThemselves()
     {
         var scene = new WheelScene();
-        var fireworks = scene.Spin.FireworkParticle!;
+        var fireworks = scene.Result.FireworkParticle!;
         fireworks.Play();
         scene.Host.Run(fireworks.StartDelay + 0.1);
         Assert.True(fireworks.SparkCount > 0);

@@ -3,7 +3,7 @@ using Roulette.Game;
 
 namespace Roulette.Game.Tests;
 
-/// <summary>Only the wheel view on the headless host: the wheels, their pockets, the ball and a bare Spin.</summary>
+/// <summary>Only the wheel's views on the headless host: the wheels, their pockets, the ball, the result's view and the spin button; no spin.</summary>
 public sealed class WheelScene
 {
     public WheelScene(float screenWidth = 1920, float screenHeight = 1080)
@@ -16,9 +16,10 @@ public sealed class WheelScene
             Main = UiKit.Fill(root, "Main");
             var manager = UiKit.Fill(Main, "GamePlayManager");
             manager.Tag = Tags.GamePlayManager;
-            WheelBuilder.Build(Main, manager);
-            WheelBuilder.BuildFront(Main, manager);
-            Spin = manager.GetComponent<Spin>()!;
+            View = WheelBuilder.Build(Main);
+            var front = WheelBuilder.BuildFront(Main, manager.AddComponent<SpinResult>(), () => { }, _ => { });
+            Result = front.Result;
+            SpinButton = front.SpinButton;
         }
 
         Host.Step();
@@ -27,22 +28,25 @@ public sealed class WheelScene
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public GameObject Main { get; }
-    public Spin Spin { get; }
-    public Ball Ball => Spin.Ball!;
-    public GameObject Wheel => Spin.RouletteTop!;
+    public SpinWheel View { get; }
+    public SpinResult Result { get; }
+    public GameObject SpinButton { get; }
+
+    public Ball Ball => View.Ball!;
+    public GameObject Wheel => View.RouletteTop!;
 
     public GameObject Pocket(string name) => Wheel.Find(name)!;
 
     /// <summary>Launches the ball on the turning wheel with one pocket open, as the spin cycle leaves it.</summary>
     public void Launch(string openPocket)
     {
-        Ball.GameObject.SetParent(Spin.Roulette);
+        Ball.GameObject.SetParent(View.Roulette);
         Ball.RouletteTop = Wheel;
         Ball.StartSpining = true;
         Ball.SetTriggersLive(true);
-        if (!World.Tweens.IsTweening(Spin.RouletteTweenId))
+        if (!World.Tweens.IsTweening(SpinWheel.RouletteTweenId))
         {
-            Wheel.Rect.RotateBy(-359f, 3.5f).SetLoops(-1, LoopType.Incremental).SetId(Spin.RouletteTweenId);
+            Wheel.Rect.RotateBy(-359f, 3.5f).SetLoops(-1, LoopType.Incremental).SetId(SpinWheel.RouletteTweenId);
         }
 
         var pocket = Pocket(openPocket);
@@ -50,5 +54,5 @@ public sealed class WheelScene
         pocket.GetComponent<BoxCollider2D>()!.Enabled = true;
     }
 
-    public bool Landed => Ball.GameObject.Parent != Spin.Roulette;
+    public bool Landed => Ball.GameObject.Parent != View.Roulette;
 }

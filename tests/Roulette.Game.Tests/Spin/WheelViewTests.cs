@@ -43,7 +43,7 @@ public class LandingSoundTests
         var loop = table.World.Services.Get<SoundManager>().Sounds2;
         Assert.True(table.Host.RunUntil(() => loop.IsPlaying, 3));
 
-        Assert.True(table.Host.RunUntil(() => !table.Spin.Ball!.StartSpining, 20));
+        Assert.True(table.Host.RunUntil(() => !table.Spin.Wheel!.Ball!.StartSpining, 20));
         Assert.True(loop.IsPlaying, "the rolling stopped at the landing");
         Assert.Contains("ballCollide", table.Host.Audio.OneShots(nameof(SoundManager.Sounds)));
 

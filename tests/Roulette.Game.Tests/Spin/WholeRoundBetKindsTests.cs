@@ -27,7 +27,7 @@ public sealed class WholeRoundBetKindsTests
 
         table.PressSpin(result);
         Assert.True(table.RunUntilSettled());
-        Assert.Equal(expectedReturn, table.Spin.LastWin);
+        Assert.Equal(expectedReturn, table.Spin.Settlement.LastWin);
         Assert.True(table.RunUntilReady());
         Assert.Equal(4_900 + expectedReturn, table.TotalBet.ChipsAtTable);
         Assert.Equal(0, table.TotalBet.TotalBetInGame);

@@ -18,7 +18,7 @@ public sealed class StrategyRunFlowTests
         var draw = t.Spin.ResultOverride!;
         t.Spin.ResultOverride = () =>
         {
-            seen.Add((t.Spin.BetFromStrategy, t.TotalBet.TotalBetInGame, [.. t.ChipsOnLayout().Select(TableHost.AreaNames)], t.TotalBet.ChipsAtTable));
+            seen.Add((t.Get<StrategyGamePlay>().SpinBet, t.TotalBet.TotalBetInGame, [.. t.ChipsOnLayout().Select(TableHost.AreaNames)], t.TotalBet.ChipsAtTable));
             return draw();
         };
 

@@ -176,7 +176,7 @@ public sealed class CallBetTests
         t.Tap("SpinButton");
         Assert.True(t.Host.RunUntil(() => t.Spin.SpinButtonClickable && t.Rack.ListOfOrderedChip.Count == 0, 40));
 
-        var sheet = SlipLines.From(t.Spin.LastRound!);
+        var sheet = SlipLines.From(t.Spin.Settlement.LastRound!);
         var group = Assert.Single(sheet.Groups);
         Assert.Equal((CallBets.JeuZero.Key, 40L, 360L), (group.Name, group.Stake, group.Return));
         Assert.Equal(["0/3", "12/15", "32/35", "26"], group.Lines.Select(l => string.Join("/", l.Areas)));

@@ -8,7 +8,7 @@ namespace Roulette.Game.Table.RacetrackBets;
 /// The favourite bets window, opened from the racetrack: save the layout under the typed name, and for each
 /// favourite place it again (whole or not at all), rename it to the typed name or delete it.
 /// </summary>
-public sealed class FavouritesPanel : Component
+public sealed class FavouritesPanel : Component, ITablePart
 {
     public sealed class Row
     {
@@ -28,9 +28,15 @@ public sealed class FavouritesPanel : Component
 
     public FavouriteBets Favourites => _favourites ??= FavouriteBets.Of(World);
 
-    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
+    private TableSession? _table;
 
-    private TotalBet? Balance => GetComponent<TotalBet>();
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    private ChipsScrollRect? Rack => _table?.Rack;
+
+    private TotalBet? Balance => _table?.Balance;
+
+    protected override void Awake() => _table = TableSession.Required(this, _table);
 
     protected override void Start()
     {

@@ -1,7 +1,5 @@
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Rounds;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table.RacetrackBets;
@@ -11,7 +9,7 @@ namespace Roulette.Game.Table.RacetrackBets;
 /// A number places it and its neighbours; on the European table the four call bets sit inside the oval. Every
 /// placement uses the selected rack chip as one unit and goes through the layout's own positions and limits.
 /// </summary>
-public sealed class Racetrack : Component
+public sealed class Racetrack : Component, ITablePart
 {
     public const float SlideSeconds = 0.3f;
     public const float HiddenY = -900f;
@@ -29,9 +27,18 @@ public sealed class Racetrack : Component
     public bool Open;
     public int NeighbourCount = CallBets.DefaultNeighbours;
 
-    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
+    /// <summary>The favourites window it opens, beside it on the table.</summary>
+    public FavouritesPanel? Favourites;
 
-    private bool American => GetComponent<Spin>()?.IsAmerican ?? false;
+    private TableSession? _table;
+
+    TableSession? ITablePart.Session { set => _table = value; }
+
+    private ChipsScrollRect? Rack => _table?.Rack;
+
+    private bool American => _table?.Round.IsAmerican ?? false;
+
+    protected override void Awake() => _table = TableSession.Required(this, _table);
 
     protected override void Start()
     {
@@ -107,7 +114,7 @@ public sealed class Racetrack : Component
 
         Open = false;
         World.Sound()?.Click();
-        GetComponent<FavouritesPanel>()?.Close();
+        Favourites?.Close();
         if (Rack is { } rack && UnitIndex >= 0)
         {
             rack.IndexOfSelectedChip = UnitIndex;
@@ -205,6 +212,6 @@ public sealed class Racetrack : Component
     }
 
     private bool Usable() =>
-        Rack is { PlacementOpen: true } && GetComponent<StrategyGamePlay>() is not { Running: true }
+        Rack is { PlacementOpen: true } && _table?.Run is not { Running: true }
         && World.FindObjectOfType<Tutorial>() is not { Running: true };
 }

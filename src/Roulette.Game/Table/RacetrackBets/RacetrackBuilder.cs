@@ -36,7 +36,7 @@ public static class RacetrackBuilder
 
         Oval(p, track, american);
         NeighbourChooser(p, track);
-        var favourites = UiKit.Button(p, "FavouritesButton", "button_gold", 540, -160, 300, 70, "", () => manager.GetComponent<FavouritesPanel>()?.Show(), 24);
+        var favourites = UiKit.Button(p, "FavouritesButton", "button_gold", 540, -160, 300, 70, "", () => track.Favourites?.Show(), 24);
         LocalizedLabel.On(UiKit.Caption(favourites), "Favourites.Open");
         // On the American wheel the oval holds no call bets, so the hint sits inside it.
         var hint = american

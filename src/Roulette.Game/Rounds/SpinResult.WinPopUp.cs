@@ -6,8 +6,8 @@ using Roulette.Game.Ui;
 
 namespace Roulette.Game.Rounds;
 
-/// <summary>The win pop-up: the amount slides in with fireworks, pulses, and leaves; then the chips are cleared.</summary>
-public sealed partial class Spin
+/// <summary>The win pop-up: the amount slides in with fireworks, pulses, and leaves; then the spin goes on.</summary>
+public sealed partial class SpinResult
 {
     public const string WinPulseId = "WinScalceAmount";
     public const float WinContainerHiddenY = 1400f;
@@ -19,6 +19,12 @@ public sealed partial class Spin
     private const string SoloAmountFormat = "<color=white><size=25><nobr>{0} <sprite index=0></nobr>";
     private const string TournamentAmountFormat = "<color=white><size=25><nobr>{0} <sprite=\"tourchip\" name=\"tourchip\"></nobr>";
 
+    public GameObject? WinContainer;
+    public Label? WinText;
+    public Label? WinTextAmount;
+    public Image? WinBackground;
+    public FireworkParticles? FireworkParticle;
+
     public bool WinPopUpOpen { get; private set; }
 
     /// <summary>The amount line of the pop-up for a win at a solo table or in a tournament.</summary>
@@ -26,23 +32,34 @@ public sealed partial class Spin
         string.Format(CultureInfo.InvariantCulture, tournament ? TournamentAmountFormat : SoloAmountFormat, Format.N0(win, numbers));
 
     private long _popUpWin;
+    private SpinPace _pace = SpinPace.Normal;
+    private Action<long>? _closed;
+    private bool _closingWin;
+    private int _popUpShown;
 
     // The rack hands out no chip while the win covers the table.
     private readonly GateHandle _winShown = new(GateHolds.WinShown, TableActions.TakeChip);
 
-    private void OpenWinPopUp(long win)
+    protected override void OnDestroy() => _winShown.Release();
+
+    /// <summary>Opens the pop-up on the next frame; <paramref name="closed"/> runs once it has gone and the chips fly.</summary>
+    public void ShowWin(long win, bool tournament, SpinPace pace, Action<long> closed) =>
+        Invoke(() => OpenWinPopUp(win, tournament, pace, closed), 0f);
+
+    private void OpenWinPopUp(long win, bool tournament, SpinPace pace, Action<long> closed)
     {
         WinPopUpOpen = true;
         _popUpWin = win;
+        _pace = pace;
+        _closed = closed;
         _popUpShown++;
-        if (Analytics is { FirstSession: true } analytics)
+        if (World.Services.TryGet<Analytics>() is { FirstSession: true } analytics)
         {
             analytics.FirstSession = false;
         }
 
         _winShown.Take(this);
 
-        var tournament = Mode.IsTournament;
         if (WinText != null)
         {
             WinText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Loc.T(this, "Popup.Win"));
@@ -103,7 +120,7 @@ public sealed partial class Spin
     }
 
     /// <summary>Closes the pop-up without its slide and fade; the timers still pending find it closed.</summary>
-    private void CloseWinPopUpNow()
+    public void CloseWinPopUpNow()
     {
         if (WinBackground != null)
         {
@@ -147,8 +164,7 @@ public sealed partial class Spin
             WinContainer?.SetActive(false);
             WinBackground?.GameObject.SetActive(false);
             WinPopUpOpen = false;
-            ClearChips();
-            AfterWinPopUp(win);
+            _closed?.Invoke(win);
         }
 
         void SlidOut()
@@ -175,22 +191,5 @@ public sealed partial class Spin
         }
 
         WinContainer.Rect.MoveAnchoredY(WinContainerHiddenY, _pace.WinFadeSeconds, Ease.InBack).Then(SlidOut);
-    }
-
-    private bool _closingWin;
-    private int _popUpShown;
-
-    private void AfterWinPopUp(long win)
-    {
-        if (RouletteIsSpinByStrategy)
-        {
-            ReportStrategyOutcome(win);
-            return;
-        }
-
-        if (Mode.BigWinThreshold is { } threshold && win >= threshold)
-        {
-            World.Services.TryGet<AdsManager>()?.ShowInterstitial(() => Analytics?.Ads("Interstitial", "BigWin"));
-        }
     }
 }
