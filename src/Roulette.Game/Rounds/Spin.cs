@@ -58,7 +58,7 @@ public sealed partial class Spin : Component, ITablePart, ITableRound
 
     TableSession? ITablePart.Session { set => _table = value; }
 
-    private TableGate Gate => _gate ??= TableGate.Of(World);
+    private TableGate Gate => _gate ??= _table?.Gate ?? TableGate.Of(World);
     private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
     private TableMode Mode => TableMode.Of(World);
     private ChipsScrollRect? Rack => _table?.Rack;

@@ -32,7 +32,7 @@ public sealed class TotalBet : Component, ITablePart
     /// <summary>The chips lying on the layout.</summary>
     public long TotalBetInGame => Ledger?.Layout ?? 0;
 
-    private ChipLedger? Ledger => _ledger ??= World.Services.TryGet<SaveSystem>()?.Chips;
+    private ChipLedger? Ledger => _ledger ??= _table?.Ledger;
 
     private TableMode Mode => TableMode.Of(World);
 
