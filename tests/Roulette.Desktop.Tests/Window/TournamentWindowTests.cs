@@ -1,6 +1,5 @@
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class TournamentWindowTests
 {
     private static bool Bright(Raylib_cs.Color c) => c.R + c.G + c.B > 300;
