@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>The lobby's four sliding screens open and close in the real window, and leave the lobby as it was.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class SlidingScreensWindowTests
 {
     private static readonly (string Button, string Prefix)[] Screens =
