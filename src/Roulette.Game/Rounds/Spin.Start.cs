@@ -17,9 +17,6 @@ public sealed partial class Spin
     // Fixed when the spin starts, so a setting changed mid-spin waits for the next one.
     private SpinPace _pace = SpinPace.Normal;
 
-    // The areas of a strategy's spin, fixed at its start.
-    private List<Slot> _strategyAreas = [];
-
     /// <summary>Starts a spin when the table is ready; bound to the spin button with false, called with true by the strategy engine.</summary>
     public void SpinStartButton(bool SpinByStrategy)
     {
@@ -49,13 +46,12 @@ public sealed partial class Spin
 
         _pace = SpinPace.For(Save?.QuickSpin ?? false, Mode);
         RouletteIsSpinByStrategy = SpinByStrategy;
-        _strategyAreas = SpinByStrategy && _table?.Run is { } strategy
-            ? [.. strategy.SpinAreas]
-            : [];
+        // The areas of a strategy's spin are fixed at its start.
+        IReadOnlyList<Slot> strategyAreas = SpinByStrategy && _table?.Run is { } strategy ? strategy.SpinAreas : [];
 
         SlideControls(away: true);
         RandomNumber = ChooseResult();
-        Settlement.Launch(_strategyAreas);
+        Settlement.Launch(strategyAreas);
         _revealed = false;
         _pendingOutcome = null;
         Wheel?.LaunchBall(_pace.EntriesBeforeLanding);

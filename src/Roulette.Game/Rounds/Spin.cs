@@ -77,7 +77,6 @@ public sealed partial class Spin : Component, ITablePart, ITableRound
         Segments = american ? WheelOrder.American.Count : WheelOrder.European.Count;
         Areas?.ShowTableType(american);
         Wheel?.Prepare(american);
-        _strategyAreas = [];
         Settlement.Subscribe(OnOutcome);
     }
 
