@@ -1,7 +1,6 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Progression;
-using Roulette.Game.Rewards;
 using Roulette.Game.Stats;
 
 namespace Roulette.Game.Rounds;

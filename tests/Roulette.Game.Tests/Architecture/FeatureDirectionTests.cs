@@ -28,7 +28,6 @@ public class FeatureDirectionTests
         "Core -> Services", // Profile -> Analytics
         "Core -> Stats", // SaveSystem -> StatisticsGame
         "Core -> Ui", // Profile -> Loc, Profile -> AvatarArt
-        "Core -> Vip", // Profile -> VipScriptable, VipTiers
         "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
         "Fairness -> Lobby", // FairDrawPanel -> Setting
         "Fairness -> Rewards", // FairDrawPanel -> Shop
@@ -39,11 +38,10 @@ public class FeatureDirectionTests
         "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
         "Rounds -> Progression", // RoundSettlement -> MissionCounters
-        "Rounds -> Rewards", // RoundSettlement -> PiggyRules, Spin -> Shop
+        "Rounds -> Rewards", // Spin -> Shop
         "Rounds -> Stats", // RoundSettlement -> StatisticsGame
         "Services -> Rewards", // AdsManager, NotificationManager, TimerIntertitialAds -> WorldTime
         "Services -> Table", // RateUs -> ChipsScrollRect
-        "Services -> Vip", // Analytics -> VipTiers
         "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
         "Stats -> Lobby", // Statistics -> Setting
         "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
