@@ -26,7 +26,10 @@ public static class ManagerStartOrder
         ManagerStart.Of<HouseAdverts>("HouseAdverts") with { Registers = [typeof(HouseAdverts), typeof(IAdMediation)] },
         ManagerStart.Of<AdsManager>("AdsManager", typeof(SaveSystem), typeof(IAdMediation)),
         ManagerStart.Of<TimerIntertitialAds>("TimerIntertitialAds", typeof(SaveSystem)),
-        ManagerStart.Of<Analytics>("Analytics", typeof(SaveSystem), typeof(AnalyticsSdk)),
+        ManagerStart.Of<Analytics>("Analytics", typeof(SaveSystem), typeof(AnalyticsSdk)) with
+        {
+            Registers = [typeof(Analytics), typeof(IVipLevelReport)],
+        },
         ManagerStart.Of<AttributionManager>("AttributionManager", typeof(SaveSystem), typeof(AttributionSdk)),
         ManagerStart.Of<SocialSdkManager>("SocialSdkManager", typeof(SaveSystem), typeof(SocialSdk)),
         ManagerStart.Of<NotificationManager>("NotificationManager", typeof(SaveSystem), typeof(ILocalNotifications)),

@@ -25,9 +25,7 @@ public class FeatureDirectionTests
         "BettingSystems -> Lobby", // Strategies -> Setting
         "Core -> Rewards", // SaveSystem -> WorldTime
         "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
-        "Core -> Services", // Profile -> Analytics
         "Core -> Stats", // SaveSystem -> StatisticsGame
-        "Core -> Ui", // Profile -> Loc, Profile -> AvatarArt
         "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
         "Fairness -> Lobby", // FairDrawPanel -> Setting
         "Fairness -> Rewards", // FairDrawPanel -> Shop
