@@ -1,6 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core.Stores;
-using Roulette.Game.Rewards;
 using Roulette.Game.Rounds;
 using Roulette.Game.Stats;
 
@@ -170,7 +169,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             World.Services.TryGet<StatisticsGame>()?.SeedFirstRun(World.Random);
         }
 
-        World.Services.TryGet<WorldTime>()?.GetVipResetDate();
+        World.Services.TryGet<IGameClock>()?.GetVipResetDate();
         Save();
     }
 

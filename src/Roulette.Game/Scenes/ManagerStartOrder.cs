@@ -15,8 +15,8 @@ public static class ManagerStartOrder
     public static readonly IReadOnlyList<ManagerStart> Managers =
     [
         ManagerStart.Of<StatisticsGame>("StatisticsGame", typeof(IRecordFiles)),
-        ManagerStart.Of<WorldTime>("WorldTime"),
-        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(StatisticsGame), typeof(WorldTime)) with
+        ManagerStart.Of<WorldTime>("WorldTime") with { Registers = [typeof(WorldTime), typeof(IGameClock)] },
+        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(StatisticsGame), typeof(IGameClock)) with
         {
             Registers = [typeof(SaveSystem), typeof(SaveStores), typeof(ChipLedger)],
         },

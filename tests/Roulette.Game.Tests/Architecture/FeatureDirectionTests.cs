@@ -23,7 +23,6 @@ public class FeatureDirectionTests
     public static readonly string[] LeftToCut =
     [
         "BettingSystems -> Lobby", // Strategies -> Setting
-        "Core -> Rewards", // SaveSystem -> WorldTime
         "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
         "Core -> Stats", // SaveSystem -> StatisticsGame
         "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
@@ -38,7 +37,6 @@ public class FeatureDirectionTests
         "Rounds -> Progression", // RoundSettlement -> MissionCounters
         "Rounds -> Rewards", // Spin -> Shop
         "Rounds -> Stats", // RoundSettlement -> StatisticsGame
-        "Services -> Rewards", // AdsManager, NotificationManager, TimerIntertitialAds -> WorldTime
         "Services -> Table", // RateUs -> ChipsScrollRect
         "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
         "Stats -> Lobby", // Statistics -> Setting
@@ -52,7 +50,6 @@ public class FeatureDirectionTests
         "Ui -> Scenes", // KeyHelp -> KeyHelpRows
         "Ui -> Table", // PopUp -> TableExit, ChipsScrollRect
         "Ui -> Tournament", // PopUp -> Tournaments
-        "Vip -> Rewards", // VipProgram -> WorldTime
     ];
 
     private static readonly Lazy<Dictionary<(string From, string To), List<string>>> Edges =
