@@ -3,6 +3,7 @@ using Roulette.Game.Audio;
 using Roulette.Game.Core;
 using Roulette.Game.Core.Stores;
 using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
 using Roulette.Game.Services;
 using Roulette.Game.Stats;
 using Roulette.Game.Ui;
@@ -14,9 +15,12 @@ public static class ManagerStartOrder
 {
     public static readonly IReadOnlyList<ManagerStart> Managers =
     [
-        ManagerStart.Of<StatisticsGame>("StatisticsGame", typeof(IRecordFiles)),
+        ManagerStart.Of<StatisticsGame>("StatisticsGame", typeof(IRecordFiles)) with
+        {
+            Registers = [typeof(StatisticsGame), typeof(IStatisticsFile), typeof(IRoundRecorder)],
+        },
         ManagerStart.Of<WorldTime>("WorldTime") with { Registers = [typeof(WorldTime), typeof(IGameClock)] },
-        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(StatisticsGame), typeof(IGameClock)) with
+        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(IStatisticsFile), typeof(IGameClock), typeof(IRoundInFlightSettlement)) with
         {
             Registers = [typeof(SaveSystem), typeof(SaveStores), typeof(ChipLedger)],
         },

@@ -23,8 +23,6 @@ public class FeatureDirectionTests
     public static readonly string[] LeftToCut =
     [
         "BettingSystems -> Lobby", // Strategies -> Setting
-        "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
-        "Core -> Stats", // SaveSystem -> StatisticsGame
         "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
         "Fairness -> Lobby", // FairDrawPanel -> Setting
         "Fairness -> Rewards", // FairDrawPanel -> Shop
@@ -34,9 +32,7 @@ public class FeatureDirectionTests
         "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
         "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
-        "Rounds -> Progression", // RoundSettlement -> MissionCounters
         "Rounds -> Rewards", // Spin -> Shop
-        "Rounds -> Stats", // RoundSettlement -> StatisticsGame
         "Services -> Table", // RateUs -> ChipsScrollRect
         "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
         "Stats -> Lobby", // Statistics -> Setting
