@@ -5,6 +5,7 @@ using Roulette.Game.Progression;
 using Roulette.Game.Rewards;
 using Roulette.Game.Rounds;
 using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
 namespace Roulette.Game.Scenes;
 
@@ -55,6 +56,7 @@ public static class GameBootstrap
         // What the rounds and the missions add to the saved state's start and to each settlement.
         world.Services.Set<IRoundInFlightSettlement>(new LeftRoundSettlement());
         world.Services.Set<ISettledRoundCounter>(new MissionRoundCounter());
+        world.Services.Set<KeyHelpSource>(KeyHelpRows.For);
         InstallOutsideServices(world, dataFolder);
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);

@@ -33,7 +33,6 @@ public class FeatureDirectionTests
         "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
         "Rounds -> Rewards", // Spin -> Shop
-        "Services -> Table", // RateUs -> ChipsScrollRect
         "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
         "Stats -> Lobby", // Statistics -> Setting
         "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
@@ -43,9 +42,6 @@ public class FeatureDirectionTests
         "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
         "Tournament -> Lobby", // TournamentSpin -> Setting
-        "Ui -> Scenes", // KeyHelp -> KeyHelpRows
-        "Ui -> Table", // PopUp -> TableExit, ChipsScrollRect
-        "Ui -> Tournament", // PopUp -> Tournaments
     ];
 
     private static readonly Lazy<Dictionary<(string From, string To), List<string>>> Edges =
