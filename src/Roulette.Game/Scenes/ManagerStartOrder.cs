@@ -20,7 +20,8 @@ public static class ManagerStartOrder
             Registers = [typeof(StatisticsGame), typeof(IStatisticsFile), typeof(IRoundRecorder)],
         },
         ManagerStart.Of<WorldTime>("WorldTime") with { Registers = [typeof(WorldTime), typeof(IGameClock)] },
-        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(IStatisticsFile), typeof(IGameClock), typeof(IRoundInFlightSettlement)) with
+        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(IStatisticsFile), typeof(IGameClock),
+            typeof(IRoundInFlightSettlement)) with
         {
             Registers = [typeof(SaveSystem), typeof(SaveStores), typeof(ChipLedger)],
         },
