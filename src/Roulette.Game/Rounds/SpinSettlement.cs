@@ -95,7 +95,7 @@ public sealed class SpinSettlement(Spin spin, TableSession table) : IDisposable
         }
 
         // Paid, recorded and saved first; the side effects follow (a change one of them makes is saved after them).
-        if (!RoundSettlement.Apply(round, save, ledger, World.Services.TryGet<StatisticsGame>()))
+        if (!RoundSettlement.Apply(round, save, ledger, World.Services.TryGet<IRoundRecorder>()))
         {
             return;
         }

@@ -38,7 +38,6 @@ public static class MenuSceneBuilder
         var menuTables = manager.AddComponent<MenuTables>();
         menuTables.Build(tables);
         var selection = manager.AddComponent<TableSoloPlay>();
-        selection.ClockAgrees = () => world.Services.TryGet<WorldTime>()?.SystemTimeEqualsServeTime ?? false;
         selection.LowStakesBtn = menuTables.Buttons[0];
         selection.MidStakesBtn = menuTables.Buttons[1];
         selection.HighStakesBtn = menuTables.Buttons[2];

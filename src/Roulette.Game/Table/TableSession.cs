@@ -1,6 +1,7 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
 

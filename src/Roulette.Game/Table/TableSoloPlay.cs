@@ -17,9 +17,6 @@ public sealed class TableSoloPlay : Component
     public Button? MidTournamnetStakesBtn;
     public Button? HighTournamnetStakesBtn;
     public PopUpNotEnoughBalance? PopUpGo;
-
-    /// <summary>The computer's clock agrees with the time service (tournaments need it); the lobby's builder says how to ask.</summary>
-    public Func<bool> ClockAgrees = static () => false;
     private Analytics? Analytics => World.Services.TryGet<Analytics>();
 
     private SaveSystem? _save;
@@ -42,7 +39,7 @@ public sealed class TableSoloPlay : Component
             return;
         }
 
-        var serverTime = ClockAgrees();
+        var serverTime = World.Services.TryGet<IGameClock>()?.SystemTimeEqualsServeTime ?? false;
         var refusal = TableEntryRules.Refusal(stakes, _save.ChipsInGame, _save.VipPoints, serverTime);
         if (refusal != null)
         {
