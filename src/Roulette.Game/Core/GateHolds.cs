@@ -25,4 +25,5 @@ public static class GateHolds
     public const string Shop = "shop";
     public const string RatePrompt = "rate prompt";
     public const string Dialog = "dialog";
+    public const string Seat = "seat";
 }

@@ -349,7 +349,7 @@ public sealed class Setting : Component
 
     public void TableSwitch()
     {
-        if (World.ActiveScene == SceneNames.GamePlay)
+        if (!TableGate.Of(World).Allows(TableActions.Wheel))
         {
             return;
         }
@@ -394,16 +394,6 @@ public sealed class Setting : Component
     {
         Dress(EuButton, !TableType);
         Dress(UsButton, TableType);
-        var atTable = World.ActiveScene == SceneNames.GamePlay;
-        if (EuButton != null)
-        {
-            EuButton.Interactable = !atTable;
-        }
-
-        if (UsButton != null)
-        {
-            UsButton.Interactable = !atTable;
-        }
     }
 
     private void Dress(Button? button, bool on)

@@ -40,7 +40,6 @@ public sealed partial class Missions
         }
 
         _claimHold.Take(this);
-        ClaimClickable = false;
         World.Sound()?.Click();
         ShakeAnimOn = false;
         if (!mission.ByAdvert)
@@ -64,24 +63,23 @@ public sealed partial class Missions
             // Closed before its end (or never displayed): nothing is paid and the mission stays claimable.
             if (!paid)
             {
-                AdvertClaimEnded(counterAtClaim);
+                AdvertClaimEnded();
             }
         });
         if (!shown)
         {
-            AdvertClaimEnded(counterAtClaim);
+            AdvertClaimEnded();
             PopUpGo?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
         }
     }
 
-    private void AdvertClaimEnded(int counterAtClaim)
+    private void AdvertClaimEnded()
     {
         if (IsDestroyed)
         {
             return;
         }
 
-        ClaimClickable = MissionCounter == counterAtClaim && IsComplete;
         _claimHold.Release();
     }
 

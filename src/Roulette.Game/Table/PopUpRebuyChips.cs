@@ -50,6 +50,9 @@ public sealed partial class PopUpRebuyChips : Component
     // The dialog holds the whole table, the claim button included, until a claim or a cancel starts to close it.
     private readonly GateHandle _buyIn = new(GateHolds.BuyIn, TableActions.Covered);
 
+    // A seat at the table fixes its wheel until the player has left it (with the scene).
+    private readonly GateHandle _seat = new(GateHolds.Seat, TableActions.Wheel);
+
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private BuyInRange Range => new(MinimumAmount, MaximumAmount);
@@ -62,6 +65,7 @@ public sealed partial class PopUpRebuyChips : Component
             ProfileAtTableChipsText = TotalBet?.ChipsAtTableText;
         }
 
+        _seat.Take(this);
         // Components start in the order they were added; this one is added after the rack and the counters.
         TableStart();
         Loc.Bind(this, RedrawOpenWindow);
@@ -171,7 +175,11 @@ public sealed partial class PopUpRebuyChips : Component
         }
     }
 
-    protected override void OnDestroy() => _buyIn.Release();
+    protected override void OnDestroy()
+    {
+        _buyIn.Release();
+        _seat.Release();
+    }
 
     public void ChipsAtTablePlusButton() => SetAmount(Range.Plus(ChipsAtTable));
 

@@ -23,8 +23,6 @@ public sealed partial class Tutorial
     public Property? HodDogStandCard;
     public GameObject? MilClubCollectBtn;
 
-    private List<BoxCollider2D>? _fieldsOnBeforeClaim;
-
     // A lead to a claim waits until nothing else is on the table (a spin, a run, a dialog, an advert), and steps
     // back while something opens in front of it.
     private bool _leadPending;
@@ -50,14 +48,14 @@ public sealed partial class Tutorial
 
         ResolveClub();
         ReportStep(7);
-        ReleaseTable(canvasToo: true);
+        WidenTouches();
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
             PutRingAway();
 
             LeadingClaims = false;
-            _step.Release();
+            ReleaseStep();
         });
     }
 
@@ -68,7 +66,8 @@ public sealed partial class Tutorial
         _leadShown = false;
         LeadingClaims = true;
         _step.Take(this);
-        ReleaseTable(canvasToo: false);
+        // The club leads the touches on from here: nothing answers until the stand's button shows.
+        Answer();
         ElementLift.Drop(MissionBtn);
         FadeOverlay(0f, 0.4f, () =>
         {
@@ -95,6 +94,7 @@ public sealed partial class Tutorial
 
         ReportStep(8);
         HideArrow();
+        Answer();
         ElementLift.Drop(HotDogPropertyBuyBtn);
         World.Sound()?.Click();
         World.Sound()?.ShopBuy();
@@ -115,6 +115,7 @@ public sealed partial class Tutorial
         Invoke(() =>
         {
             ElementLift.Lift(MilClubCollectBtn);
+            Answer(MilClubCollectBtn);
             PointArrowAt(MilClubCollectBtn, "Tutorial.Collect");
         }, 0.6f);
     }
@@ -133,9 +134,8 @@ public sealed partial class Tutorial
         {
             HideArrow();
             Highlight?.SetActive(false);
-            SetTouchInput(true);
             LeadingClaims = false;
-            _step.Release();
+            ReleaseStep();
             GetComponent<RateUs>()?.OpenRateUs(true);
         });
     }
@@ -184,8 +184,7 @@ public sealed partial class Tutorial
     {
         _leadShown = false;
         LeadingClaims = false;
-        _step.Release();
-        ReleaseTable(canvasToo: true);
+        ReleaseStep();
         ElementLift.Drop(MissionBtn);
         HideArrow();
         Highlight?.SetActive(false);
@@ -203,13 +202,9 @@ public sealed partial class Tutorial
         }
 
         _leadShown = true;
-        _step.Take(this);
         LeadingClaims = true;
-        _fieldsOnBeforeClaim ??= AllFields.Where(f => f.Enabled).ToList();
         TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
-        SetFields(false);
-        SetCollider(TableBoxCollider, false);
-        SetTouchInput(false);
+        NarrowTo();
         HideArrow();
         Highlight?.SetActive(true);
         MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
@@ -221,6 +216,7 @@ public sealed partial class Tutorial
             }
 
             ElementLift.Lift(MissionBtn);
+            NarrowTo(MissionBtn);
             PointArrowAt(MissionBtn, "Tutorial.ClaimMission");
             TutorialBackground?.Fade(OverlayAlpha, 0.3f);
             Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
@@ -243,6 +239,7 @@ public sealed partial class Tutorial
         MoveHighlightTo(HotDogProperty, 0.6f);
         yield return new WaitForSeconds(0.6f);
         ElementLift.Lift(HotDogPropertyBuyBtn);
+        Answer(HotDogPropertyBuyBtn);
         PointArrowAt(HotDogPropertyBuyBtn, "Tutorial.ClaimStand");
         TutorialBackground?.Fade(OverlayAlpha, 0.3f);
         Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
@@ -258,26 +255,6 @@ public sealed partial class Tutorial
                     club.SetClaimButtons();
                 }
             };
-        }
-    }
-
-    // The table answers again; the main canvas's touches only when asked (the club still leads them).
-    private void ReleaseTable(bool canvasToo)
-    {
-        if (_fieldsOnBeforeClaim != null)
-        {
-            foreach (var field in _fieldsOnBeforeClaim)
-            {
-                field.Enabled = true;
-            }
-
-            _fieldsOnBeforeClaim = null;
-        }
-
-        SetCollider(TableBoxCollider, true);
-        if (canvasToo)
-        {
-            SetTouchInput(true);
         }
     }
 

@@ -29,12 +29,9 @@ public sealed partial class Tutorial : Component
     public BoxCollider2D? BlackField;
     public BoxCollider2D? Field_Num17;
     public List<BoxCollider2D> AllFields = [];
-    public BoxCollider2D? TableBoxCollider;
     public GameObject? SpinBtn;
     public Canvas? MainCanvasRaycaster;
 
-    // The areas whose colliders were on before the tutorial took them over (a hidden zero area stays off).
-    private List<BoxCollider2D>? _fieldsOnBefore;
     private GameObject? _arrowTarget;
     private string _captionKey = "";
     private double _arrowSince;
@@ -42,23 +39,21 @@ public sealed partial class Tutorial : Component
     /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
     public bool Running { get; private set; }
 
-    // A step keeps unasked dialogs, panels and the way out away while it leads.
+    // A step keeps unasked dialogs, panels and the way out away while it leads; while it narrows the touches, only its
+    // target answers under the table's canvas (the rack, the layout and the buttons around stay quiet).
     private readonly GateHandle _step = new(GateHolds.TutorialStep, TableActions.Leave | TableActions.Panel | TableActions.Prompt);
+    private bool _narrowing;
 
-    protected override void OnDestroy() => _step.Release();
+    protected override void OnDestroy() => ReleaseStep();
 
     public void StartTutorial()
     {
         Running = true;
-        _step.Take(this);
         Resolve();
         Haptics.Initialise(World);
-        _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
         // The overlay has to dim everything the scene built after it.
         TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
-        SetFields(false);
-        SetCollider(TableBoxCollider, false);
-        SetTouchInput(false);
+        NarrowTo(ChipSelection5);
         ElementLift.Lift(ChipSelection5);
         Highlight?.SetActive(true);
         TutorialBackground?.Fade(OverlayAlpha, 1f);
@@ -71,8 +66,7 @@ public sealed partial class Tutorial : Component
         Resolve();
         ElementLift.Drop(ChipSelection5);
         ReportStep(1);
-        SetCollider(TableBoxCollider, true);
-        SetCollider(BlackField, true);
+        Answer(BlackField?.GameObject);
         PointArrowAt(BlackField?.GameObject, "Tutorial.Black");
         MoveHighlightTo(BlackField?.GameObject, MoveSeconds);
     }
@@ -81,8 +75,7 @@ public sealed partial class Tutorial : Component
     {
         Resolve();
         ReportStep(2);
-        SetCollider(TableBoxCollider, false);
-        SetCollider(BlackField, false);
+        Answer(ChipSelection2);
         ElementLift.Lift(ChipSelection2);
         PointArrowAt(Chip_10, "Tutorial.Chip10");
         MoveHighlightTo(Chip_10, MoveSeconds);
@@ -93,8 +86,7 @@ public sealed partial class Tutorial : Component
         Resolve();
         ReportStep(3);
         ElementLift.Drop(ChipSelection2);
-        SetCollider(TableBoxCollider, true);
-        SetCollider(Field_Num17, true);
+        Answer(Field_Num17?.GameObject);
         PointArrowAt(Field_Num17?.GameObject, "Tutorial.Number17");
         MoveHighlightTo(Field_Num17?.GameObject, MoveSeconds);
     }
@@ -103,9 +95,7 @@ public sealed partial class Tutorial : Component
     {
         Resolve();
         ReportStep(4);
-        SetCollider(TableBoxCollider, false);
-        SetCollider(BlackField, false);
-        SetCollider(Field_Num17, false);
+        Answer(SpinBtn);
         ElementLift.Lift(SpinBtn);
         Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
         PointArrowAt(SpinBtn, "Tutorial.Spin");
@@ -124,11 +114,8 @@ public sealed partial class Tutorial : Component
                 save.FirstPlaySkipRebuy = false;
             }
 
-            RestoreFields();
-            SetCollider(TableBoxCollider, true);
-            SetTouchInput(true);
             Running = false;
-            _step.Release();
+            ReleaseStep();
             ElementLift.Drop(SpinBtn);
         }
 
@@ -146,7 +133,6 @@ public sealed partial class Tutorial : Component
     {
         var rack = GetComponent<ChipsScrollRect>();
         MainCanvasRaycaster ??= OutermostCanvas(GameObject);
-        TableBoxCollider ??= rack?.Table?.GetComponent<BoxCollider2D>();
         if (AllFields.Count == 0)
         {
             AllFields = World.FindObjectsOfType<Slot>()
@@ -170,44 +156,32 @@ public sealed partial class Tutorial : Component
 
     private BoxCollider2D? Field(string name) => AllFields.FirstOrDefault(f => f.GameObject.Name == name);
 
-    private void SetFields(bool on)
+    // Only the targets answer under the table's canvas from now on (none: nothing does).
+    private void NarrowTo(params GameObject?[] targets)
     {
-        foreach (var field in AllFields)
+        _narrowing = true;
+        _step.Narrow(this, MainCanvasRaycaster?.GameObject, targets);
+    }
+
+    // The next target of a lead that narrows the touches; a lead that does not leaves them as they are.
+    private void Answer(params GameObject?[] targets)
+    {
+        if (_narrowing)
         {
-            field.Enabled = on;
+            NarrowTo(targets);
         }
     }
 
-    private void RestoreFields()
+    private void WidenTouches()
     {
-        if (_fieldsOnBefore == null)
-        {
-            SetFields(true);
-            return;
-        }
-
-        foreach (var field in _fieldsOnBefore)
-        {
-            field.Enabled = true;
-        }
-
-        _fieldsOnBefore = null;
+        _narrowing = false;
+        _step.Widen();
     }
 
-    private static void SetCollider(BoxCollider2D? collider, bool on)
+    private void ReleaseStep()
     {
-        if (collider != null)
-        {
-            collider.Enabled = on;
-        }
-    }
-
-    private void SetTouchInput(bool on)
-    {
-        if (MainCanvasRaycaster != null)
-        {
-            MainCanvasRaycaster.RaycasterEnabled = on;
-        }
+        _narrowing = false;
+        _step.Release();
     }
 
     protected override void Update()
