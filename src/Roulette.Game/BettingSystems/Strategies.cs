@@ -1,11 +1,8 @@
 using System.Globalization;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Lobby;
-using Roulette.Game.Rewards;
 using Roulette.Game.Rounds;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
@@ -196,7 +193,7 @@ public sealed partial class Strategies : Component
                 });
             }
 
-            if (!PlayingStrategy && !InLobby && !OtherPanelOpen())
+            if (!PlayingStrategy && !InLobby && !TableGate.Of(World).PanelOpen())
             {
                 GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
             }
@@ -252,9 +249,6 @@ public sealed partial class Strategies : Component
         BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
         NameWindowStrategies?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
     }
-
-    private bool OtherPanelOpen() =>
-        GetComponent<Shop>() is { Open: true } || World.FindObjectOfType<Setting>() is { Open: true } || GetComponent<Statistics>() is { Open: true };
 
     private void StopSlides()
     {

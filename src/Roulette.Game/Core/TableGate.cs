@@ -110,6 +110,9 @@ public sealed class TableGate
 
     public bool IsHeld(string name) => _holds.Any(h => h.Name == name);
 
+    /// <summary>A panel over the table is open (one of <see cref="GateHolds.Panels"/>), <paramref name="besides"/> aside.</summary>
+    public bool PanelOpen(string? besides = null) => _holds.Any(h => h.Name != besides && GateHolds.Panels.Contains(h.Name));
+
     /// <summary>Whether an object answers touches: no hold in force narrows them away from it.</summary>
     public bool Answers(GameObject target)
     {

@@ -1,5 +1,4 @@
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
@@ -27,7 +26,7 @@ public sealed partial class Missions
         }
 
         // An advert claim during an auto-spun run stops the auto-spin instead, and stays claimable.
-        if (mission.ByAdvert && GetComponent<StrategyGamePlay>()?.SpinStrategyBtn?.GetComponent<AutoSpin>() is { autoSpin: true } auto)
+        if (mission.ByAdvert && World.FindObjectOfType<IAutoSpinSwitch>() is { AutoSpinning: true } auto)
         {
             auto.SwitchOff();
             PopUpGo?.OnSetActive(Loc.T(this, "Mission.AutoSpinOff"));

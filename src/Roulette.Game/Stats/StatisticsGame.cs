@@ -1,6 +1,7 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Rounds;
+using Roulette.Game.Table;
 
 namespace Roulette.Game.Stats;
 
@@ -8,7 +9,7 @@ namespace Roulette.Game.Stats;
 /// The player's result record and its file "Statistics.json". It survives scene changes; the first one in a world
 /// is the one registered in the world's services.
 /// </summary>
-public sealed class StatisticsGame : Component
+public sealed class StatisticsGame : Component, ITournamentEntryRecord
 {
     public const string FileName = "Statistics.json";
 
@@ -25,10 +26,15 @@ public sealed class StatisticsGame : Component
         if (World.Services.TryGet<StatisticsGame>() is not { IsDestroyed: false })
         {
             World.Services.Set(this);
+            World.Services.Set<ITournamentEntryRecord>(this);
         }
     }
 
-    protected override void OnDestroy() => World.Services.Remove(this);
+    protected override void OnDestroy()
+    {
+        World.Services.Remove(this);
+        World.Services.Remove<ITournamentEntryRecord>(this);
+    }
 
     public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
         AddToStatistics(World.Services.TryGet<SaveSystem>()?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);
@@ -43,6 +49,13 @@ public sealed class StatisticsGame : Component
     }
 
     public void TotalTournament(int soloPlayStakes) => Record.TotalTournament(soloPlayStakes);
+
+    public void CountTournamentEntry(int mode)
+    {
+        TotalTournament(mode);
+        TotalLostTournament(mode);
+        Save();
+    }
 
     public void TotalLostTournament(int soloPlayStakes) => Record.TotalLostTournament(soloPlayStakes);
 

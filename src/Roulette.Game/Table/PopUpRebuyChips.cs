@@ -1,10 +1,7 @@
 using System.Globalization;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
@@ -143,9 +140,9 @@ public sealed partial class PopUpRebuyChips : Component
         MaximumAmount = range.Maximum;
         ChipsAtTable = range.Proposal;
         // A run brought from the lobby proposes what it stakes.
-        if (!_StartFromProfilTable && PendingStrategyRun.Peek(World) is { } run && run.Mode == SoloPlayStakes)
+        if (!_StartFromProfilTable && World.Services.TryGet<IBuyInAsked>()?.Asked is { } asked && asked.Mode == SoloPlayStakes)
         {
-            ChipsAtTable = range.ProposalFor(run.Cost);
+            ChipsAtTable = range.ProposalFor(asked.Cost);
         }
 
         DrawAmountLines();
@@ -289,7 +286,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         // The fee, the entry's count and the statistics that count it reach the disk in one save.
-        var statistics = World.Services.TryGet<StatisticsGame>();
+        var statistics = World.Services.TryGet<ITournamentEntryRecord>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {
@@ -302,12 +299,7 @@ public sealed partial class PopUpRebuyChips : Component
 
             save.TournamentEntry++;
             ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
-            if (statistics != null)
-            {
-                statistics.TotalTournament(SoloPlayStakes);
-                statistics.TotalLostTournament(SoloPlayStakes);
-                statistics.Save();
-            }
+            statistics?.CountTournamentEntry(SoloPlayStakes);
         }
 
         ChipsInGame = save.ChipsInGame;
@@ -329,7 +321,7 @@ public sealed partial class PopUpRebuyChips : Component
     {
         // Once unasked; every time the player asks (a tap on the table's chips). The message comes after the shop,
         // so it is drawn in front of it.
-        if ((asked || !_sentToShop) && GetComponent<Shop>() is { Open: false } shop)
+        if ((asked || !_sentToShop) && !TableGate.Of(World).IsHeld(GateHolds.Shop) && GetComponent<IShopDoor>() is { } shop)
         {
             _sentToShop = true;
             shop.OpenShopButton();

@@ -22,21 +22,12 @@ public class FeatureDirectionTests
     /// </summary>
     public static readonly string[] LeftToCut =
     [
-        "BettingSystems -> Lobby", // Strategies -> Setting
         "Core -> Rewards", // SaveSystem -> WorldTime
         "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
         "Core -> Services", // Profile -> Analytics
         "Core -> Stats", // SaveSystem -> StatisticsGame
         "Core -> Ui", // Profile -> Loc, Profile -> AvatarArt
         "Core -> Vip", // Profile -> VipScriptable, VipTiers
-        "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
-        "Fairness -> Lobby", // FairDrawPanel -> Setting
-        "Fairness -> Rewards", // FairDrawPanel -> Shop
-        "Fairness -> Rounds", // FairDrawPanel -> Spin
-        "Fairness -> Stats", // FairDrawPanel -> Statistics
-        "Fairness -> Table", // FairDrawPanel -> ChipsScrollRect
-        "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
-        "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
         "Rounds -> Progression", // RoundSettlement -> MissionCounters
         "Rounds -> Rewards", // RoundSettlement -> PiggyRules, Spin -> Shop
@@ -44,13 +35,10 @@ public class FeatureDirectionTests
         "Services -> Rewards", // AdsManager, NotificationManager, TimerIntertitialAds -> WorldTime
         "Services -> Table", // RateUs -> ChipsScrollRect
         "Services -> Vip", // Analytics -> VipTiers
-        "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
-        "Stats -> Lobby", // Statistics -> Setting
-        "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
+        "Table -> BettingSystems", // ChipsScrollRect -> StrategyGamePlay
         "Table -> Progression", // Tutorial -> Property, MilionairesClub, Missions
-        "Table -> Rewards", // PopUpRebuyChips -> Shop, TableSoloPlay -> WorldTime
+        "Table -> Rewards", // TableSoloPlay -> WorldTime
         "Table -> Rounds", // ChipsScrollRect -> Spin, LayoutFocus -> SettlementSlip
-        "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
         "Tournament -> Lobby", // TournamentSpin -> Setting
         "Ui -> Scenes", // KeyHelp -> KeyHelpRows
