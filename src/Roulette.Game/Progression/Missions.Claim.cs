@@ -95,7 +95,7 @@ public sealed partial class Missions
         if (mission.Property && !owned && !byAdvert)
         {
             // The tutorial opens the club and the stand is taken there; the mission moves on with it, in one save.
-            GetComponent<Tutorial>()?.PropertyMissionClaimClick();
+            GetComponent<ClubTutorial>()?.PropertyMissionClaimClick();
             return;
         }
 
@@ -188,7 +188,7 @@ public sealed partial class Missions
     {
         if (!byAdvert && MissionCounter == 1)
         {
-            GetComponent<Tutorial>()?.FirstMissionClaimed();
+            GetComponent<ClubTutorial>()?.FirstMissionClaimed();
         }
 
         CheckIfComplete(false);

@@ -177,7 +177,7 @@ public sealed partial class Missions : Component
         }
 
         var complete = Redraw(true);
-        if (complete && tier == StakeTier.Low && GetComponent<Tutorial>() is { } tutorial)
+        if (complete && tier == StakeTier.Low && GetComponent<ClubTutorial>() is { } tutorial)
         {
             var delay = lastSpinIsWin ? HighlightAfterWin : HighlightAfterLoss;
             if (MissionCounter == 0)

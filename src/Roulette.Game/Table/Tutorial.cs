@@ -10,13 +10,14 @@ namespace Roulette.Game.Table;
 /// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow with a one-line caption show
 /// the one thing the player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button).
 /// </summary>
-public sealed partial class Tutorial : Component
+public sealed class Tutorial : Component
 {
     public const string HighlightMoveId = "TutorialHighlight";
     public const float ArrowBobSeconds = 0.6f;
     public const float OverlayAlpha = 0.6f;
     public const float MoveSeconds = 0.4f;
     public static readonly Vector2 SpinHighlightSize = new(300, 300);
+    public static readonly Vector2 RestHighlightSize = new(100, 100);
 
     public GameObject? Highlight;
     public GameObject? TutorialArrow;
@@ -38,6 +39,9 @@ public sealed partial class Tutorial : Component
 
     /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
     public bool Running { get; private set; }
+
+    /// <summary>The club's part of the tutorial leads (from the highlight of a claim until the stand's first collect).</summary>
+    public bool LeadingClaims { get; internal set; }
 
     // A step keeps unasked dialogs, panels and the way out away while it leads; while it narrows the touches, only its
     // target answers under the table's canvas (the rack, the layout and the buttons around stay quiet).
@@ -156,15 +160,18 @@ public sealed partial class Tutorial : Component
 
     private BoxCollider2D? Field(string name) => AllFields.FirstOrDefault(f => f.GameObject.Name == name);
 
-    // Only the targets answer under the table's canvas from now on (none: nothing does).
-    private void NarrowTo(params GameObject?[] targets)
+    /// <summary>A step of a later part of the tutorial holds the table (the way out, panels and unasked dialogs).</summary>
+    internal void TakeStep() => _step.Take(this);
+
+    /// <summary>Only the targets answer under the table's canvas from now on (none: nothing does).</summary>
+    internal void NarrowTo(params GameObject?[] targets)
     {
         _narrowing = true;
         _step.Narrow(this, MainCanvasRaycaster?.GameObject, targets);
     }
 
-    // The next target of a lead that narrows the touches; a lead that does not leaves them as they are.
-    private void Answer(params GameObject?[] targets)
+    /// <summary>The next target of a lead that narrows the touches; a lead that does not leaves them as they are.</summary>
+    internal void Answer(params GameObject?[] targets)
     {
         if (_narrowing)
         {
@@ -172,26 +179,22 @@ public sealed partial class Tutorial : Component
         }
     }
 
-    private void WidenTouches()
+    internal void WidenTouches()
     {
         _narrowing = false;
         _step.Widen();
     }
 
-    private void ReleaseStep()
+    internal void ReleaseStep()
     {
         _narrowing = false;
         _step.Release();
     }
 
-    protected override void Update()
-    {
-        PlaceArrow();
-        UpdateClubLead();
-    }
+    protected override void Update() => PlaceArrow();
 
     /// <summary>Shows the arrow and its caption at a target; they follow the target's bounds every frame.</summary>
-    private void PointArrowAt(GameObject? target, string captionKey)
+    internal void PointArrowAt(GameObject? target, string captionKey)
     {
         _arrowTarget = target;
         _captionKey = captionKey;
@@ -201,7 +204,7 @@ public sealed partial class Tutorial : Component
         PlaceArrow();
     }
 
-    private void HideArrow()
+    internal void HideArrow()
     {
         _arrowTarget = null;
         TutorialArrow?.SetActive(false);
@@ -238,8 +241,30 @@ public sealed partial class Tutorial : Component
         }
     }
 
+    // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
+    internal void PutRingAway()
+    {
+        HideArrow();
+        if (Highlight != null)
+        {
+            Highlight.Rect.SizeDelta = RestHighlightSize;
+            Highlight.SetActive(false);
+        }
+    }
+
+    internal void FadeOverlay(float alpha, float seconds, Action then)
+    {
+        if (TutorialBackground == null)
+        {
+            then();
+            return;
+        }
+
+        TutorialBackground.Fade(alpha, seconds).Then(then);
+    }
+
     /// <summary>Moves the ring's centre onto the centre of an element, whatever the element's pivot.</summary>
-    private void MoveHighlightTo(GameObject? target, float seconds)
+    internal void MoveHighlightTo(GameObject? target, float seconds)
     {
         if (Highlight == null || target == null)
         {
@@ -251,7 +276,7 @@ public sealed partial class Tutorial : Component
         Highlight.Rect.Move(centre, seconds).SetId(HighlightMoveId);
     }
 
-    private void ReportStep(int step)
+    internal void ReportStep(int step)
     {
         if (Analytics is { FirstSession: true } analytics)
         {

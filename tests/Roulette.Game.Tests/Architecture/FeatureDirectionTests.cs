@@ -36,7 +36,6 @@ public class FeatureDirectionTests
         "Services -> Table", // RateUs -> ChipsScrollRect
         "Services -> Vip", // Analytics -> VipTiers
         "Table -> BettingSystems", // ChipsScrollRect -> StrategyGamePlay
-        "Table -> Progression", // Tutorial -> Property, MilionairesClub, Missions
         "Table -> Rewards", // TableSoloPlay -> WorldTime
         "Table -> Rounds", // ChipsScrollRect -> Spin, LayoutFocus -> SettlementSlip
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
