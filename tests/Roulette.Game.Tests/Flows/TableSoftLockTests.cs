@@ -143,4 +143,29 @@ public sealed class TableSoftLockTests
         t.Run(1);
         Assert.Equal(1, t.Save.MissionCounter);
     }
+
+    [Fact]
+    public void TheStatisticsOpenedDuringTheSpinThatCompletesTheFirstMissionCloseWithTheMouseAndTheLeadToTheClaimComesAfter()
+    {
+        using var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
+        t.Run(0.5);
+        t.Seat(5_000);
+        t.Run(0.2);
+        t.Bet(4, "Red");
+        t.PressSpin(2);
+        t.Run(0.5);
+        t.Tap("StatisticsButton");
+        Assert.True(t.RunUntilReady());
+        t.Run(4);
+
+        var claim = t.Require("MissionClaimButton");
+        Assert.False(ElementLift.IsLifted(claim));
+        t.Tap("StatisticsBackButton");
+        t.Run(4);
+        Assert.False(t.Get<Statistics>().Open);
+        Assert.True(ElementLift.IsLifted(claim));
+        t.Tap(claim);
+        t.Run(1);
+        Assert.Equal(1, t.Save.MissionCounter);
+    }
 }
