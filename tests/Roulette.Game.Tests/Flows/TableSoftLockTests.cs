@@ -116,14 +116,21 @@ public sealed class TableSoftLockTests
         Assert.Equal(10_000, game.Save.ChipsInGame);
     }
 
-    [Fact]
-    public void ADialogOpenedOverTheTutorialsLeadToAClaimAnswersTheMouseAndTheLeadComesBackAfterIt()
+    /// <summary>The first mission two spins in, 5,000 chips seated and a chip on Red.</summary>
+    private static TableHost OneSpinShortOfTheFirstMissionWithABet()
     {
-        using var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
+        var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
         t.Run(0.5);
         t.Seat(5_000);
         t.Run(0.2);
         t.Bet(4, "Red");
+        return t;
+    }
+
+    [Fact]
+    public void ADialogOpenedOverTheTutorialsLeadToAClaimAnswersTheMouseAndTheLeadComesBackAfterIt()
+    {
+        using var t = OneSpinShortOfTheFirstMissionWithABet();
         t.SpinToEnd(2);
         t.Run(4);
         var claim = t.Require("MissionClaimButton");
@@ -147,11 +154,7 @@ public sealed class TableSoftLockTests
     [Fact]
     public void TheStatisticsOpenedDuringTheSpinThatCompletesTheFirstMissionCloseWithTheMouseAndTheLeadToTheClaimComesAfter()
     {
-        using var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
-        t.Run(0.5);
-        t.Seat(5_000);
-        t.Run(0.2);
-        t.Bet(4, "Red");
+        using var t = OneSpinShortOfTheFirstMissionWithABet();
         t.PressSpin(2);
         t.Run(0.5);
         t.Tap("StatisticsButton");
