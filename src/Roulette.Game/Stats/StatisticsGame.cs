@@ -9,9 +9,9 @@ namespace Roulette.Game.Stats;
 /// The player's result record and its file "Statistics.json". It survives scene changes; the first one in a world
 /// is the one registered in the world's services.
 /// </summary>
-public sealed class StatisticsGame : Component, ITournamentEntryRecord
+public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder, ITournamentEntryRecord
 {
-    public const string FileName = "Statistics.json";
+    public const string FileName = IStatisticsFile.FileName;
 
     /// <summary>Far beyond any real record (a few kilobytes); a larger file is kept aside unread.</summary>
     public const long MaxFileBytes = 1024 * 1024;
@@ -26,6 +26,8 @@ public sealed class StatisticsGame : Component, ITournamentEntryRecord
         if (World.Services.TryGet<StatisticsGame>() is not { IsDestroyed: false })
         {
             World.Services.Set(this);
+            World.Services.Set<IStatisticsFile>(this);
+            World.Services.Set<IRoundRecorder>(this);
             World.Services.Set<ITournamentEntryRecord>(this);
         }
     }
@@ -33,6 +35,8 @@ public sealed class StatisticsGame : Component, ITournamentEntryRecord
     protected override void OnDestroy()
     {
         World.Services.Remove(this);
+        World.Services.Remove<IStatisticsFile>(this);
+        World.Services.Remove<IRoundRecorder>(this);
         World.Services.Remove<ITournamentEntryRecord>(this);
     }
 

@@ -22,28 +22,13 @@ public class FeatureDirectionTests
     /// </summary>
     public static readonly string[] LeftToCut =
     [
-        "Core -> Rewards", // SaveSystem -> WorldTime
-        "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
-        "Core -> Services", // Profile -> Analytics
-        "Core -> Stats", // SaveSystem -> StatisticsGame
-        "Core -> Ui", // Profile -> Loc, Profile -> AvatarArt
-        "Core -> Vip", // Profile -> VipScriptable, VipTiers
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
-        "Rounds -> Progression", // RoundSettlement -> MissionCounters
-        "Rounds -> Rewards", // RoundSettlement -> PiggyRules, Spin -> Shop
-        "Rounds -> Stats", // RoundSettlement -> StatisticsGame
-        "Services -> Rewards", // AdsManager, NotificationManager, TimerIntertitialAds -> WorldTime
-        "Services -> Table", // RateUs -> ChipsScrollRect
-        "Services -> Vip", // Analytics -> VipTiers
+        "Rounds -> Rewards", // Spin -> Shop
         "Table -> BettingSystems", // ChipsScrollRect -> StrategyGamePlay
         "Table -> Rewards", // TableSoloPlay -> WorldTime
         "Table -> Rounds", // ChipsScrollRect -> Spin, LayoutFocus -> SettlementSlip
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
         "Tournament -> Lobby", // TournamentSpin -> Setting
-        "Ui -> Scenes", // KeyHelp -> KeyHelpRows
-        "Ui -> Table", // PopUp -> TableExit, ChipsScrollRect
-        "Ui -> Tournament", // PopUp -> Tournaments
-        "Vip -> Rewards", // VipProgram -> WorldTime
     ];
 
     private static readonly Lazy<Dictionary<(string From, string To), List<string>>> Edges =
