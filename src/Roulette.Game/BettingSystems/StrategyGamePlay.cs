@@ -32,11 +32,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
     public List<Slot> WhereIsChipPlaced = [];
 
     /// <summary>No strategy spin is under way (read from the table's gate).</summary>
-    public bool SpinButtonStrategyClickable
-    {
-        get => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
-        private set => _strategySpin.Set(this, !value);
-    }
+    public bool SpinButtonStrategyClickable => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
 
     // Scene references.
     public TableAreas? Areas;
@@ -127,7 +123,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
             return;
         }
 
-        SpinButtonStrategyClickable = false;
+        _strategySpin.Take(this);
         SpinStrategyBtn?.RemoveAllListeners();
         WhereIsChipPlaced = [.. plan.Positions.Select(AreaNamed).OfType<Slot>()];
         SpinBet = ParameterBet;
@@ -161,7 +157,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
     }
 
     /// <summary>The spin cycle has settled and cleared the strategy's spin.</summary>
-    public void StrategySpinSettled() => SpinButtonStrategyClickable = true;
+    public void StrategySpinSettled() => _strategySpin.Release();
 
     /// <summary>A spin of the run won: one of its positions is among the winning areas.</summary>
     public void WinByStrategy(long WinAmount, int BetOfSpinBefore) => Outcome(true, WinAmount, BetOfSpinBefore);
@@ -193,7 +189,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
     public void StopStrategy(string StrategyEndText, int Bet, int Spins, long ProfitOfRun, bool Completed)
     {
         Auto?.SwitchOff();
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         _pending.Add(StartCoroutine(NextFrame(() =>
         {
             Bar?.StopStrategy(Completed);
@@ -246,7 +242,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
             World.Tweens.KillTarget(chip.GameObject);
         }
 
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         if (Running && SpinCycle != null)
         {
             BindNextSpin(SpinBet);
@@ -397,7 +393,7 @@ public sealed partial class StrategyGamePlay : Component, ITablePart, ITableRun
     private void AbandonSpin()
     {
         CancelPending();
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         Bar?.StopStrategy(false);
     }
 

@@ -85,7 +85,7 @@ public sealed class Slot : Component
 
     protected override void OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (other.GameObject.Tag != Tags.Chip || Rack is not { IsDestroyed: false } rack)
+        if (other.GameObject.Tag != Tags.Chip || Rack is not { IsDestroyed: false } rack || !TableGate.Of(World).Answers(GameObject))
         {
             return;
         }

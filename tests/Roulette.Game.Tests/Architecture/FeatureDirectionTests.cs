@@ -22,21 +22,6 @@ public class FeatureDirectionTests
     /// </summary>
     public static readonly string[] LeftToCut =
     [
-        "BettingSystems -> Lobby", // Strategies -> Setting
-        "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
-        "Fairness -> Lobby", // FairDrawPanel -> Setting
-        "Fairness -> Rewards", // FairDrawPanel -> Shop
-        "Fairness -> Rounds", // FairDrawPanel -> Spin
-        "Fairness -> Stats", // FairDrawPanel -> Statistics
-        "Fairness -> Table", // FairDrawPanel -> ChipsScrollRect
-        "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
-        "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
-        "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
-        "Stats -> Lobby", // Statistics -> Setting
-        "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
-        "Table -> Progression", // Tutorial -> Property, MilionairesClub, Missions
-        "Table -> Rewards", // PopUpRebuyChips -> Shop, TableSoloPlay -> WorldTime
-        "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
     ];
 
     private static readonly Lazy<Dictionary<(string From, string To), List<string>>> Edges =
