@@ -526,10 +526,12 @@ public sealed class LayerCache : IDisposable
             }
         }
 
-        // A spare is for an overlay drawn again soon (its content changed); at rest it would only hold memory.
+        // A spare is for an overlay drawn again soon (its content changed); once nothing moves, or at rest, where
+        // frames come only a few a second, it would only hold memory.
+        var settled = _liveBounds.Count == 0;
         for (var i = _spare.Count - 1; i >= 0; i--)
         {
-            if (_frame - _spare[i].Since > SpareFrames)
+            if (settled || _frame - _spare[i].Since > SpareFrames)
             {
                 Raylib.UnloadRenderTexture(_spare[i].Target);
                 _spare.RemoveAt(i);
