@@ -57,8 +57,11 @@ foreach (var cached in compare ? new[] { true, false } : [true])
 }
 
 results.Add(Measure.Run("floor (again)", frames, () => BareLoop.Floor(plain)));
-var floor = results[0].Median;
+// The floor is timed before the scenes and again after them; a shared machine's load drifts over a run, so the
+// scenes are held against the mean of the two.
+var floor = (results[0].Median + results[^1].Median) / 2;
 Console.WriteLine();
+Console.WriteLine($"floor: {Measure.F(floor)} ms, the mean of its median before the scenes and after");
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p90 ms",8} {"x floor",8} {"cpu ms/f",9} {"RSS MB",7} {"draws",6} {"switch",7} {"shapes",7} {"layers",7} {"redraw",7}");
 foreach (var m in results.Where(m => m.FrameMs.Length > 0))
 {
