@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Services;
 using Roulette.Game.Ui;
 
@@ -14,10 +13,6 @@ namespace Roulette.Game.Vip;
 /// </summary>
 public sealed class VipProgram : Component
 {
-    public const float SlideSeconds = ScreenSlide.Seconds;
-    public const float HiddenY = ScreenSlide.HiddenY;
-    public const float ShownY = ScreenSlide.ShownY;
-    public const float HiddenX = ScreenSlide.HiddenX;
     public const float MenuBarWidth = 514f;
     public const float VipClubBarWidth = 736f;
     public const float BarHeight = 44f;
@@ -79,8 +74,8 @@ public sealed class VipProgram : Component
             ? ListOfVipCards.Select(c => c.State).ToArray()
             : VipRules.CardStates(ListOfVipCardsScriptable, Points);
         var (current, target, p, need) = VipRules.Progress(ListOfVipCardsScriptable, states, Points);
-        ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), SlideSeconds);
-        ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), SlideSeconds);
+        ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), ScreenSlide.Seconds);
+        ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), ScreenSlide.Seconds);
         var inBar = Format.N0((long)p, this) + "/" + Format.N0(need, this);
         if (InBarTextClub != null)
         {
@@ -110,7 +105,7 @@ public sealed class VipProgram : Component
             return;
         }
 
-        var clock = World.Services.TryGet<WorldTime>();
+        var clock = World.Services.TryGet<IGameClock>();
         if (clock is not { SystemTimeEqualsServeTime: true })
         {
             VipDaysLeftText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
@@ -118,8 +113,8 @@ public sealed class VipProgram : Component
         }
 
         var end = new DateTime(World.Services.TryGet<SaveSystem>()?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
-        World.Time.WakeForCountdown(end - WorldTime.NowFor(World));
-        if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
+        World.Time.WakeForCountdown(end - GameClock.NowFor(World));
+        if (VipRules.DaysLeftText(end - GameClock.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
             VipDaysLeftText.Text = text;
             AlreadyCalled = false;
