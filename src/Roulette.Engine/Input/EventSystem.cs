@@ -19,6 +19,9 @@ public sealed class EventSystem
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Whether an object may answer the pointer at all (a game narrowing the touches to a few targets); none lets every one.</summary>
+    public Func<GameObject, bool>? Answers { get; set; }
+
     /// <summary>The object that is being pressed (its down handler), if any.</summary>
     public GameObject? Pressed => _data.PointerPress;
 
@@ -39,7 +42,8 @@ public sealed class EventSystem
             foreach (var comp in go.Components)
             {
                 if (comp is Graphic { RaycastTarget: true } g && g.Enabled && g.HitTest(canvasPoint)
-                    && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint))
+                    && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint)
+                    && Answers?.Invoke(go) != false)
                 {
                     return go;
                 }
