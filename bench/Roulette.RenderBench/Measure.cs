@@ -27,9 +27,20 @@ public sealed record Measure(string Name, double[] FrameMs, double CpuMsPerFrame
     /// </summary>
     public static int WarmupFrames { get; set; } = 300;
 
+    /// <summary>When set, only the scenes whose name holds this text are timed (the others are passed through untimed).</summary>
+    public static string? Only { get; set; }
+
+    /// <summary>Whether a scene of this name is timed in this run.</summary>
+    public static bool Wanted(string name) => Only == null || name.Contains(Only, StringComparison.Ordinal) || name.StartsWith("floor", StringComparison.Ordinal);
+
     /// <summary>Times <paramref name="frame"/> over <paramref name="frames"/> calls, or until <paramref name="until"/> holds.</summary>
     public static Measure Run(string name, int frames, Action frame, Func<RenderCounts>? counts = null, Func<bool>? until = null)
     {
+        if (!Wanted(name))
+        {
+            return new Measure(name, [], double.NaN, 0, 0, 0, 0, 0, 0);
+        }
+
         for (var i = 0; until == null && i < WarmupFrames; i++)
         {
             frame();

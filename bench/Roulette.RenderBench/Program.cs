@@ -7,7 +7,7 @@ using Roulette.RenderBench;
 // The window's render benchmark: each scene of the real game uncapped for a fixed number of frames, beside the floor
 // (one window-sized texture a frame) and a bare Raylib loop; then CPU per frame at the 60 fps cap; then the program
 // itself in its own process: start-up time and resident memory.
-//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER | --process-only | --bare-process | --seed FOLDER]
+//   dotnet run -c Release --project bench/Roulette.RenderBench [-- --frames 300 --warmup 300 --uncached --shots FOLDER --only NAME | --process-only | --bare-process | --seed FOLDER]
 // A data folder in the benchmark's saved state, for measuring the program by hand (needs no window).
 if (args.SkipWhile(a => a != "--seed").Skip(1).FirstOrDefault() is { } seedFolder)
 {
@@ -24,6 +24,7 @@ if (!DisplayCheck.HasDisplay())
 var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
 var compare = args.Contains("--uncached");
 Measure.WarmupFrames = args.SkipWhile(a => a != "--warmup").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(300);
+Measure.Only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
 Scenes.ShotFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
 if (args.Contains("--process-only"))
 {
@@ -56,10 +57,13 @@ foreach (var cached in compare ? new[] { true, false } : [true])
 }
 
 results.Add(Measure.Run("floor (again)", frames, () => BareLoop.Floor(plain)));
-var floor = results[0].Median;
+// The floor is timed before the scenes and again after them; a shared machine's load drifts over a run, so the
+// scenes are held against the mean of the two.
+var floor = (results[0].Median + results[^1].Median) / 2;
 Console.WriteLine();
+Console.WriteLine($"floor: {Measure.F(floor)} ms, the mean of its median before the scenes and after");
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p90 ms",8} {"x floor",8} {"cpu ms/f",9} {"RSS MB",7} {"draws",6} {"switch",7} {"shapes",7} {"layers",7} {"redraw",7}");
-foreach (var m in results)
+foreach (var m in results.Where(m => m.FrameMs.Length > 0))
 {
     Console.WriteLine($"{m.Name,-34} {Measure.F(m.Median),10} {Measure.F(m.P90),8} {Measure.F(m.Median / floor),8} {Measure.F(m.CpuMsPerFrame),9} {m.ResidentBytes / 1_048_576,7} "
         + $"{m.DrawsPerFrame,6:0} {m.SwitchesPerFrame,7:0} {m.ShapesPerFrame,7:0} {m.LayerBlitsPerFrame,7:0.0} {m.LayerRedrawsPerFrame,7:0.00}");
@@ -71,7 +75,7 @@ Raylib.SetTargetFPS(DesktopWindow.Fps);
 var capped = new List<Measure>();
 capped.Add(Measure.Run("bare loop, table", 180, () => BareLoop.Table(plain, fonts, 0)));
 capped.AddRange(Scenes.Capped(atlas, fonts, 180));
-foreach (var m in capped)
+foreach (var m in capped.Where(m => m.FrameMs.Length > 0))
 {
     Console.WriteLine($"{m.Name,-34} {Measure.F(m.CpuMsPerFrame),9} ms/frame  {Measure.F(m.CpuMsPerFrame / (1000.0 / DesktopWindow.Fps)),5} cores  RSS {m.ResidentBytes / 1_048_576} MB");
 }
@@ -80,7 +84,7 @@ plain.Dispose();
 atlas.Unload();
 fonts.Unload();
 Raylib.CloseWindow();
-return ReportProcess(args);
+return Measure.Only == null ? ReportProcess(args) : 0;
 
 static int ReportProcess(string[] args)
 {

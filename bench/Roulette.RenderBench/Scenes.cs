@@ -29,17 +29,28 @@ public static class Scenes
 
     private static Measure Shot(Measure m)
     {
-        if (ShotFolder != null)
+        if (m.FrameMs.Length > 0)
         {
-            Directory.CreateDirectory(ShotFolder);
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            var file = new string([.. m.Name.Select(c => char.IsLetterOrDigit(c) ? c : '_')]) + ".png";
-            Raylib_cs.Raylib.ExportImage(image, Path.Combine(ShotFolder, file));
-            Raylib_cs.Raylib.UnloadImage(image);
+            Shot(m.Name);
         }
 
         return m;
     }
+
+    private static void Shot(string name)
+    {
+        if (ShotFolder != null)
+        {
+            Directory.CreateDirectory(ShotFolder);
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            var file = new string([.. name.Select(c => char.IsLetterOrDigit(c) ? c : '_')]) + ".png";
+            Raylib_cs.Raylib.ExportImage(image, Path.Combine(ShotFolder, file));
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The spin's frame at which a screenshot of the turning wheel is taken (the session is seeded: the same picture each run).</summary>
+    private const int MidSpinFrame = 150;
 
     public static IEnumerable<Measure> All(SpriteAtlas atlas, GameFonts fonts, bool cached, int frames)
     {
@@ -101,7 +112,17 @@ public static class Scenes
     private static Measure Spin(GameSession table, string mode)
     {
         table.Drive("click SpinButton\n", draw: true);
-        return Measure.Run("spin, launch to landing" + mode, 3600, table.Frame, table.Counts,
+        var drawn = 0;
+        void Frame()
+        {
+            table.Frame();
+            if (++drawn == MidSpinFrame)
+            {
+                Shot("mid-spin" + mode);
+            }
+        }
+
+        return Measure.Run("spin, launch to landing" + mode, 3600, Frame, table.Counts,
             until: () => table.World.Find("WiningNumberImage") != null);
     }
 

@@ -14,6 +14,9 @@ public static unsafe class FontAtlas
     public const int Padding = 8;
     public const int Width = 1024;
 
+    /// <summary>The atlas's height is a multiple of this many rows.</summary>
+    public const int HeightStep = 64;
+
     /// <summary>Glyph rectangles in a <see cref="Width"/>-wide atlas, tallest first in rows; and the rows' height.</summary>
     public static (Rectangle[] Places, int Height) Pack(IReadOnlyList<(int Width, int Height)> glyphs, int width = Width, int padding = Padding)
     {
@@ -81,8 +84,9 @@ public static unsafe class FontAtlas
         }
 
         var (places, used) = Pack(sizes);
-        // A power-of-two height keeps every mipmap level whole.
-        var height = (int)Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)used));
+        // A height in whole blocks of 64 rows keeps the levels text is drawn from (down to 1/64) whole, each texel the
+        // mean of the same glyph texels as in a power-of-two atlas, without rounding 1,070 rows up to 2,048.
+        var height = Math.Max(HeightStep, (used + HeightStep - 1) / HeightStep * HeightStep);
         // One byte of coverage a pixel, shown as white with that alpha by the texture's swizzle; two bytes (white and
         // coverage) where the driver cannot swizzle.
         var swizzle = TextureSwizzle.Available;

@@ -12,6 +12,39 @@ public static class DrawBounds
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Vector2 Min, Vector2 Max) Extent(in DrawItem item, Matrix3x2 m)
     {
+        var (r, margin) = Reach(item);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Corner(new Vector2(r.X - margin, r.Y - margin), m, ref min, ref max);
+        Corner(new Vector2(r.X + r.Width + margin, r.Y - margin), m, ref min, ref max);
+        Corner(new Vector2(r.X - margin, r.Y + r.Height + margin), m, ref min, ref max);
+        Corner(new Vector2(r.X + r.Width + margin, r.Y + r.Height + margin), m, ref min, ref max);
+        return (min, max);
+    }
+
+    /// <summary>
+    /// For an item turned by its transform and not clipped, the window circle (centre, radius) its rectangle stays in
+    /// at every angle; null otherwise. Unlike its bounds, the circle does not grow and shrink as the item turns, so
+    /// what lies beside a turning wheel is the same from frame to frame.
+    /// </summary>
+    public static (Vector2 Centre, float Radius)? TurnedReach(in DrawItem item, Letterbox box, Camera2D camera)
+    {
+        var m = item.Context.World;
+        if ((m.M12 == 0 && m.M21 == 0) || item.Context.Clip != null)
+        {
+            return null;
+        }
+
+        var (r, margin) = Reach(item);
+        Vector2 Pixel(float x, float y) => box.CanvasToPixel(Vector2.Transform(new Vector2(x, y), m)) * camera.Zoom + camera.Offset;
+        var a = Pixel(r.X - margin, r.Y - margin);
+        var c = Pixel(r.X + r.Width + margin, r.Y + r.Height + margin);
+        return ((a + c) / 2, Vector2.Distance(a, c) / 2 + 1);
+    }
+
+    // The item's local rectangle with its text runs and line points, and the margin its drawing can spill past that.
+    private static (Rect Area, float Margin) Reach(in DrawItem item)
+    {
         var r = item.Context.Local;
         float margin;
         if (item.Graphic is Label label)
@@ -40,13 +73,7 @@ public static class DrawBounds
             margin = RaylibRenderer.Overhang((Roulette.Engine.Image)item.Graphic) + 1f;
         }
 
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        Corner(new Vector2(r.X - margin, r.Y - margin), m, ref min, ref max);
-        Corner(new Vector2(r.X + r.Width + margin, r.Y - margin), m, ref min, ref max);
-        Corner(new Vector2(r.X - margin, r.Y + r.Height + margin), m, ref min, ref max);
-        Corner(new Vector2(r.X + r.Width + margin, r.Y + r.Height + margin), m, ref min, ref max);
-        return (min, max);
+        return (r, margin);
     }
 
     /// <summary>The window pixels an item can touch (left, top, right, bottom) under the camera, within its clip.</summary>

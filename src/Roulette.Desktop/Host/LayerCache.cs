@@ -47,7 +47,8 @@ public sealed class LayerCache : IDisposable
     private Dictionary<Graphic, Seen> _seen = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Graphic, Seen> _next = new(ReferenceEqualityComparer.Instance);
     private int _viewStamp;
-    private readonly List<Vector4> _liveBounds = [];
+    // What each live item can paint: its window bounds, or for a turned item the circle it stays in (radius above 0).
+    private readonly List<(Vector4 Bounds, Vector2 Centre, float Radius)> _liveBounds = [];
     private readonly Dictionary<ulong, Overlay> _overlays = [];
     private readonly List<Spare> _spare = [];
     private readonly MovingGroups _groups = new();
@@ -112,7 +113,7 @@ public sealed class LayerCache : IDisposable
             key = _live[k] || _culled[k] ? key : Hash.Add(key, items[k].Fingerprint);
         }
 
-        _groups.Find(items, _first, _changed, _culled, camera.Zoom, _frame);
+        _groups.Find(items, _first, _changed, _culled, camera.Zoom, _frame, _bounds);
         Array.Fill(_groupAt, -1, 0, items.Count);
         for (var g = 0; g < _groups.Ready.Count; g++)
         {
@@ -426,7 +427,8 @@ public sealed class LayerCache : IDisposable
             var live = changed || (!culled && _liveBounds.Count > 0 && Overlaps(_bounds[k]));
             if (live)
             {
-                _liveBounds.Add(_bounds[k]);
+                var (centre, radius) = DrawBounds.TurnedReach(item, box, camera) ?? default;
+                _liveBounds.Add((_bounds[k], centre, radius));
             }
 
             _live[k] = live;
@@ -441,9 +443,10 @@ public sealed class LayerCache : IDisposable
 
     private bool Overlaps(Vector4 b)
     {
-        foreach (var l in _liveBounds)
+        foreach (var (l, centre, radius) in _liveBounds)
         {
-            if (b.X < l.Z && l.X < b.Z && b.Y < l.W && l.Y < b.W)
+            if (radius <= 0 ? b.X < l.Z && l.X < b.Z && b.Y < l.W && l.Y < b.W
+                    : Vector2.DistanceSquared(Vector2.Clamp(centre, new Vector2(b.X, b.Y), new Vector2(b.Z, b.W)), centre) < radius * radius)
             {
                 return true;
             }
@@ -523,10 +526,12 @@ public sealed class LayerCache : IDisposable
             }
         }
 
-        // A spare is for an overlay drawn again soon (its content changed); at rest it would only hold memory.
+        // A spare is for an overlay drawn again soon (its content changed); once nothing moves, or at rest, where
+        // frames come only a few a second, it would only hold memory.
+        var settled = _liveBounds.Count == 0;
         for (var i = _spare.Count - 1; i >= 0; i--)
         {
-            if (_frame - _spare[i].Since > SpareFrames)
+            if (settled || _frame - _spare[i].Since > SpareFrames)
             {
                 Raylib.UnloadRenderTexture(_spare[i].Target);
                 _spare.RemoveAt(i);

@@ -22,6 +22,12 @@ public sealed class MovingGroups
     /// <summary>Fewer items than this are drawn directly: one quad costs as much as a couple of draws.</summary>
     public const int MinItems = 3;
 
+    /// <summary>
+    /// A lone item at least this large in the window (pixels) is a group of its own: laying its picture, made once at
+    /// the size shown, costs a fraction of sampling a large sprite's mipmaps afresh each frame (the turning wheel).
+    /// </summary>
+    public const float LoneItemPixels = 256 * 256;
+
     /// <summary>Pictures are drawn at resolutions in steps of this factor, never below the largest shown so far.</summary>
     public const float DensityStep = 1.05f;
 
@@ -37,9 +43,12 @@ public sealed class MovingGroups
     /// <summary>
     /// Looks at the items from <paramref name="first"/> on. <paramref name="changed"/>: the item changed lately;
     /// <paramref name="skipped"/>: it is not drawn at all. <paramref name="zoom"/>: window pixels per canvas unit.
+    /// <paramref name="bounds"/>: each item's window bounds (left, top, right, bottom), for the lone large items; none
+    /// when empty.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Find(IReadOnlyList<DrawItem> items, int first, ReadOnlySpan<bool> changed, ReadOnlySpan<bool> skipped, float zoom, int frame)
+    public void Find(IReadOnlyList<DrawItem> items, int first, ReadOnlySpan<bool> changed, ReadOnlySpan<bool> skipped, float zoom, int frame,
+        ReadOnlySpan<Vector4> bounds = default)
     {
         Ready.Clear();
         _nextObjects.Clear();
@@ -61,7 +70,7 @@ public sealed class MovingGroups
                 end++;
             }
 
-            if (end - k >= MinItems)
+            if (end - k >= MinItems || (end - k == 1 && k < bounds.Length && Area(bounds[k]) >= LoneItemPixels))
             {
                 Consider(items, k, end, mover, zoom, frame);
             }
@@ -162,6 +171,8 @@ public sealed class MovingGroups
 
         return m;
     }
+
+    private static float Area(Vector4 b) => MathF.Max(0, b.Z - b.X) * MathF.Max(0, b.W - b.Y);
 
     private static float Level(float shown) => MathF.Pow(DensityStep, MathF.Ceiling(MathF.Log(shown) / MathF.Log(DensityStep)));
 }

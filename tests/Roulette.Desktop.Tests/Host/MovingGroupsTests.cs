@@ -113,6 +113,33 @@ public sealed class MovingGroupsTests
         }
     }
 
+    [Theory]
+    [InlineData(600f, true)]
+    [InlineData(40f, false)]
+    public void A_lone_sprite_turning_is_kept_as_one_picture_only_when_large(float side, bool kept)
+    {
+        var spinner = _host.World.CreateObject("Spinner", _host.World.Find("Root")).AddComponent<Image>();
+        spinner.Sprite = "wheel_eu";
+        spinner.Rect.SizeDelta = new Vector2(side, side);
+        var groups = new List<MovingGroup>();
+        for (var i = 0; i < 30; i++)
+        {
+            spinner.Rect.RotationZ = 7f * i;
+            _frame++;
+            _list.Collect(_host.World);
+            var items = _list.Items;
+            var changed = items.Select(item => item.Graphic == spinner).ToArray();
+            var bounds = items.Select(item => item.Graphic == spinner ? new Vector4(0, 0, side * 1.4f, side * 1.4f) : new Vector4(0, 0, 400, 240)).ToArray();
+            _groups.Find(items, 0, changed, new bool[items.Count], 1f, _frame, bounds);
+            groups.AddRange(_groups.Ready);
+        }
+
+        Assert.Equal(kept, groups.Count > 0);
+        Assert.All(groups, g => Assert.Same(spinner.GameObject, g.Mover));
+        // Turning changes nothing in the picture: one key throughout.
+        Assert.True(groups.Select(g => g.Key).Distinct().Count() <= 1);
+    }
+
     private void Apply(string change)
     {
         switch (change)
