@@ -34,6 +34,9 @@ public sealed partial class Tutorial
     /// <summary>The claims part holds the table's input (from the highlight of a claim until the stand's first collect).</summary>
     public bool LeadingClaims { get; private set; }
 
+    /// <summary>The lead is in the club it opened, on the free stand and its first collect: the club must stay open.</summary>
+    public bool LeadsInTheClub => LeadingClaims && !_leadShown;
+
     public void ClaimFirstMission(float timeToHighlight) => LeadToClaim(timeToHighlight);
 
     public void ClaimHotDogStandMission(float timeToHighlight) => LeadToClaim(timeToHighlight);
