@@ -15,6 +15,9 @@ public sealed class MonkeyFaultCases
         { "strategies closed with Esc", [Click("StrategiesButton"), Wait(1)] },
         { "club closed with Esc", [Click("MilClubButton"), Wait(1)] },
         { "VIP panel, then the strategies over it", [Click("VipButton"), Click("StrategiesButton")] },
+        // Seed 1456 of the long run: the settings' "?" tapped as they slid away opened the keys help over the lobby; the
+        // probe did not know it (Esc, F1 or a tap beside its card closes it) and tapped the low table through it.
+        { "keys help opened from the settings as they close", [Click("SettingsButton"), Press(Key.Escape), Click("KeyHelpButton")] },
     };
 
     /// <summary>Cases whose seed matters (it decides the spin's number).</summary>

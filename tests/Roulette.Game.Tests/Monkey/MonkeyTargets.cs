@@ -34,6 +34,7 @@ public static class MonkeyScreens
     /// <summary>What Esc closes, front-most first after an advert and a dialog.</summary>
     private static readonly (string What, Func<World, bool> IsOpen)[] Panels =
     [
+        ("the keys help", w => w.FindObjectOfType<KeyHelp>() is { Open: true }),
         ("the settlement slip", w => w.FindObjectOfType<SettlementSlip>() is { Open: true }),
         ("the favourite bets", w => w.FindObjectOfType<FavouritesPanel>() is { Open: true }),
         ("the racetrack", w => w.FindObjectOfType<Racetrack>() is { Open: true }),
