@@ -10,7 +10,7 @@ namespace Roulette.Bench;
 /// the suite's length, so every run measures the same steps in the same mix.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 10, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 5, iterationCount: 10, invocationCount: 1)]
 public class MonkeyBenchmarks
 {
     private const int Steps = 400;
