@@ -18,12 +18,6 @@ namespace Roulette.Game.BettingSystems;
 /// </summary>
 public sealed partial class Strategies : Component
 {
-    public const float SlideSeconds = ScreenSlide.Seconds;
-    public const float ShownX = 0f;
-    public const float HiddenX = ScreenSlide.HiddenX;
-    public const float ShownY = ScreenSlide.ShownY;
-    public const float HiddenY = ScreenSlide.HiddenY;
-
     public List<StrategyDefinition> ListOfStrategies = [.. StrategyDefinitions.All];
     public List<Button> ListOfStrategyButtons = [];
     public Slider? BetSlider;
@@ -44,6 +38,9 @@ public sealed partial class Strategies : Component
     public Label? DescriptionFacts;
     /// <summary>The panel's holder: switched off while the panel is closed, so a closed catalog costs the frame nothing.</summary>
     public GameObject? Panel;
+
+    /// <summary>The panel's slide in and out.</summary>
+    public SlidingPanel? Slide;
     public GameObject? StrategiesContainer;
     public Image? StrategiesBackground;
     public GameObject? BackButton;
@@ -52,7 +49,6 @@ public sealed partial class Strategies : Component
     public GameObject? DialogParent;
     public bool Open;
 
-    private readonly InFrontWhileOpen _profileFront = new();
     private StrategyDefinition? _shown;
     private long _chips;
     private int _bet;
@@ -77,8 +73,6 @@ public sealed partial class Strategies : Component
 
     protected override void Start()
     {
-        Park(BackButton);
-        Park(NameWindowStrategies);
         if (!Open)
         {
             Panel?.SetActive(false);
@@ -138,19 +132,7 @@ public sealed partial class Strategies : Component
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         }
 
-        StopSlides();
-        StrategiesContainer?.Parent?.SetAsLastSibling();
-        _profileFront.Bring(Profile, StrategiesContainer?.Parent);
-        if (StrategiesBackground is { } backdrop)
-        {
-            backdrop.GameObject.SetActive(true);
-            backdrop.Fade(1f, SlideSeconds).Then(ShowPanel);
-        }
-        else
-        {
-            ShowPanel();
-        }
-
+        Slide?.Show();
         if (ListOfStrategies.Count > 0)
         {
             Select(0);
@@ -177,38 +159,13 @@ public sealed partial class Strategies : Component
 
         Open = false;
         World.Sound()?.Click();
-        StopSlides();
-        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        NameWindowStrategies?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        void Hidden()
+        Slide?.Hide(() =>
         {
-            _profileFront.Restore();
-            if (StrategiesBackground is { } backdrop)
-            {
-                backdrop.RaycastTarget = false;
-                backdrop.Fade(0f, SlideSeconds).Then(() =>
-                {
-                    backdrop.GameObject.SetActive(false);
-                    if (!Open)
-                    {
-                        Panel?.SetActive(false);
-                    }
-                });
-            }
-
             if (!PlayingStrategy && !InLobby && !OtherPanelOpen())
             {
                 GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
             }
-        }
-
-        if (StrategiesContainer == null)
-        {
-            Hidden();
-            return;
-        }
-
-        StrategiesContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(Hidden);
+        });
     }
 
     /// <summary>A list button: marks it chosen, shows its description and sets the sliders up for it.</summary>
@@ -241,44 +198,8 @@ public sealed partial class Strategies : Component
         HandToBar();
     }
 
-    private void ShowPanel()
-    {
-        StrategiesContainer?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
-        if (StrategiesBackground != null)
-        {
-            StrategiesBackground.RaycastTarget = true;
-        }
-
-        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-        NameWindowStrategies?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-    }
-
     private bool OtherPanelOpen() =>
         GetComponent<Shop>() is { Open: true } || World.FindObjectOfType<Setting>() is { Open: true } || GetComponent<Statistics>() is { Open: true };
-
-    private void StopSlides()
-    {
-        foreach (var go in new[] { StrategiesContainer, BackButton, NameWindowStrategies })
-        {
-            if (go != null)
-            {
-                World.Tweens.KillTarget(go.Rect);
-            }
-        }
-
-        if (StrategiesBackground != null)
-        {
-            World.Tweens.KillTarget(StrategiesBackground);
-        }
-    }
-
-    private static void Park(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.Rect.AnchoredY = HiddenY;
-        }
-    }
 
     private static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -27,19 +27,21 @@ public static class StrategiesPanelBuilder
         catalog.StrategiesBackground = backdrop;
         catalog.Panel = holder;
 
-        var container = UiKit.Node(holder, "StrategiesContainer", Strategies.HiddenX, ContainerY, 1840, 880);
+        var container = UiKit.Node(holder, "StrategiesContainer", ScreenSlide.HiddenX, ContainerY, 1840, 880);
         catalog.StrategiesContainer = container;
         BuildList(container, catalog, chooser);
         BuildDescription(container, catalog);
         BuildSetup(container, catalog, chooser);
 
-        var back = UiKit.IconButton(holder, "StrategiesBackButton", "icon_back", -100, Strategies.HiddenY, 104,
+        var back = UiKit.IconButton(holder, "StrategiesBackButton", "icon_back", -100, ScreenSlide.HiddenY, 104,
             () => catalog.BackBtnStrategies(false), UiKit.TopRight);
         back.Rect.Pivot = TopPivot;
         catalog.BackButton = back.GameObject;
         UiKit.IconButton(back.GameObject, "StrategiesInfoButton", "icon_info", -130, -52, 104, catalog.InfoPopUpButton);
         catalog.NameWindowStrategies = Title(holder);
         catalog.Profile = root.FindDeep("Profile") ?? root.FindDeep("ProfileAtTable");
+        catalog.Slide = SlidingPanel.On(holder, backdrop, container, back.GameObject, catalog.NameWindowStrategies, catalog.Profile);
+        catalog.Slide.OffWhileClosed = true;
         catalog.DialogParent = root;
 
         if (!atTable)
@@ -182,7 +184,7 @@ public static class StrategiesPanelBuilder
 
     private static GameObject Title(GameObject holder)
     {
-        var title = UiKit.Text(holder, "NameWindowStrategies", "", Theme.TitleSize, Theme.GoldLight, 0, Strategies.HiddenY, 900, 100,
+        var title = UiKit.Text(holder, "NameWindowStrategies", "", Theme.TitleSize, Theme.GoldLight, 0, ScreenSlide.HiddenY, 900, 100,
             bold: true, anchor: UiKit.Top);
         title.Rect.Pivot = TopPivot;
         title.Shadow = true;

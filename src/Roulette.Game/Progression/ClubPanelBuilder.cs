@@ -25,16 +25,16 @@ public static class ClubPanelBuilder
         backdrop.RaycastTarget = false;
         club.Background = backdrop;
 
-        var container = UiKit.Node(holder, "MilClubContainer", MilionairesClub.HiddenX, ContainerY, 1840, 880);
+        var container = UiKit.Node(holder, "MilClubContainer", ScreenSlide.HiddenX, ContainerY, 1840, 880);
         club.Container = container;
         BuildIncome(container, club);
         BuildList(container, club, banner);
         BuildRichest(container, club);
 
-        var back = UiKit.IconButton(holder, "MilClubBackButton", "icon_back", -100, MilionairesClub.HiddenY, 104, club.BackBtnMilClub, UiKit.TopRight);
+        var back = UiKit.IconButton(holder, "MilClubBackButton", "icon_back", -100, ScreenSlide.HiddenY, 104, club.BackBtnMilClub, UiKit.TopRight);
         back.Rect.Pivot = TopPivot;
         club.BackButton = back.GameObject;
-        var title = UiKit.Text(holder, "NameWindowMilClub", "", Theme.TitleSize - 10, Theme.GoldLight, 60, MilionairesClub.HiddenY, 900, 100,
+        var title = UiKit.Text(holder, "NameWindowMilClub", "", Theme.TitleSize - 10, Theme.GoldLight, 60, ScreenSlide.HiddenY, 900, 100,
             bold: true, anchor: UiKit.Top);
         title.Rect.Pivot = TopPivot;
         title.Shadow = true;
@@ -43,6 +43,7 @@ public static class ClubPanelBuilder
         UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, 460, 4).RaycastTarget = false;
         club.NameWindow = title.GameObject;
         club.Profile = root.FindDeep(atTable ? "ProfileAtTable" : "Profile");
+        club.Panel = SlidingPanel.On(holder, backdrop, container, back.GameObject, club.NameWindow, club.Profile);
         club.CanvasRoot = root;
         club.WhereAnimate = club.Profile;
         club.PopUpGo = banner;

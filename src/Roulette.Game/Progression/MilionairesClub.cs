@@ -12,11 +12,6 @@ namespace Roulette.Game.Progression;
 /// </summary>
 public sealed partial class MilionairesClub : Component
 {
-    public const float SlideSeconds = ScreenSlide.Seconds;
-    public const float ShownX = 0f;
-    public const float HiddenX = ScreenSlide.HiddenX;
-    public const float ShownY = ScreenSlide.ShownY;
-    public const float HiddenY = ScreenSlide.HiddenY;
     public const float ArrowHideBelow = 0.08f;
     public const float ArrowHideAbove = 0.92f;
 
@@ -52,6 +47,9 @@ public sealed partial class MilionairesClub : Component
     public GameObject? BackButton;
     public GameObject? NameWindow;
     public GameObject? Profile;
+
+    /// <summary>The panel's slide in and out.</summary>
+    public SlidingPanel? Panel;
     public GameObject? CanvasRoot;
     public PopUpNotEnoughBalance? PopUpGo;
 
@@ -66,7 +64,6 @@ public sealed partial class MilionairesClub : Component
 
     // The richest list's place is a show, not a game draw.
     private readonly IRandomSource _places = new SeededRandom(5099);
-    private readonly InFrontWhileOpen _profileFront = new();
     private float _lastScroll = -1;
 
     private SaveSystem? Save => World.Services.TryGet<SaveSystem>();
@@ -76,8 +73,6 @@ public sealed partial class MilionairesClub : Component
 
     protected override void Start()
     {
-        Park(BackButton);
-        Park(NameWindow);
         ClaimButton?.AddListener(CollectButton);
         ClaimButtonWithoutTaxes?.AddListener(CollectWithoutTaxesButton);
         ShowWithoutTaxesOffer(Armed);
@@ -112,20 +107,7 @@ public sealed partial class MilionairesClub : Component
         }
 
         Analytics?.ScreenTransition("MilionaireClub");
-        StopSlides();
-        var panel = Container?.Parent;
-        panel?.SetActive(true);
-        panel?.SetAsLastSibling();
-        _profileFront.Bring(Profile, panel);
-        if (Background != null)
-        {
-            Background.Fade(1f, SlideSeconds).Then(ShowPanel);
-        }
-        else
-        {
-            ShowPanel();
-        }
-
+        Panel?.Show();
         SetMilClub();
         foreach (var card in ListOfPropertiesCards)
         {
@@ -146,16 +128,7 @@ public sealed partial class MilionairesClub : Component
         }
 
         World.Sound()?.Click();
-        StopSlides();
-        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        NameWindow?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        if (Container == null)
-        {
-            AfterHidden();
-            return;
-        }
-
-        Container.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterHidden);
+        Panel?.Hide(AfterHidden);
     }
 
     /// <summary>Redraws the "my income" and "richest" tabs.</summary>
@@ -275,30 +248,8 @@ public sealed partial class MilionairesClub : Component
 
     private string NameOf(int index) => index < 0 ? "" : Loc.T(this, ListOfProperties[index].Name);
 
-    private void ShowPanel()
-    {
-        Container?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
-        if (Background != null)
-        {
-            Background.RaycastTarget = true;
-        }
-
-        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-        NameWindow?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-    }
-
     private void AfterHidden()
     {
-        if (Background != null)
-        {
-            Background.RaycastTarget = false;
-            Background.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
-        }
-        else
-        {
-            _profileFront.Restore();
-        }
-
         if (!InLobby)
         {
             GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
@@ -307,30 +258,11 @@ public sealed partial class MilionairesClub : Component
         Open = false;
     }
 
-    private void StopSlides()
-    {
-        foreach (var go in new[] { Background?.GameObject, Container, BackButton, NameWindow })
-        {
-            if (go != null)
-            {
-                World.Tweens.KillTarget(go);
-            }
-        }
-    }
-
     private static void SetText(Label? label, string text)
     {
         if (label != null && label.Text != text)
         {
             label.Text = text;
-        }
-    }
-
-    private static void Park(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.Rect.AnchoredY = HiddenY;
         }
     }
 }

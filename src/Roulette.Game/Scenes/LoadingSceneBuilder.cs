@@ -11,7 +11,6 @@ public static class LoadingSceneBuilder
     public static void Build(World world)
     {
         GameBootstrap.CreateManagers(world);
-        LanguageSwitch.Apply(world, world.Services.TryGet<SaveSystem>()?.Language ?? 0);
 
         var root = UiKit.Root(world, "Canvas");
         UiKit.FillImage(root, "Background", "felt_lobby", Color.White);

@@ -2,6 +2,7 @@ using System.Collections;
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
 namespace Roulette.Game.Scenes;
 
@@ -11,6 +12,9 @@ public sealed class LoadingScreen : Component
     public const float LoadingSeconds = 3f;
 
     public Image? LoadingBar;
+
+    // The managers are made in the same build and wake before this: the saved state is loaded by now.
+    protected override void Awake() => LanguageSwitch.Apply(World, World.Services.TryGet<SaveSystem>()?.Language ?? 0);
 
     protected override void Start()
     {

@@ -151,8 +151,8 @@ public sealed partial class Statistics
 
         var rect = segment.Rect;
         World.Tweens.KillTarget(segment.GameObject);
-        rect.SizeTo(new Vector2(width, rect.SizeDelta.Y), SlideSeconds);
-        rect.MoveAnchoredX(x, SlideSeconds);
+        rect.SizeTo(new Vector2(width, rect.SizeDelta.Y), ScreenSlide.Seconds);
+        rect.MoveAnchoredX(x, ScreenSlide.Seconds);
     }
 
     // A label may use the room up to the next label on its row; a squeezed one moves up a row, or at worst shrinks
@@ -186,7 +186,7 @@ public sealed partial class Statistics
         }
 
         World.Tweens.KillTarget(label.GameObject);
-        label.Rect.MoveAnchoredX(x, SlideSeconds);
+        label.Rect.MoveAnchoredX(x, ScreenSlide.Seconds);
     }
 
     private static void SetText(Label? label, string text)

@@ -71,7 +71,7 @@ public sealed partial class Statistics
             if (marker.GetChild(0).GetComponent<Image>() is { } fill)
             {
                 World.Tweens.KillTarget(fill.GameObject);
-                fill.FillTo(markers[i].Fill, SlideSeconds);
+                fill.FillTo(markers[i].Fill, ScreenSlide.Seconds);
             }
 
             SetText(marker.GetChild(1).GetComponent<Label>(), markers[i].Label);

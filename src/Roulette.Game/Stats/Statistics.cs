@@ -15,12 +15,6 @@ namespace Roulette.Game.Stats;
 /// </summary>
 public sealed partial class Statistics : Component
 {
-    public const float SlideSeconds = ScreenSlide.Seconds;
-    public const float ShownX = 0f;
-    public const float HiddenX = ScreenSlide.HiddenX;
-    public const float ShownY = ScreenSlide.ShownY;
-    public const float HiddenY = ScreenSlide.HiddenY;
-
     // Panel parts.
     public GameObject? StatisticsContainer;
     public Image? StatisticsBackground;
@@ -30,10 +24,12 @@ public sealed partial class Statistics : Component
     public GameObject? LeftWindow;
     public GameObject? RightWindow;
 
+    /// <summary>The panel's slide in and out.</summary>
+    public SlidingPanel? Panel;
+
     public bool Open;
 
     private readonly StatisticsRecord _noRecord = new();
-    private readonly InFrontWhileOpen _profileFront = new();
     private ChipsScrollRect? _rack;
     private IDisposable? _settled;
 
@@ -53,8 +49,6 @@ public sealed partial class Statistics : Component
     {
         _rack ??= GetComponent<ChipsScrollRect>();
         FillRecentNumbers();
-        Park(BackButton);
-        Park(NameWindowStatistics);
         if (GetComponent<Spin>() != null)
         {
             _settled = RoundFeed.Of(World).Subscribe(RoundOrder.RecentNumbers, "recent numbers", r => AddNumberToStatistic(r.Number));
@@ -89,19 +83,7 @@ public sealed partial class Statistics : Component
             _rack?.ChipSelectUnselect(false);
         }
 
-        StopSlides();
-        StatisticsContainer?.Parent?.SetAsLastSibling();
-        _profileFront.Bring(Profile, StatisticsContainer?.Parent);
-        if (StatisticsBackground is { } backdrop)
-        {
-            backdrop.GameObject.SetActive(true);
-            backdrop.Fade(1f, SlideSeconds).Then(ShowPanel);
-        }
-        else
-        {
-            ShowPanel();
-        }
-
+        Panel?.Show();
         AllBtn();
         AllTimeBtn();
         Wheel?.GetComponent<StatisticsRouletteRotate>()?.RotateStatisticsRoulette();
@@ -116,65 +98,14 @@ public sealed partial class Statistics : Component
 
         Open = false;
         World.Sound()?.Click();
-        StopSlides();
-        BackButton?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        NameWindowStatistics?.Rect.MoveAnchoredY(HiddenY, SlideSeconds, Ease.InBack);
-        if (StatisticsContainer == null)
-        {
-            AfterPanelHidden();
-            return;
-        }
-
-        StatisticsContainer.Rect.MoveAnchoredX(HiddenX, SlideSeconds, Ease.InBack).Then(AfterPanelHidden);
-    }
-
-    private void ShowPanel()
-    {
-        StatisticsContainer?.Rect.MoveAnchoredX(ShownX, SlideSeconds, Ease.OutBack);
-        if (StatisticsBackground != null)
-        {
-            StatisticsBackground.RaycastTarget = true;
-        }
-
-        BackButton?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
-        NameWindowStatistics?.Rect.MoveAnchoredY(ShownY, SlideSeconds, Ease.OutBack);
+        Panel?.Hide(AfterPanelHidden);
     }
 
     private void AfterPanelHidden()
     {
-        if (StatisticsBackground != null)
-        {
-            StatisticsBackground.RaycastTarget = false;
-            StatisticsBackground.Fade(0f, SlideSeconds).Then(_profileFront.Restore);
-        }
-        else
-        {
-            _profileFront.Restore();
-        }
-
         if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
         {
             _rack?.ChipSelectUnselect(true);
-        }
-    }
-
-    // A panel opened again while it was still closing (or the other way round) must not finish the old slides.
-    private void StopSlides()
-    {
-        foreach (var go in new[] { StatisticsBackground?.GameObject, StatisticsContainer, BackButton, NameWindowStatistics })
-        {
-            if (go != null)
-            {
-                World.Tweens.KillTarget(go);
-            }
-        }
-    }
-
-    private static void Park(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.Rect.AnchoredY = HiddenY;
         }
     }
 }

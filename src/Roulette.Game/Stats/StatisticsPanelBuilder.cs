@@ -27,18 +27,19 @@ public static class StatisticsPanelBuilder
         backdrop.RaycastTarget = false;
         statistics.StatisticsBackground = backdrop;
 
-        var container = UiKit.Node(holder, "StatisticsContainer", Statistics.HiddenX, ContainerY, 1840, 880);
+        var container = UiKit.Node(holder, "StatisticsContainer", ScreenSlide.HiddenX, ContainerY, 1840, 880);
         statistics.StatisticsContainer = container;
         statistics.LeftWindow = StatisticsLeftWindowBuilder.Build(container, statistics);
         statistics.RightWindow = StatisticsRightWindowBuilder.Build(container, statistics);
         StatisticsBankrollBuilder.Build(container, manager, statistics.RightWindow);
 
-        var back = UiKit.IconButton(holder, "StatisticsBackButton", "icon_back", -100, Statistics.HiddenY, 104,
+        var back = UiKit.IconButton(holder, "StatisticsBackButton", "icon_back", -100, ScreenSlide.HiddenY, 104,
             statistics.BackBtnStatistic, UiKit.TopRight);
         back.Rect.Pivot = TopPivot;
         statistics.BackButton = back.GameObject;
         statistics.NameWindowStatistics = Title(holder);
         statistics.Profile = root.FindDeep("Profile") ?? root.FindDeep("ProfileAtTable");
+        statistics.Panel = SlidingPanel.On(holder, backdrop, container, back.GameObject, statistics.NameWindowStatistics, statistics.Profile);
 
         if (atTable)
         {
@@ -55,7 +56,7 @@ public static class StatisticsPanelBuilder
 
     private static GameObject Title(GameObject holder)
     {
-        var title = UiKit.Text(holder, "NameWindowStatistics", "", Theme.TitleSize, Theme.GoldLight, 0, Statistics.HiddenY, 900, 100,
+        var title = UiKit.Text(holder, "NameWindowStatistics", "", Theme.TitleSize, Theme.GoldLight, 0, ScreenSlide.HiddenY, 900, 100,
             bold: true, anchor: UiKit.Top);
         title.Rect.Pivot = TopPivot;
         title.Shadow = true;

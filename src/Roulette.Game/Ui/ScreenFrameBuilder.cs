@@ -28,11 +28,7 @@ public static class ScreenFrameBuilder
         title.WordWrap = false;
         LocalizedLabel.On(title, titleKey);
         UiKit.Image(title.GameObject, "Underline", "line", Theme.Gold.WithAlpha(170), 0, -46, underlineWidth, 4).RaycastTarget = false;
-        var panel = holder.AddComponent<SlidingPanel>();
-        panel.Background = background;
-        panel.Container = container;
-        panel.BackButton = backButton.GameObject;
-        panel.Title = title.GameObject;
+        var panel = SlidingPanel.On(holder, background, container, backButton.GameObject, title.GameObject, profile: null);
         return new Frame(holder, background, container, backButton.GameObject, title.GameObject, panel);
     }
 }

@@ -3,9 +3,10 @@ using Roulette.Engine;
 namespace Roulette.Game.Ui;
 
 /// <summary>
-/// A full-screen panel that slides (the VIP screen, the shop): the background fades in, then the container slides in
-/// from the right and the back button and title drop in; closing runs it backwards. The profile strip stays in front
-/// while the panel is open.
+/// A full-screen panel that slides (statistics, strategies, the club, the VIP screen, the shop): the background fades
+/// in, then the container slides in from the right and the back button and title drop in; closing runs it
+/// backwards. The profile strip stays in front while the panel is open. Opening or closing again mid-slide takes
+/// over from where the parts are, and the interrupted slide's callback never runs.
 /// </summary>
 public sealed class SlidingPanel : Component
 {
@@ -17,44 +18,63 @@ public sealed class SlidingPanel : Component
     public GameObject? Title;
     public GameObject? Profile;
 
+    /// <summary>The panel's holder (this object) is switched off once faded out, so a closed panel costs the frame nothing.</summary>
+    public bool OffWhileClosed;
+
+    /// <summary>Makes <paramref name="holder"/> slide with these parts.</summary>
+    public static SlidingPanel On(GameObject holder, Image? background, GameObject? container, GameObject? backButton, GameObject? title,
+        GameObject? profile)
+    {
+        var panel = holder.AddComponent<SlidingPanel>();
+        panel.Background = background;
+        panel.Container = container;
+        panel.BackButton = backButton;
+        panel.Title = title;
+        panel.Profile = profile;
+        return panel;
+    }
+
     protected override void Awake()
     {
         ScreenSlide.Park(BackButton);
         ScreenSlide.Park(Title);
     }
 
-    public void Show()
+    /// <param name="shown">Runs once the container has slid in.</param>
+    public void Show(Action? shown = null)
     {
         StopSlides();
+        GameObject.SetActive(true);
         Container?.Parent?.SetAsLastSibling();
         _profileFront.Bring(Profile, Container?.Parent);
         if (Background == null)
         {
-            SlideIn();
+            SlideIn(shown);
             return;
         }
 
         Background.GameObject.SetActive(true);
-        Background.Fade(1f, ScreenSlide.Seconds).Then(SlideIn);
+        Background.Fade(1f, ScreenSlide.Seconds).Then(() => SlideIn(shown));
     }
 
-    public void Hide()
+    /// <param name="hidden">Runs once the container has slid out, as the background starts to fade.</param>
+    public void Hide(Action? hidden = null)
     {
         StopSlides();
         BackButton?.Rect.MoveAnchoredY(ScreenSlide.HiddenY, ScreenSlide.Seconds, Ease.InBack);
         Title?.Rect.MoveAnchoredY(ScreenSlide.HiddenY, ScreenSlide.Seconds, Ease.InBack);
         if (Container == null)
         {
-            AfterSlideOut();
+            AfterSlideOut(hidden);
             return;
         }
 
-        Container.Rect.MoveAnchoredX(ScreenSlide.HiddenX, ScreenSlide.Seconds, Ease.InBack).Then(AfterSlideOut);
+        Container.Rect.MoveAnchoredX(ScreenSlide.HiddenX, ScreenSlide.Seconds, Ease.InBack).Then(() => AfterSlideOut(hidden));
     }
 
-    private void SlideIn()
+    private void SlideIn(Action? shown)
     {
-        Container?.Rect.MoveAnchoredX(0, ScreenSlide.Seconds, Ease.OutBack);
+        var slide = Container?.Rect.MoveAnchoredX(0, ScreenSlide.Seconds, Ease.OutBack);
         if (Background != null)
         {
             Background.RaycastTarget = true;
@@ -62,18 +82,43 @@ public sealed class SlidingPanel : Component
 
         BackButton?.Rect.MoveAnchoredY(ScreenSlide.ShownY, ScreenSlide.Seconds, Ease.OutBack);
         Title?.Rect.MoveAnchoredY(ScreenSlide.ShownY, ScreenSlide.Seconds, Ease.OutBack);
-    }
-
-    private void AfterSlideOut()
-    {
-        if (Background == null)
+        if (shown == null)
         {
-            _profileFront.Restore();
             return;
         }
 
-        Background.RaycastTarget = false;
-        Background.Fade(0f, ScreenSlide.Seconds).Then(_profileFront.Restore);
+        if (slide == null)
+        {
+            shown();
+        }
+        else
+        {
+            slide.Then(shown);
+        }
+    }
+
+    private void AfterSlideOut(Action? hidden)
+    {
+        if (Background == null)
+        {
+            Closed();
+        }
+        else
+        {
+            Background.RaycastTarget = false;
+            Background.Fade(0f, ScreenSlide.Seconds).Then(Closed);
+        }
+
+        hidden?.Invoke();
+    }
+
+    private void Closed()
+    {
+        _profileFront.Restore();
+        if (OffWhileClosed)
+        {
+            GameObject.SetActive(false);
+        }
     }
 
     private void StopSlides()

@@ -14,10 +14,6 @@ namespace Roulette.Game.Vip;
 /// </summary>
 public sealed class VipProgram : Component
 {
-    public const float SlideSeconds = ScreenSlide.Seconds;
-    public const float HiddenY = ScreenSlide.HiddenY;
-    public const float ShownY = ScreenSlide.ShownY;
-    public const float HiddenX = ScreenSlide.HiddenX;
     public const float MenuBarWidth = 514f;
     public const float VipClubBarWidth = 736f;
     public const float BarHeight = 44f;
@@ -79,8 +75,8 @@ public sealed class VipProgram : Component
             ? ListOfVipCards.Select(c => c.State).ToArray()
             : VipRules.CardStates(ListOfVipCardsScriptable, Points);
         var (current, target, p, need) = VipRules.Progress(ListOfVipCardsScriptable, states, Points);
-        ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), SlideSeconds);
-        ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), SlideSeconds);
+        ProgressBarInMenu?.Rect.SizeTo(new Vector2(VipRules.BarWidth(menuBarWidth, p, need), BarHeight), ScreenSlide.Seconds);
+        ProgressBarInVipClub?.Rect.SizeTo(new Vector2(VipRules.BarWidth(vipClubBarWidth, p, need), BarHeight), ScreenSlide.Seconds);
         var inBar = Format.N0((long)p, this) + "/" + Format.N0(need, this);
         if (InBarTextClub != null)
         {

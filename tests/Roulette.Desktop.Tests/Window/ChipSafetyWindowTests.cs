@@ -7,7 +7,6 @@ namespace Roulette.Desktop.Tests;
 /// The real program at a solo table, ended in the worst ways: killed outright (kill -9) at random moments, or
 /// closed in the middle of a spin. The next start must find every chip.
 /// </summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class ChipSafetyWindowTests
 {
     private const long Wallet = 20_000;

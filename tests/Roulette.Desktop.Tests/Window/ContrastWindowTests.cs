@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>The small print of the club and VIP cards stands out from the card at 4.5:1 or more.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class ContrastWindowTests
 {
     [DisplayFact]

@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>Tab shows a light ring around the focused button; Enter on it does what a click does.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class FocusRingWindowTests
 {
     [DisplayFact]

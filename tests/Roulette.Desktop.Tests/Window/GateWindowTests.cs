@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>What the mouse can reach once something that blocked the table has let go, in the real window.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class GateWindowTests
 {
     [DisplayFact]

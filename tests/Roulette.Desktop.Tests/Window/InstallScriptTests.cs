@@ -4,7 +4,6 @@ using System.Diagnostics;
 namespace Roulette.Desktop.Tests;
 
 /// <summary>The Linux install and uninstall scripts on the native program, into a home folder of their own.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class InstallScriptTests : IDisposable
 {
     private readonly string _home = Path.Combine(Path.GetTempPath(), "roulette-home-" + Guid.NewGuid().ToString("N"));

@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>The window keeps settled graphics as pictures; these check that what the player sees still follows the game.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class KeptPictureWindowTests
 {
     [DisplayFact]

@@ -1,6 +1,5 @@
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class KeyboardTableWindowTests
 {
     private static string Keys(string key, int times) => string.Concat(Enumerable.Repeat($"key {key}\nwait 0.1\n", times));

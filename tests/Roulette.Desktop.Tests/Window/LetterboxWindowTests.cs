@@ -3,7 +3,6 @@ using Raylib_cs;
 namespace Roulette.Desktop.Tests;
 
 /// <summary>At any window shape the canvas sits in bars of one colour, drawn at the window's own resolution.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class LetterboxWindowTests
 {
     private static readonly Color Bar = new(4, 14, 10, 255);

@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>The lobby's cards and the statistics screen after a session of thirty spins, in the real window.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class LobbyAndStatisticsWindowTests
 {
     // Thirty results of a session, and what each paid on a 100 bet.

@@ -8,7 +8,6 @@ namespace Roulette.Desktop.Tests;
 /// The native release program in a real window: a first start on a fresh folder through the consent, then a round at
 /// the low table on a state the JIT game wrote; each saved file one program writes loads in the other.
 /// </summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class NativeProgramWindowTests
 {
     private const int ForeignReminderId = 777;

@@ -1,6 +1,5 @@
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class ProgressionWindowTests
 {
     [DisplayFact]

@@ -4,7 +4,6 @@ using Roulette.Game;
 namespace Roulette.Desktop.Tests;
 
 /// <summary>A chip taken from the rack with the mouse and dragged onto the layout, in the real window.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class RackDragWindowTests
 {
     private const long Wallet = 20_000;

@@ -1,7 +1,6 @@
 namespace Roulette.Desktop.Tests;
 
 /// <summary>"Mark red numbers" puts a cream diamond on the red numbers of the layout and of the wheel.</summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class RedMarkWindowTests
 {
     private static bool IsCream(Raylib_cs.Color c) => c.R > 220 && c.G > 210 && c.B > 170;

@@ -8,7 +8,6 @@ namespace Roulette.Desktop.Tests;
 /// second and right after a piggy break. The next start finds the chips together with the mark that they were
 /// paid, or neither, and a paid reward is not offered again.
 /// </summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class RewardKillWindowTests
 {
     private const long Wallet = 20_000;

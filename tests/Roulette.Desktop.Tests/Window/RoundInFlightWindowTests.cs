@@ -9,7 +9,6 @@ namespace Roulette.Desktop.Tests;
 /// round was saved at the launch, so the next start settles it exactly once: the stake of every losing bet gone,
 /// the return of every winning one paid, and the round in the statistics.
 /// </summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class RoundInFlightWindowTests
 {
     private const long Wallet = 20_000;

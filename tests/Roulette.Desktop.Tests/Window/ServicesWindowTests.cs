@@ -4,7 +4,6 @@ using Roulette.Game;
 
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class ServicesWindowTests
 {
     [DisplayFact]

@@ -2,7 +2,6 @@ using Roulette.Game;
 
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class ShopWindowTests
 {
     [DisplayFact]

@@ -4,7 +4,6 @@ namespace Roulette.Desktop.Tests;
 /// The settlement slip after a round of four bets, the one before it, and the bankroll chart of the two spins, in the
 /// real window (two spins: the third would bring the missions' claim in front of everything).
 /// </summary>
-[Collection(RaylibWindowCollection.Name)]
 public sealed class SlipAndChartWindowTests
 {
     [DisplayTheory]

@@ -1,6 +1,5 @@
 namespace Roulette.Desktop.Tests;
 
-[Collection(RaylibWindowCollection.Name)]
 public sealed class TournamentWindowTests
 {
     private static bool Bright(Raylib_cs.Color c) => c.R + c.G + c.B > 300;
@@ -22,7 +21,7 @@ public sealed class TournamentWindowTests
             click ChipSlot4
             drag 20 Red
             drag 8 17
-            wait 10
+            wait 3
             shot round.png
             speed 6
             waitfor RetryTournamentButton 150

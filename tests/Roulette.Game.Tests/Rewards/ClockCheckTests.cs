@@ -83,7 +83,8 @@ public sealed class ClockCheckTests : IDisposable
         var expected = status != 200 || delaySeconds > 0 ? "ErrorType.Connection" : "ErrorType.Server";
         using var game = BootedLobby();
         var clock = game.WorldTime;
-        clock.RequestTimeout = TimeSpan.FromSeconds(0.3);
+        // A short timeout only where the answer is meant to miss it: a loaded machine may be slow to answer the rest.
+        clock.RequestTimeout = TimeSpan.FromSeconds(delaySeconds > 0 ? 0.3 : 10);
         _server.Status = status;
         _server.Body = body;
         _server.Delay = TimeSpan.FromSeconds(delaySeconds);

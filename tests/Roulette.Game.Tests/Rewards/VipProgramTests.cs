@@ -122,7 +122,7 @@ public sealed class VipProgramTests
         using var game = GameHost.Lobby(s => s.VipPoints = points);
         var vip = Open(game);
         Assert.Equal(0, vip.VipContainer!.Rect.AnchoredX, 0.5);
-        Assert.Equal(VipProgram.ShownY, vip.BackButton!.Rect.AnchoredY, 0.5);
+        Assert.Equal(ScreenSlide.ShownY, vip.BackButton!.Rect.AnchoredY, 0.5);
         var states = vip.ListOfVipCards.Select(c => c.State).ToArray();
         Assert.Equal(2, states[current]);
         Assert.All(states.Take(current), s => Assert.Equal(1, s));
@@ -140,7 +140,7 @@ public sealed class VipProgramTests
         game.Host.Tap("VipBackButton");
         game.Host.Run(1.2);
         Assert.False(vip.Open);
-        Assert.Equal(VipProgram.HiddenX, vip.VipContainer.Rect.AnchoredX, 0.5);
+        Assert.Equal(ScreenSlide.HiddenX, vip.VipContainer.Rect.AnchoredX, 0.5);
     }
 
     [Fact]

@@ -155,7 +155,7 @@ public sealed class StatisticsAtTableTests
 
         Assert.False(table.Statistics.Open);
         Assert.Same(selected, table.T.Rack.SelectedChip);
-        Assert.Equal(Statistics.HiddenX, table.Statistics.StatisticsContainer!.Rect.AnchoredX);
+        Assert.Equal(ScreenSlide.HiddenX, table.Statistics.StatisticsContainer!.Rect.AnchoredX);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class StatisticsAtTableTests
         table.T.Run(1.0);
 
         Assert.False(table.Statistics.Open);
-        Assert.Equal(Statistics.HiddenX, table.Statistics.StatisticsContainer!.Rect.AnchoredX);
+        Assert.Equal(ScreenSlide.HiddenX, table.Statistics.StatisticsContainer!.Rect.AnchoredX);
         Assert.Equal(["10", "9"], table.Labels());
     }
 

@@ -17,9 +17,9 @@ public sealed class StatisticsScreenTests
     {
         using var lobby = new StatisticsLobby();
         var panel = lobby.Panel;
-        Assert.Equal(Statistics.HiddenX, panel.StatisticsContainer!.Rect.AnchoredX);
-        Assert.Equal(Statistics.HiddenY, panel.BackButton!.Rect.AnchoredY);
-        Assert.Equal(Statistics.HiddenY, panel.NameWindowStatistics!.Rect.AnchoredY);
+        Assert.Equal(ScreenSlide.HiddenX, panel.StatisticsContainer!.Rect.AnchoredX);
+        Assert.Equal(ScreenSlide.HiddenY, panel.BackButton!.Rect.AnchoredY);
+        Assert.Equal(ScreenSlide.HiddenY, panel.NameWindowStatistics!.Rect.AnchoredY);
 
         lobby.Host.Tap("StatisticsButton");
         lobby.Host.Run(1.0);
@@ -27,18 +27,18 @@ public sealed class StatisticsScreenTests
         Assert.Equal(0f, panel.StatisticsContainer.Rect.AnchoredX, Tolerance);
         Assert.Equal(1f, panel.StatisticsBackground!.Alpha, Tolerance);
         Assert.True(panel.StatisticsBackground.RaycastTarget);
-        Assert.Equal(Statistics.ShownY, panel.BackButton.Rect.AnchoredY, Tolerance);
-        Assert.Equal(Statistics.ShownY, panel.NameWindowStatistics.Rect.AnchoredY, Tolerance);
+        Assert.Equal(ScreenSlide.ShownY, panel.BackButton.Rect.AnchoredY, Tolerance);
+        Assert.Equal(ScreenSlide.ShownY, panel.NameWindowStatistics.Rect.AnchoredY, Tolerance);
         Assert.Equal(0, panel.RightScope);
         Assert.False(panel.ShowsSession);
 
         lobby.Host.Tap("StatisticsBackButton");
         Assert.False(panel.Open);
         lobby.Host.Run(1.0);
-        Assert.Equal(Statistics.HiddenX, panel.StatisticsContainer.Rect.AnchoredX, Tolerance);
+        Assert.Equal(ScreenSlide.HiddenX, panel.StatisticsContainer.Rect.AnchoredX, Tolerance);
         Assert.Equal(0f, panel.StatisticsBackground.Alpha, Tolerance);
         Assert.False(panel.StatisticsBackground.RaycastTarget);
-        Assert.Equal(Statistics.HiddenY, panel.BackButton.Rect.AnchoredY, Tolerance);
+        Assert.Equal(ScreenSlide.HiddenY, panel.BackButton.Rect.AnchoredY, Tolerance);
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class StatisticsScreenTests
         Assert.Equal(0f, panel.StatisticsContainer!.Rect.AnchoredX, Tolerance);
         Assert.Equal(1f, panel.StatisticsBackground!.Alpha, Tolerance);
         Assert.True(panel.StatisticsBackground.RaycastTarget);
-        Assert.Equal(Statistics.ShownY, panel.BackButton!.Rect.AnchoredY, Tolerance);
+        Assert.Equal(ScreenSlide.ShownY, panel.BackButton!.Rect.AnchoredY, Tolerance);
         var lobbyRoot = panel.Profile!.Parent!;
         Assert.Same(panel.Profile, lobbyRoot.Children[^1]);
         Assert.Same(panel.StatisticsContainer.Parent, lobbyRoot.Children[^2]);
@@ -76,7 +76,7 @@ public sealed class StatisticsScreenTests
         var panel = lobby.Open();
 
         Assert.False(panel.Open);
-        Assert.Equal(Statistics.HiddenX, panel.StatisticsContainer!.Rect.AnchoredX);
+        Assert.Equal(ScreenSlide.HiddenX, panel.StatisticsContainer!.Rect.AnchoredX);
         Assert.Equal(0f, panel.StatisticsBackground!.Alpha);
         Assert.False(panel.StatisticsBackground.RaycastTarget);
         Assert.Equal(-1, panel.RightScope);
