@@ -18,6 +18,10 @@ public sealed class MonkeyFaultCases
         // Seed 1456 of the long run: the settings' "?" tapped as they slid away opened the keys help over the lobby; the
         // probe did not know it (Esc, F1 or a tap beside its card closes it) and tapped the low table through it.
         { "keys help opened from the settings as they close", [Click("SettingsButton"), Press(Key.Escape), Click("KeyHelpButton")] },
+        // Seed 2383 of the long run: a doubled chip that landed on its stack while the player dragged a new chip from
+        // the rack let go of the dragged one; it hung in the drag layer for good, and the next spin waited for ever for
+        // it to fly off the layout (the spin button and the rack stayed off).
+        { "Double's chip lands during a drag", [Probe, Wait(15), DragTo("Red"), Wait(1), Click("DoubleButton"), Wait(0.3), DragTo("Black"), Wait(1), Probe, Wait(15)] },
     };
 
     /// <summary>Cases whose seed matters (it decides the spin's number).</summary>
