@@ -1,8 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core.Stores;
-using Roulette.Game.Rewards;
-using Roulette.Game.Rounds;
-using Roulette.Game.Stats;
 
 namespace Roulette.Game.Core;
 
@@ -123,9 +120,9 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         Load();
         Chips = new ChipLedger(ChipKeys.Wallet, ChipKeys.Seated, PersistChips, Stores.Batch);
         World.Services.Set(Chips);
-        if (RoundInFlight.Pending is { } left)
+        if (RoundInFlight.Json.Length > 0)
         {
-            RoundSettlement.ApplyLeftRound(left, this, Chips, World.Services.TryGet<StatisticsGame>());
+            World.Services.TryGet<IRoundInFlightSettlement>()?.SettleLeftRound(this, Chips);
         }
 
         Chips.RecoverSeated();
@@ -150,7 +147,7 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
             }
 
             SavedValueLimits.Apply(this);
-            World.Services.TryGet<StatisticsGame>()?.Load(StatisticsSnapshot);
+            World.Services.TryGet<IStatisticsFile>()?.Load(StatisticsSnapshot);
             return;
         }
 
@@ -161,16 +158,16 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         // A preference file that was lost or damaged is no reason to replace the statistics kept beside it.
-        if (World.Services.Get<IRecordFiles>().Exists(StatisticsGame.FileName))
+        if (World.Services.Get<IRecordFiles>().Exists(IStatisticsFile.FileName))
         {
-            World.Services.TryGet<StatisticsGame>()?.Load();
+            World.Services.TryGet<IStatisticsFile>()?.Load();
         }
         else
         {
-            World.Services.TryGet<StatisticsGame>()?.SeedFirstRun(World.Random);
+            World.Services.TryGet<IStatisticsFile>()?.SeedFirstRun(World.Random);
         }
 
-        World.Services.TryGet<WorldTime>()?.GetVipResetDate();
+        World.Services.TryGet<IGameClock>()?.GetVipResetDate();
         Save();
     }
 
@@ -190,9 +187,9 @@ public sealed class SaveSystem : PersistentManager<SaveSystem>
         }
 
         var files = World.Services.Get<IRecordFiles>();
-        if (files.Exists(StatisticsGame.FileName))
+        if (files.Exists(IStatisticsFile.FileName))
         {
-            files.Delete(StatisticsGame.FileName);
+            files.Delete(IStatisticsFile.FileName);
         }
 
         Log.Line("Delete");

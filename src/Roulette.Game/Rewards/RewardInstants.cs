@@ -1,4 +1,4 @@
-using Roulette.Game.Vip;
+using Roulette.Game.Core;
 
 namespace Roulette.Game.Rewards;
 

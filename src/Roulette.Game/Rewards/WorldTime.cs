@@ -12,7 +12,7 @@ namespace Roulette.Game.Rewards;
 /// time service; from a valid check on, time is counted on the monotonic clock, never read off the phone's clock.
 /// Also writes the four saved reward instants and runs the VIP period.
 /// </summary>
-public sealed class WorldTime : PersistentManager<WorldTime>
+public sealed class WorldTime : PersistentManager<WorldTime>, IGameClock
 {
     public bool SystemTimeEqualsServeTime;
 
@@ -59,9 +59,19 @@ public sealed class WorldTime : PersistentManager<WorldTime>
     public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
 
     /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
-    public static DateTime NowFor(World world) => world.Services.TryGet<WorldTime>()?.UtcNow ?? world.Time.UtcNow;
+    public static DateTime NowFor(World world) => GameClock.NowFor(world);
 
     private DateTime Now => UtcNow;
+
+    bool IGameClock.SystemTimeEqualsServeTime => SystemTimeEqualsServeTime;
+
+    protected override void AwakeManager() => World.Services.Set<IGameClock>(this);
+
+    protected override void OnDestroy()
+    {
+        World.Services.Remove<IGameClock>(this);
+        base.OnDestroy();
+    }
 
     protected override void Start() => StartCheck();
 

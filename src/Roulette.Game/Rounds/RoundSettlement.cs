@@ -1,8 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Progression;
-using Roulette.Game.Rewards;
-using Roulette.Game.Stats;
 
 namespace Roulette.Game.Rounds;
 
@@ -15,7 +12,7 @@ namespace Roulette.Game.Rounds;
 public static class RoundSettlement
 {
     /// <summary>At the table: the return goes to the table balance. False, with nothing changed or recorded, when it cannot.</summary>
-    public static bool Apply(RoundSettled round, SaveSystem save, ChipLedger ledger, StatisticsGame? statistics)
+    public static bool Apply(RoundSettled round, SaveSystem save, ChipLedger ledger, IRoundRecorder? statistics)
     {
         if (!CanPay(round, ledger))
         {
@@ -40,7 +37,7 @@ public static class RoundSettlement
     /// At the start, for a round left in flight by a kill: the seated chips (stake included) come back to the wallet
     /// less the stake and plus the return, with everything else the spin would have saved.
     /// </summary>
-    public static void ApplyLeftRound(RoundSettled round, SaveSystem save, ChipLedger ledger, StatisticsGame? statistics)
+    public static void ApplyLeftRound(RoundSettled round, SaveSystem save, ChipLedger ledger, IRoundRecorder? statistics)
     {
         Log.Line($"A round left in flight on {round.Number} (staked {round.Staked}, returns {round.Won}) is settled now");
         Commit(round, save, ledger, statistics, () =>
@@ -55,7 +52,7 @@ public static class RoundSettlement
     /// <summary>The table can take the round's return.</summary>
     public static bool CanPay(RoundSettled round, ChipLedger ledger) => round.Won >= 0 && ledger.Table <= long.MaxValue - round.Won;
 
-    private static void Commit(RoundSettled round, SaveSystem save, ChipLedger ledger, StatisticsGame? statistics, Action moveChips)
+    private static void Commit(RoundSettled round, SaveSystem save, ChipLedger ledger, IRoundRecorder? statistics, Action moveChips)
     {
         using (statistics?.HoldFileWrite())
         {
@@ -84,10 +81,7 @@ public static class RoundSettlement
             save.RateUsWinCount++;
         }
 
-        if (round.Mode.SoloTier is { } tier)
-        {
-            MissionCounters.CountRound(save, tier, round);
-        }
+        save.World.Services.TryGet<ISettledRoundCounter>()?.CountRound(save, round);
 
         save.AllSpinCount++;
         save.GameCounterAdjust = save.GameCounterAdjust == int.MaxValue ? int.MaxValue : save.GameCounterAdjust + 1;

@@ -75,7 +75,7 @@ public sealed partial class Spin
         }
 
         // Paid, recorded and saved first; the side effects follow (a change one of them makes is saved after them).
-        if (!RoundSettlement.Apply(round, save, ledger, World.Services.TryGet<StatisticsGame>()))
+        if (!RoundSettlement.Apply(round, save, ledger, World.Services.TryGet<IRoundRecorder>()))
         {
             return;
         }

@@ -1,8 +1,11 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Fairness;
+using Roulette.Game.Progression;
 using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
 using Roulette.Game.Services;
+using Roulette.Game.Ui;
 
 namespace Roulette.Game.Scenes;
 
@@ -50,6 +53,10 @@ public static class GameBootstrap
         world.Services.Set<IWebRequest>(new HttpClientWebRequest());
         world.Services.Set(timeService ?? TimeServiceLink.FromEnvironment(world.Clock));
         TableGate.Of(world);
+        // What the rounds and the missions add to the saved state's start and to each settlement.
+        world.Services.Set<IRoundInFlightSettlement>(new LeftRoundSettlement());
+        world.Services.Set<ISettledRoundCounter>(new MissionRoundCounter());
+        world.Services.Set<KeyHelpSource>(KeyHelpRows.For);
         InstallOutsideServices(world, dataFolder);
         world.Scenes.Register(SceneNames.LoadingScreen, LoadingSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Menu, MenuSceneBuilder.Build);

@@ -3,6 +3,7 @@ using Roulette.Game.Audio;
 using Roulette.Game.Core;
 using Roulette.Game.Core.Stores;
 using Roulette.Game.Rewards;
+using Roulette.Game.Rounds;
 using Roulette.Game.Services;
 using Roulette.Game.Stats;
 using Roulette.Game.Ui;
@@ -14,9 +15,13 @@ public static class ManagerStartOrder
 {
     public static readonly IReadOnlyList<ManagerStart> Managers =
     [
-        ManagerStart.Of<StatisticsGame>("StatisticsGame", typeof(IRecordFiles)),
-        ManagerStart.Of<WorldTime>("WorldTime"),
-        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(StatisticsGame), typeof(WorldTime)) with
+        ManagerStart.Of<StatisticsGame>("StatisticsGame", typeof(IRecordFiles)) with
+        {
+            Registers = [typeof(StatisticsGame), typeof(IStatisticsFile), typeof(IRoundRecorder)],
+        },
+        ManagerStart.Of<WorldTime>("WorldTime") with { Registers = [typeof(WorldTime), typeof(IGameClock)] },
+        ManagerStart.Of<SaveSystem>("SaveSystem", typeof(IPreferences), typeof(IRecordFiles), typeof(IStatisticsFile), typeof(IGameClock),
+            typeof(IRoundInFlightSettlement)) with
         {
             Registers = [typeof(SaveSystem), typeof(SaveStores), typeof(ChipLedger)],
         },
@@ -26,7 +31,10 @@ public static class ManagerStartOrder
         ManagerStart.Of<HouseAdverts>("HouseAdverts") with { Registers = [typeof(HouseAdverts), typeof(IAdMediation)] },
         ManagerStart.Of<AdsManager>("AdsManager", typeof(SaveSystem), typeof(IAdMediation)),
         ManagerStart.Of<TimerIntertitialAds>("TimerIntertitialAds", typeof(SaveSystem)),
-        ManagerStart.Of<Analytics>("Analytics", typeof(SaveSystem), typeof(AnalyticsSdk)),
+        ManagerStart.Of<Analytics>("Analytics", typeof(SaveSystem), typeof(AnalyticsSdk)) with
+        {
+            Registers = [typeof(Analytics), typeof(IVipLevelReport)],
+        },
         ManagerStart.Of<AttributionManager>("AttributionManager", typeof(SaveSystem), typeof(AttributionSdk)),
         ManagerStart.Of<SocialSdkManager>("SocialSdkManager", typeof(SaveSystem), typeof(SocialSdk)),
         ManagerStart.Of<NotificationManager>("NotificationManager", typeof(SaveSystem), typeof(ILocalNotifications)),

@@ -1,6 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Services;
@@ -227,7 +226,7 @@ public sealed class AdsManager : PersistentManager<AdsManager>
 
     public bool InterstitialCanBeShown() =>
         !InterstitialsOff && IsInitialized && World.Services.TryGet<SaveSystem>() is { } save &&
-        AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, WorldTime.NowFor(World), save.VipPoints);
+        AdvertPacing.InterstitialAllowed(Sdk?.IsReady(AdKind.Interstitial, UNIT_ID_INTERSTITIAL) == true, save.AdsIn, GameClock.NowFor(World), save.VipPoints);
 
     /// <summary>Shows an interstitial when the pacing allows; <paramref name="onClosed"/> runs once after it closed.</summary>
     public void ShowInterstitial(Action? onClosed = null)

@@ -3,7 +3,7 @@ using Roulette.Game.Core;
 using Roulette.Game.Rewards;
 using Roulette.Game.Stats;
 using Roulette.Game.Table;
-using Roulette.Game.Vip;
+using Roulette.Game.Ui;
 
 namespace Roulette.Game.Services;
 
@@ -12,7 +12,7 @@ namespace Roulette.Game.Services;
 /// consented and the service was started (<see cref="InitAnalytics"/>); on the desktop each report is one JSON line
 /// of "analytics.jsonl" in the data folder.
 /// </summary>
-public sealed class Analytics : OutsideServiceManager<Analytics>
+public sealed class Analytics : OutsideServiceManager<Analytics>, IVipLevelReport
 {
     public const string FileName = "analytics.jsonl";
     public const string VipLevelProperty = "VIPLevel";
@@ -46,6 +46,14 @@ public sealed class Analytics : OutsideServiceManager<Analytics>
     protected override JsonLineSink? Sink => Sdk?.Sink;
 
     protected override void StartService() => InitAnalytics();
+
+    protected override void AwakeManager() => World.Services.Set<IVipLevelReport>(this);
+
+    protected override void OnDestroy()
+    {
+        World.Services.Remove<IVipLevelReport>(this);
+        base.OnDestroy();
+    }
 
     public void InitAnalytics()
     {

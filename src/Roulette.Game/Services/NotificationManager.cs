@@ -1,7 +1,6 @@
 using System.Globalization;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Services;
@@ -79,7 +78,7 @@ public sealed class NotificationManager : PersistentManager<NotificationManager>
         }
 
         _scheduledThisPause = true;
-        var now = WorldTime.NowFor(World);
+        var now = GameClock.NowFor(World);
         var texts = BuildTexts(save);
         Schedule(service, texts[Kind.Day], ReminderDelays.Day, now);
         Schedule(service, texts[Kind.Week], ReminderDelays.Week, now);

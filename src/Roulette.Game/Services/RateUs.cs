@@ -1,6 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Services;
@@ -32,7 +31,7 @@ public sealed class RateUs : Component
     // The prompt covers the table while it is up.
     private readonly GateHandle _hold = new(GateHolds.RatePrompt, TableActions.Covered);
 
-    private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
+    private IChipRack? Rack => GetComponent<IChipRack>();
 
     /// <summary>Called at the end of every spin cycle, once the table is clear.</summary>
     public void ShoulBeOpened()

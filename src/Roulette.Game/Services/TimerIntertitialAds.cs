@@ -1,5 +1,4 @@
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 
 namespace Roulette.Game.Services;
 
@@ -15,7 +14,7 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
     {
         if (World.Services.TryGet<SaveSystem>() is { } save)
         {
-            save.AdsIn = (WorldTime.NowFor(World) + FirstSessionPause).Ticks;
+            save.AdsIn = (GameClock.NowFor(World) + FirstSessionPause).Ticks;
             save.Save();
         }
     }
@@ -33,7 +32,7 @@ public sealed class TimerIntertitialAds : PersistentManager<TimerIntertitialAds>
             save.IntertitialAdsCount++;
         }
 
-        save.AdsIn = (WorldTime.NowFor(World) + TimeSpan.FromSeconds(GetSecondsForNextAds(save.IntertitialAdsCount))).Ticks;
+        save.AdsIn = (GameClock.NowFor(World) + TimeSpan.FromSeconds(GetSecondsForNextAds(save.IntertitialAdsCount))).Ticks;
         save.Save();
     }
 

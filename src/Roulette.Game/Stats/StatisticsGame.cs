@@ -8,9 +8,9 @@ namespace Roulette.Game.Stats;
 /// The player's result record and its file "Statistics.json". It survives scene changes; the first one in a world
 /// is the one registered in the world's services.
 /// </summary>
-public sealed class StatisticsGame : Component
+public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder
 {
-    public const string FileName = "Statistics.json";
+    public const string FileName = IStatisticsFile.FileName;
 
     /// <summary>Far beyond any real record (a few kilobytes); a larger file is kept aside unread.</summary>
     public const long MaxFileBytes = 1024 * 1024;
@@ -25,10 +25,17 @@ public sealed class StatisticsGame : Component
         if (World.Services.TryGet<StatisticsGame>() is not { IsDestroyed: false })
         {
             World.Services.Set(this);
+            World.Services.Set<IStatisticsFile>(this);
+            World.Services.Set<IRoundRecorder>(this);
         }
     }
 
-    protected override void OnDestroy() => World.Services.Remove(this);
+    protected override void OnDestroy()
+    {
+        World.Services.Remove(this);
+        World.Services.Remove<IStatisticsFile>(this);
+        World.Services.Remove<IRoundRecorder>(this);
+    }
 
     public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
         AddToStatistics(World.Services.TryGet<SaveSystem>()?.SoloPlayStakes ?? 1, number, winAmount, totalBetInGame);

@@ -1,5 +1,4 @@
 using Roulette.Engine;
-using Roulette.Game.Scenes;
 
 namespace Roulette.Game.Ui;
 
@@ -72,7 +71,7 @@ public sealed class KeyHelp : Component
     {
         Close();
         World.Sound()?.Click();
-        Rows = KeyHelpRows.For(World);
+        Rows = World.Services.TryGet<KeyHelpSource>()?.Invoke(World) ?? [];
         var overlay = UiKit.Fill(GameObject, "KeyHelp");
         var backdrop = UiKit.Backdrop(overlay, "KeyHelpBackdrop", 0.72f);
         backdrop.GameObject.AddComponent<Button>().AddListener(Close);

@@ -1,7 +1,5 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Table;
-using Roulette.Game.Tournament;
 
 namespace Roulette.Game.Ui;
 
@@ -103,7 +101,7 @@ public sealed class PopUp : Component
             var save = World.Services.Get<SaveSystem>();
             if (save.Mode.IsSolo)
             {
-                TableExit.ReturnTableChips(World);
+                World.FindWithTag(Tags.GamePlayManager)?.GetComponent<IChipRack>()?.ReturnTableChips();
             }
             else if (World.Sound() is { } sound)
             {
@@ -136,7 +134,7 @@ public sealed class PopUp : Component
     {
         if (World.ActiveScene == SceneNames.GamePlay)
         {
-            GamePlayManager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(SelectChip);
+            GamePlayManager?.GetComponent<IChipRack>()?.ChipSelectUnselect(SelectChip);
         }
     }
 
@@ -147,8 +145,8 @@ public sealed class PopUp : Component
             return;
         }
 
-        // Bets closing put away any dialog, still arriving or not.
-        if (GamePlayManager?.GetComponent<Tournaments>() is { CloseBets: true })
+        // Bets closing (a tournament round's hold on the gate) put away any dialog, still arriving or not.
+        if (TableGate.Of(World).IsHeld(GateHolds.ClosedBets))
         {
             Close();
         }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Services;
 using Roulette.Game.Ui;
 
@@ -106,7 +105,7 @@ public sealed class VipProgram : Component
             return;
         }
 
-        var clock = World.Services.TryGet<WorldTime>();
+        var clock = World.Services.TryGet<IGameClock>();
         if (clock is not { SystemTimeEqualsServeTime: true })
         {
             VipDaysLeftText.Text = clock?.ErrorType ?? Loc.T(this, "ErrorType.Server");
@@ -114,8 +113,8 @@ public sealed class VipProgram : Component
         }
 
         var end = new DateTime(World.Services.TryGet<SaveSystem>()?.resetVipDateTicks ?? 0, DateTimeKind.Utc);
-        World.Time.WakeForCountdown(end - WorldTime.NowFor(World));
-        if (VipRules.DaysLeftText(end - WorldTime.NowFor(World), k => Loc.T(this, k)) is { } text)
+        World.Time.WakeForCountdown(end - GameClock.NowFor(World));
+        if (VipRules.DaysLeftText(end - GameClock.NowFor(World), k => Loc.T(this, k)) is { } text)
         {
             VipDaysLeftText.Text = text;
             AlreadyCalled = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Vip;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roulette.Game.Core;
 
 namespace Roulette.Game.Vip;
 

@@ -23,12 +23,6 @@ public class FeatureDirectionTests
     public static readonly string[] LeftToCut =
     [
         "BettingSystems -> Lobby", // Strategies -> Setting
-        "Core -> Rewards", // SaveSystem -> WorldTime
-        "Core -> Rounds", // SaveSystem -> RoundSettlement, RoundInFlightStore -> RoundSettled
-        "Core -> Services", // Profile -> Analytics
-        "Core -> Stats", // SaveSystem -> StatisticsGame
-        "Core -> Ui", // Profile -> Loc, Profile -> AvatarArt
-        "Core -> Vip", // Profile -> VipScriptable, VipTiers
         "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
         "Fairness -> Lobby", // FairDrawPanel -> Setting
         "Fairness -> Rewards", // FairDrawPanel -> Shop
@@ -38,12 +32,7 @@ public class FeatureDirectionTests
         "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
         "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
-        "Rounds -> Progression", // RoundSettlement -> MissionCounters
-        "Rounds -> Rewards", // RoundSettlement -> PiggyRules, Spin -> Shop
-        "Rounds -> Stats", // RoundSettlement -> StatisticsGame
-        "Services -> Rewards", // AdsManager, NotificationManager, TimerIntertitialAds -> WorldTime
-        "Services -> Table", // RateUs -> ChipsScrollRect
-        "Services -> Vip", // Analytics -> VipTiers
+        "Rounds -> Rewards", // Spin -> Shop
         "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
         "Stats -> Lobby", // Statistics -> Setting
         "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
@@ -53,10 +42,6 @@ public class FeatureDirectionTests
         "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
         "Tournament -> Lobby", // TournamentSpin -> Setting
-        "Ui -> Scenes", // KeyHelp -> KeyHelpRows
-        "Ui -> Table", // PopUp -> TableExit, ChipsScrollRect
-        "Ui -> Tournament", // PopUp -> Tournaments
-        "Vip -> Rewards", // VipProgram -> WorldTime
     ];
 
     private static readonly Lazy<Dictionary<(string From, string To), List<string>>> Edges =

@@ -71,6 +71,19 @@ public sealed class ReportEdgeCaseTests
     }
 
     [Fact]
+    public void ATierReachedAtTheTableIsReportedOnceAndKeptAsTheLastReported()
+    {
+        using var table = new TableHost(new TableSeat(VipPoints: 1_400));
+        table.Save.VipPoints = 1_600;
+        table.Save.VipPoints = 1_700;
+
+        var levels = EventLines.Read(table.DataFolder, Analytics.FileName).Named("UserProperty")
+            .Select(l => l.Params().GetProperty(Analytics.VipLevelProperty).GetString());
+        Assert.Equal(["Bronze", "Silver"], levels);
+        Assert.Equal("Silver", table.SavedFile().GetString("VipChange", ""));
+    }
+
+    [Fact]
     public void AReturningPlayersServicesStartWithTheGameAndTheFirstScreenIsTheLobby()
     {
         using var first = new GameHost();

@@ -110,4 +110,43 @@ public sealed class SettlementTransactionTests
         Assert.Equal(count + 1, t.Save.RateUsWinCount);
         Assert.Equal(count + 1, t.SavedFile().GetInt("RateUsWinCount", -1));
     }
+
+    [Fact]
+    public void TheRecorderRegisteredForTheStatisticsRecordsTheRoundInsideTheOneSaveAndWritesItsFileAfterIt()
+    {
+        RecordingStorage? storage = null;
+        using var t = new TableHost(new TableSeat(), arrange: w => storage = RecordingStorage.Install(w));
+        t.Seat(5_000);
+        var recorder = new StepRecorder(() => storage!.Captures.Count(c => c.Write == "preferences"));
+        t.World.Services.Set<IRoundRecorder>(recorder);
+        var spins = Record(t).LowTotalSpins;
+
+        t.Bet(0, "17");
+        t.SpinToEnd(17);
+
+        Assert.Equal(["hold", "17 recorded after 0 saves", "released after 1 save"], recorder.Steps);
+        // The statistics manager is no longer the one registered: it hears of no round.
+        Assert.Equal(spins, Record(t).LowTotalSpins);
+    }
+
+    private sealed class StepRecorder(Func<int> preferenceWrites) : IRoundRecorder
+    {
+        private int _heldAt;
+
+        public List<string> Steps { get; } = [];
+
+        public void RecordRound(RoundSettled round) => Steps.Add($"{round.Number} recorded after {preferenceWrites() - _heldAt} saves");
+
+        public IDisposable HoldFileWrite()
+        {
+            _heldAt = preferenceWrites();
+            Steps.Add("hold");
+            return new Release(() => Steps.Add($"released after {preferenceWrites() - _heldAt} save"));
+        }
+
+        private sealed class Release(Action done) : IDisposable
+        {
+            public void Dispose() => done();
+        }
+    }
 }

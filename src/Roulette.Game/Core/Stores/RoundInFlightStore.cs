@@ -1,19 +1,21 @@
 using Roulette.Engine;
-using Roulette.Game.Rounds;
 
 namespace Roulette.Game.Core.Stores;
 
-/// <summary>The round in flight ("RoundInFlight"): saved when the ball is launched, gone once the round is settled.</summary>
+/// <summary>
+/// The round in flight ("RoundInFlight"): saved when the ball is launched, gone once the round is settled. The store
+/// keeps its text; the rounds read and write it as a round.
+/// </summary>
 public sealed class RoundInFlightStore : SavedStore
 {
     public const string Key = "RoundInFlight";
 
     private string _text = "";
 
-    /// <summary>The saved round, if a spin is under way (or was when the game stopped).</summary>
-    public RoundSettled? Pending => RoundInFlight.Parse(_text);
+    /// <summary>The saved round as its JSON text; empty when no spin is under way.</summary>
+    public string Json => _text;
 
-    public void Launch(RoundSettled round) => Set(ref _text, RoundInFlight.ToJson(round));
+    public void Keep(string json) => Set(ref _text, json);
 
     public void Clear() => Set(ref _text, "");
 

@@ -1,4 +1,4 @@
-namespace Roulette.Game.Vip;
+namespace Roulette.Game.Core;
 
 /// <summary>VIP tier from VIP points.</summary>
 public static class VipTiers

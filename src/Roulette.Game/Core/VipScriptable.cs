@@ -1,4 +1,4 @@
-namespace Roulette.Game.Vip;
+namespace Roulette.Game.Core;
 
 /// <summary>
 /// One VIP level: its name (also its text key), entry threshold, the points it takes from the level below, and what

@@ -1,11 +1,9 @@
 using System.Globalization;
 using Roulette.Engine;
+using Roulette.Game.Core;
 using Roulette.Game.Core.Stores;
-using Roulette.Game.Services;
-using Roulette.Game.Ui;
-using Roulette.Game.Vip;
 
-namespace Roulette.Game.Core;
+namespace Roulette.Game.Ui;
 
 /// <summary>Shows the player: name, avatar in the frame of the VIP tier, wallet and VIP points with the tier name.</summary>
 public sealed class Profile : Component
@@ -89,7 +87,7 @@ public sealed class Profile : Component
         var tier = VipTiers.TierName(p);
         if (tier != save.VipChange)
         {
-            World.Services.TryGet<Analytics>()?.VipLevel(tier);
+            World.Services.TryGet<IVipLevelReport>()?.VipLevel(tier);
             save.VipChange = tier;
             save.Save();
         }

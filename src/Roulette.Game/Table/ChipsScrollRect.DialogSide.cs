@@ -1,0 +1,9 @@
+using Roulette.Game.Ui;
+
+namespace Roulette.Game.Table;
+
+/// <summary>The rack as the dialogs over the table reach it.</summary>
+public sealed partial class ChipsScrollRect : IChipRack
+{
+    public void ReturnTableChips() => TableExit.ReturnTableChips(World);
+}
