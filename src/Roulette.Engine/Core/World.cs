@@ -335,9 +335,20 @@ public sealed class World
         return null;
     }
 
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        _components.Where(c => !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
-            .OfType<T>().ToList();
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        // The type first: whether an object is gone or active walks up to its root.
+        var found = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>Active, not-yet-destroyed objects in tree order.</summary>
     public IEnumerable<GameObject> ActiveObjects()
