@@ -32,6 +32,22 @@ public sealed class MonkeyFaultCases
         { 4, "SPIN tapped while the win leaves", [Probe, Wait(11.2), Click("SpinButton")] },
     };
 
+    /// <summary>
+    /// Whole sessions of the long run that failed, kept beside their short forms: 603 (Esc closed the club under the
+    /// stand's lead), 1456 (the keys help over the lobby), 2383 (a doubled chip let go of a dragged one) and 7977 (a
+    /// strategy run's result dialog the probe did not know, Esc closes it).
+    /// </summary>
+    [Theory]
+    [InlineData(603)]
+    [InlineData(1456)]
+    [InlineData(2383)]
+    [InlineData(7977)]
+    public void LongRunSeedsThatFailedNowPass(int seed)
+    {
+        var report = MonkeyRun.Check(seed, 400);
+        Assert.True(report == null, report);
+    }
+
     [Theory]
     [MemberData(nameof(SeededSessions))]
     public void ShortSeededSessionLeavesTheGameWhole(int seed, string what, MonkeyAction[] steps)
