@@ -213,6 +213,38 @@ public class InputTests
     }
 
     [Fact]
+    public void A_button_follows_the_state_it_is_told_to_follow_whenever_it_is_asked()
+    {
+        var open = false;
+        var button = ButtonAt(_canvas, "Next", Vector2.Zero, new Vector2(200, 100)).GetComponent<Button>()!;
+        button.When = () => open;
+
+        TapAt(Vector2.Zero);
+        Assert.False(button.Interactable);
+        open = true;
+        TapAt(Vector2.Zero);
+        Assert.True(button.Interactable);
+        button.Interactable = false;
+        TapAt(Vector2.Zero);
+
+        Assert.Equal(1, Clicks("Next"));
+    }
+
+    [Fact]
+    public void An_object_the_filter_refuses_lets_the_pointer_through_to_the_one_behind()
+    {
+        ButtonAt(_canvas, "Below", Vector2.Zero, new Vector2(200, 100));
+        var above = ButtonAt(_canvas, "Above", Vector2.Zero, new Vector2(200, 100));
+        World.Events.Answers = go => go != above;
+
+        TapAt(Vector2.Zero);
+        World.Events.Answers = null;
+        TapAt(Vector2.Zero);
+
+        Assert.Equal((1, 1), (Clicks("Below"), Clicks("Above")));
+    }
+
+    [Fact]
     public void Pressing_on_one_button_and_releasing_on_another_clicks_neither()
     {
         ButtonAt(_canvas, "Left", new Vector2(-200, 0), new Vector2(100, 100));

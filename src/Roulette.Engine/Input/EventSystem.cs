@@ -19,6 +19,9 @@ public sealed class EventSystem
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Whether an object may answer the pointer at all (a game narrowing the touches to a few targets); none lets every one.</summary>
+    public Func<GameObject, bool>? Answers { get; set; }
+
     /// <summary>The object that is being pressed (its down handler), if any.</summary>
     public GameObject? Pressed => _data.PointerPress;
 
@@ -57,11 +60,12 @@ public sealed class EventSystem
     }
 
     /// <summary>Whether a graphic takes the ray at the point; whether it is active (a walk to its root) is asked last.</summary>
-    private static bool Catches(Graphic g, Vector2 canvasPoint)
+    private bool Catches(Graphic g, Vector2 canvasPoint)
     {
         var go = g.GameObject;
         return g is { RaycastTarget: true, Enabled: true } && g.HitTest(canvasPoint) && go.ActiveInHierarchy
-               && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint);
+               && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint)
+               && Answers?.Invoke(go) != false;
     }
 
     internal void Process()

@@ -7,7 +7,17 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     private bool _hover;
     private bool _down;
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>Switched on, and the state it follows (<see cref="When"/>) allows it.</summary>
+    public bool Interactable
+    {
+        get => _interactable && (When?.Invoke() ?? true);
+        set => _interactable = value;
+    }
+
+    /// <summary>The state the button follows, read whenever it is asked (a previous button that answers only past the first page).</summary>
+    public Func<bool>? When { get; set; }
 
     /// <summary>Interactable itself and not inside a group that is switched to not interactable.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.InteractableFor(GameObject);

@@ -1,4 +1,5 @@
 using Roulette.Engine;
+using Roulette.Game.Progression;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.BettingSystems;
@@ -7,7 +8,7 @@ namespace Roulette.Game.BettingSystems;
 /// On the strategy spin button: holding it switches auto-spin on, after which the button presses itself
 /// whenever the engine is ready for the next spin. Any new press switches it off (the press still counts).
 /// </summary>
-public sealed class AutoSpin : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class AutoSpin : Component, IPointerDownHandler, IPointerUpHandler, IAutoSpinSwitch
 {
     public const string StopLabelKey = "Strategy.AutoStop";
 
@@ -19,6 +20,8 @@ public sealed class AutoSpin : Component, IPointerDownHandler, IPointerUpHandler
 
     /// <summary>Raised when auto-spin switches on or off, so the bar can change its labels.</summary>
     public event Action? Changed;
+
+    public bool AutoSpinning => autoSpin;
 
     public void OnPointerDown(PointerEventData e)
     {

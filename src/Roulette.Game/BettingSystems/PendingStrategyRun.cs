@@ -1,4 +1,5 @@
 using Roulette.Engine;
+using Roulette.Game.Table;
 
 namespace Roulette.Game.BettingSystems;
 
@@ -19,9 +20,12 @@ public sealed record PendingStrategyRun(string Asset, string? Variant, IReadOnly
     /// <summary>What the whole run stakes: the buy-in it needs.</summary>
     public long Cost => StrategyCatalogMath.EstimatedCost(Asset, Spins, Bet);
 
-    private sealed class Holder
+    // The buy-in dialog reads the run's table and stake through the table's own question.
+    private sealed class Holder : IBuyInAsked
     {
         public PendingStrategyRun? Run;
+
+        public (int Mode, long Cost)? Asked => Run is { } run ? (run.Mode, run.Cost) : null;
     }
 
     public static void Hand(World world, PendingStrategyRun run) => HolderOf(world).Run = run;
@@ -45,6 +49,7 @@ public sealed record PendingStrategyRun(string Asset, string? Variant, IReadOnly
 
         holder = new Holder();
         world.Services.Set(holder);
+        world.Services.Set<IBuyInAsked>(holder);
         return holder;
     }
 }

@@ -1,11 +1,8 @@
 using System.Globalization;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Lobby;
-using Roulette.Game.Rewards;
 using Roulette.Game.Rounds;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
@@ -161,7 +158,7 @@ public sealed partial class Strategies : Component
         World.Sound()?.Click();
         Slide?.Hide(() =>
         {
-            if (!PlayingStrategy && !InLobby && !OtherPanelOpen())
+            if (!PlayingStrategy && !InLobby && !TableGate.Of(World).PanelOpen())
             {
                 GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
             }
@@ -198,8 +195,6 @@ public sealed partial class Strategies : Component
         HandToBar();
     }
 
-    private bool OtherPanelOpen() =>
-        GetComponent<Shop>() is { Open: true } || World.FindObjectOfType<Setting>() is { Open: true } || GetComponent<Statistics>() is { Open: true };
 
     private static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -32,11 +32,7 @@ public sealed partial class StrategyGamePlay : Component
     public List<Slot> WhereIsChipPlaced = [];
 
     /// <summary>No strategy spin is under way (read from the table's gate).</summary>
-    public bool SpinButtonStrategyClickable
-    {
-        get => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
-        private set => _strategySpin.Set(this, !value);
-    }
+    public bool SpinButtonStrategyClickable => !TableGate.Of(World).IsHeld(GateHolds.StrategySpin);
 
     // Scene references.
     public TableAreas? Areas;
@@ -116,7 +112,7 @@ public sealed partial class StrategyGamePlay : Component
             return;
         }
 
-        SpinButtonStrategyClickable = false;
+        _strategySpin.Take(this);
         SpinStrategyBtn?.RemoveAllListeners();
         WhereIsChipPlaced = [.. plan.Positions.Select(AreaNamed).OfType<Slot>()];
         if (SpinCycle is { } spin)
@@ -153,7 +149,7 @@ public sealed partial class StrategyGamePlay : Component
     }
 
     /// <summary>The spin cycle has settled and cleared the strategy's spin.</summary>
-    public void StrategySpinSettled() => SpinButtonStrategyClickable = true;
+    public void StrategySpinSettled() => _strategySpin.Release();
 
     /// <summary>A spin of the run won: one of its positions is among the winning areas.</summary>
     public void WinByStrategy(long WinAmount, int BetOfSpinBefore) => Outcome(true, WinAmount, BetOfSpinBefore);
@@ -168,7 +164,7 @@ public sealed partial class StrategyGamePlay : Component
     public void StopStrategy(string StrategyEndText, int Bet, int Spins, long ProfitOfRun, bool Completed)
     {
         Auto?.SwitchOff();
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         _pending.Add(StartCoroutine(NextFrame(() =>
         {
             Bar?.StopStrategy(Completed);
@@ -221,7 +217,7 @@ public sealed partial class StrategyGamePlay : Component
             World.Tweens.KillTarget(chip.GameObject);
         }
 
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         if (Running && SpinCycle is { } spin)
         {
             BindNextSpin(spin.BetFromStrategy);
@@ -372,7 +368,7 @@ public sealed partial class StrategyGamePlay : Component
     private void AbandonSpin()
     {
         CancelPending();
-        SpinButtonStrategyClickable = true;
+        _strategySpin.Release();
         Bar?.StopStrategy(false);
     }
 

@@ -22,6 +22,19 @@ public sealed class GateHandle(string name, TableActions blocks)
         }
     }
 
+    /// <summary>Takes the hold if need be and narrows the touches under <paramref name="scope"/> to <paramref name="answering"/>.</summary>
+    public void Narrow(Component owner, GameObject? scope, params GameObject?[] answering)
+    {
+        Take(owner);
+        if (scope != null)
+        {
+            _hold?.Narrow(scope, answering);
+        }
+    }
+
+    /// <summary>Everything answers again while the hold stays.</summary>
+    public void Widen() => _hold?.Widen();
+
     public void Release()
     {
         _hold?.Dispose();

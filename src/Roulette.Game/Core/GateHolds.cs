@@ -1,6 +1,3 @@
-using Roulette.Game.Rewards;
-using Roulette.Game.Rounds;
-
 namespace Roulette.Game.Core;
 
 /// <summary>The names of what may hold the table, as the log and the tests read them.</summary>
@@ -25,4 +22,10 @@ public static class GateHolds
     public const string Shop = "shop";
     public const string RatePrompt = "rate prompt";
     public const string Dialog = "dialog";
+    public const string Seat = "seat";
+    public const string Statistics = "statistics";
+    public const string FairDraw = "fair draw";
+
+    /// <summary>The panels that cover the table while open: the chip in hand comes back only once none of them is.</summary>
+    public static readonly string[] Panels = [Settings, Shop, Statistics, FairDraw];
 }

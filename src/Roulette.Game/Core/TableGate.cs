@@ -25,6 +25,9 @@ public enum TableActions
     /// <summary>The rack hands out a chip (not while a win is shown over the table).</summary>
     TakeChip = 256,
 
+    /// <summary>The wheel's kind (European or American) may change: not while the player is seated at a table.</summary>
+    Wheel = 512,
+
     /// <summary>What a dialog or panel in front of the table blocks: all the player could do under it.</summary>
     Covered = Place | Spin | Claim | Leave | Panel | Prompt,
 
@@ -39,6 +42,15 @@ public interface ITableHold : IDisposable
 
     /// <summary>Ended by its owner, its scene's change or its owner's end.</summary>
     bool Ended { get; }
+
+    /// <summary>
+    /// Narrows the touches while the hold lasts: under <paramref name="scope"/> only <paramref name="answering"/> (and what
+    /// lies under them) answer the pointer or take a chip; naming others later replaces them.
+    /// </summary>
+    void Narrow(GameObject scope, params GameObject?[] answering);
+
+    /// <summary>Everything answers again; the hold itself stays.</summary>
+    void Widen();
 }
 
 /// <summary>
@@ -57,6 +69,7 @@ public sealed class TableGate
         _world = world;
         if (world != null)
         {
+            world.Events.Answers = Answers;
             world.SceneUnloading += ReleaseScene;
             world.ComponentDestroyed += c => OwnerEnded(c, "was destroyed");
             world.ComponentFailed += (c, _) => OwnerEnded(c, "failed");
@@ -96,6 +109,36 @@ public sealed class TableGate
     }
 
     public bool IsHeld(string name) => _holds.Any(h => h.Name == name);
+
+    /// <summary>A panel over the table is open (one of <see cref="GateHolds.Panels"/>), <paramref name="besides"/> aside.</summary>
+    public bool PanelOpen(string? besides = null) => _holds.Any(h => h.Name != besides && GateHolds.Panels.Contains(h.Name));
+
+    /// <summary>Whether an object answers touches: no hold in force narrows them away from it.</summary>
+    public bool Answers(GameObject target)
+    {
+        foreach (var hold in _holds)
+        {
+            if (hold.Scope is { } scope && IsUnder(target, scope) && !hold.Answering.Exists(a => IsUnder(target, a)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsUnder(GameObject target, GameObject root)
+    {
+        for (var o = target; o != null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>True while any hold blocks one of <paramref name="actions"/>, the holds named in <paramref name="except"/> aside.</summary>
     public bool Blocked(TableActions actions, params string[] except) =>
@@ -148,6 +191,10 @@ public sealed class TableGate
     {
         private bool _ended;
 
+        /// <summary>What the hold narrows the touches to, if anything.</summary>
+        public GameObject? Scope { get; private set; }
+        public List<GameObject> Answering { get; } = [];
+
         public bool Ended => _ended;
 
         public string Name { get; } = name;
@@ -165,6 +212,31 @@ public sealed class TableGate
 
             _ended = true;
             return true;
+        }
+
+        public void Narrow(GameObject scope, params GameObject?[] answering)
+        {
+            if (_ended)
+            {
+                return;
+            }
+
+            Scope = scope;
+            Answering.Clear();
+            Answering.AddRange(answering.OfType<GameObject>());
+            gate.Changed?.Invoke();
+        }
+
+        public void Widen()
+        {
+            if (_ended || Scope == null)
+            {
+                return;
+            }
+
+            Scope = null;
+            Answering.Clear();
+            gate.Changed?.Invoke();
         }
 
         public void Dispose()

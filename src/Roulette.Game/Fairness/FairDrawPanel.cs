@@ -1,14 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Lobby;
-using Roulette.Game.Rewards;
-using Roulette.Game.Rounds;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
-using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Fairness;
@@ -44,10 +38,18 @@ public sealed class FairDrawPanel : Component
 
     private bool _openedFromSettings;
 
+    // Open at the table, the panel covers it like the settings do.
+    private readonly GateHandle _hold = new(GateHolds.FairDraw, TableActions.Covered);
+
     private FairDrawService? Fair => World.Services.TryGet<FairDrawService>();
     private GameObject? Manager => World.FindWithTag(World.ActiveScene == SceneNames.Menu ? Tags.MenuManager : Tags.GamePlayManager);
     private bool AtTable => World.ActiveScene == SceneNames.GamePlay;
-    private bool SettingsOpen => World.FindObjectOfType<Setting>() is { Open: true };
+    private TableGate Gate => TableGate.Of(World);
+    private bool SettingsOpen => Gate.IsHeld(GateHolds.Settings);
+
+    // Not over a spin (the round's or a strategy's), which the gate knows from their holds.
+    private bool SpinUnderWay => !Gate.Allows(TableActions.Round) || Gate.IsHeld(GateHolds.StrategySpin);
+    private IChipHand? Hand => Manager?.GetComponent<IChipHand>();
 
     protected override void Start()
     {
@@ -62,6 +64,7 @@ public sealed class FairDrawPanel : Component
 
     protected override void OnDestroy()
     {
+        _hold.Release();
         if (Fair is { } fair)
         {
             fair.Changed -= RefreshWhileOpen;
@@ -96,17 +99,20 @@ public sealed class FairDrawPanel : Component
         _openedFromSettings = SettingsOpen;
         if (AtTable && !_openedFromSettings)
         {
-            var manager = Manager;
-            if (manager?.GetComponent<Spin>() is { SpinButtonClickable: false } ||
-                manager?.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false })
+            if (SpinUnderWay)
             {
                 return;
             }
 
-            manager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+            Hand?.ChipSelectUnselect(false);
         }
 
         Open = true;
+        if (AtTable)
+        {
+            _hold.Take(this);
+        }
+
         World.Sound()?.Click();
         GameObject.SetAsLastSibling();
         SelectedSession = 0;
@@ -137,9 +143,10 @@ public sealed class FairDrawPanel : Component
         RaycastTargetImageFairDraw!.Fade(0, 0.4f).Then(() =>
         {
             RaycastTargetImageFairDraw!.GameObject.SetActive(false);
-            if (AtTable && !SettingsOpen && Manager is { } manager && !OtherPanelOpen(manager))
+            _hold.Release();
+            if (AtTable && !Gate.PanelOpen())
             {
-                manager.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
+                Hand?.ChipSelectUnselect(true);
             }
         });
     }
@@ -156,7 +163,7 @@ public sealed class FairDrawPanel : Component
             return;
         }
 
-        if (AtTable && Manager?.GetComponent<Spin>() is { SpinButtonClickable: false })
+        if (AtTable && !Gate.Allows(TableActions.Round))
         {
             return;
         }
@@ -358,7 +365,4 @@ public sealed class FairDrawPanel : Component
 
     private void Banner(string text) =>
         World.FindObjectOfType<PopUpNotEnoughBalance>(includeInactive: true)?.OnSetActive(text);
-
-    private static bool OtherPanelOpen(GameObject manager) =>
-        manager.GetComponent<Shop>() is { Open: true } || manager.GetComponent<Statistics>() is { Open: true };
 }

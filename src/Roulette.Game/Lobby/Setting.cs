@@ -1,11 +1,7 @@
 using System.Numerics;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
-using Roulette.Game.Rounds;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
@@ -91,16 +87,14 @@ public sealed class Setting : Component
         var atTable = World.ActiveScene != SceneNames.Menu;
         if (atTable)
         {
-            var manager = Manager;
-            // Not over a spin, and not once a tournament's bets have closed (the round is about to spin).
-            if (manager?.GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false } ||
-                manager?.GetComponent<Spin>() is { SpinButtonClickable: false } ||
-                !TableGate.Of(World).Allows(TableActions.Panel))
+            // Not over a spin or a strategy's, a dialog, another panel, nor once a tournament's bets have closed (the
+            // round is about to spin): each holds the table's panels.
+            if (!TableGate.Of(World).Allows(TableActions.Panel))
             {
                 return;
             }
 
-            manager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
+            Manager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(false);
         }
 
         Open = true;
@@ -141,14 +135,9 @@ public sealed class Setting : Component
         {
             RaycastTargetImageSetting!.GameObject.SetActive(false);
             _hold.Release();
-            if (World.ActiveScene == SceneNames.GamePlay && Manager is { } manager)
+            if (World.ActiveScene == SceneNames.GamePlay && !TableGate.Of(World).PanelOpen())
             {
-                var otherOpen = manager.GetComponent<Shop>() is { Open: true } ||
-                                manager.GetComponent<Statistics>() is { Open: true };
-                if (!otherOpen)
-                {
-                    manager.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
-                }
+                Manager?.GetComponent<ChipsScrollRect>()?.ChipSelectUnselect(true);
             }
         });
     }
@@ -349,7 +338,7 @@ public sealed class Setting : Component
 
     public void TableSwitch()
     {
-        if (World.ActiveScene == SceneNames.GamePlay)
+        if (!TableGate.Of(World).Allows(TableActions.Wheel))
         {
             return;
         }
@@ -394,16 +383,6 @@ public sealed class Setting : Component
     {
         Dress(EuButton, !TableType);
         Dress(UsButton, TableType);
-        var atTable = World.ActiveScene == SceneNames.GamePlay;
-        if (EuButton != null)
-        {
-            EuButton.Interactable = !atTable;
-        }
-
-        if (UsButton != null)
-        {
-            UsButton.Interactable = !atTable;
-        }
     }
 
     private void Dress(Button? button, bool on)

@@ -123,6 +123,9 @@ public static class SettingsPanelBuilder
         LocalizedLabel.On(UiKit.Caption(us), "Settings.American");
         setting.EuButton = eu;
         setting.UsButton = us;
+        // At a table its wheel is fixed: the switch answers only while no seat holds the gate.
+        GateBoundButton.Bind(eu, TableActions.Wheel);
+        GateBoundButton.Bind(us, TableActions.Wheel);
 
         // Links.
         var links = new (string Name, string Key, Action Click)[]

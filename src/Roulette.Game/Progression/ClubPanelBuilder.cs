@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Progression;
@@ -20,6 +21,12 @@ public static class ClubPanelBuilder
     public static MilionairesClub Build(GameObject root, GameObject manager, bool atTable, PopUpNotEnoughBalance? banner)
     {
         var club = manager.GetComponent<MilionairesClub>() ?? manager.AddComponent<MilionairesClub>();
+        if (atTable && manager.GetComponent<Tutorial>() != null)
+        {
+            // The tutorial's club part leads the first claims and the free stand at the table.
+            manager.AddComponent<ClubTutorial>();
+        }
+
         var holder = UiKit.Fill(root.FindDeep("Panels") ?? root, "MilClubPanel");
         var backdrop = UiKit.FillImage(holder, "MilClubBackground", "felt_lobby", Color.Hex("#8C8A70").WithAlpha(0));
         backdrop.RaycastTarget = false;

@@ -141,7 +141,7 @@ public sealed partial class MilionairesClub
         World.Sound()?.Click();
         if (!InLobby)
         {
-            GetComponent<Tutorial>()?.EndTutorial();
+            GetComponent<ClubTutorial>()?.EndTutorial();
         }
 
         BeforePayOutCheckWorldAndSysTime(false);

@@ -1,5 +1,4 @@
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
 using Roulette.Game.Table;
 using Roulette.Game.Ui;
@@ -27,7 +26,7 @@ public sealed partial class Missions
         }
 
         // An advert claim during an auto-spun run stops the auto-spin instead, and stays claimable.
-        if (mission.ByAdvert && GetComponent<StrategyGamePlay>()?.SpinStrategyBtn?.GetComponent<AutoSpin>() is { autoSpin: true } auto)
+        if (mission.ByAdvert && World.FindObjectOfType<IAutoSpinSwitch>() is { AutoSpinning: true } auto)
         {
             auto.SwitchOff();
             PopUpGo?.OnSetActive(Loc.T(this, "Mission.AutoSpinOff"));
@@ -40,7 +39,6 @@ public sealed partial class Missions
         }
 
         _claimHold.Take(this);
-        ClaimClickable = false;
         World.Sound()?.Click();
         ShakeAnimOn = false;
         if (!mission.ByAdvert)
@@ -64,24 +62,23 @@ public sealed partial class Missions
             // Closed before its end (or never displayed): nothing is paid and the mission stays claimable.
             if (!paid)
             {
-                AdvertClaimEnded(counterAtClaim);
+                AdvertClaimEnded();
             }
         });
         if (!shown)
         {
-            AdvertClaimEnded(counterAtClaim);
+            AdvertClaimEnded();
             PopUpGo?.OnSetActive(Loc.T(this, "PopUp.AdNotReady"));
         }
     }
 
-    private void AdvertClaimEnded(int counterAtClaim)
+    private void AdvertClaimEnded()
     {
         if (IsDestroyed)
         {
             return;
         }
 
-        ClaimClickable = MissionCounter == counterAtClaim && IsComplete;
         _claimHold.Release();
     }
 
@@ -98,7 +95,7 @@ public sealed partial class Missions
         if (mission.Property && !owned && !byAdvert)
         {
             // The tutorial opens the club and the stand is taken there; the mission moves on with it, in one save.
-            GetComponent<Tutorial>()?.PropertyMissionClaimClick();
+            GetComponent<ClubTutorial>()?.PropertyMissionClaimClick();
             return;
         }
 
@@ -191,7 +188,7 @@ public sealed partial class Missions
     {
         if (!byAdvert && MissionCounter == 1)
         {
-            GetComponent<Tutorial>()?.FirstMissionClaimed();
+            GetComponent<ClubTutorial>()?.FirstMissionClaimed();
         }
 
         CheckIfComplete(false);

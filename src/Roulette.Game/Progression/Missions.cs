@@ -29,7 +29,8 @@ public sealed partial class Missions : Component
     public int MissionCounter;
     public int MissionCounterTemp;
     public int TempAmountCounter;
-    public bool ClaimClickable;
+    /// <summary>The mission is complete and no claim of it is under way (the claim's hold on the table's gate).</summary>
+    public bool ClaimClickable => IsComplete && !_claimHold.Held;
     public bool ShakeAnimOn;
 
     // Scene references.
@@ -176,7 +177,7 @@ public sealed partial class Missions : Component
         }
 
         var complete = Redraw(true);
-        if (complete && tier == StakeTier.Low && GetComponent<Tutorial>() is { } tutorial)
+        if (complete && tier == StakeTier.Low && GetComponent<ClubTutorial>() is { } tutorial)
         {
             var delay = lastSpinIsWin ? HighlightAfterWin : HighlightAfterLoss;
             if (MissionCounter == 0)
@@ -242,7 +243,6 @@ public sealed partial class Missions : Component
             }
         }
 
-        ClaimClickable = complete && animate ? true : complete && ClaimClickable;
         if (LevelText != null)
         {
             LevelText.Text = MissionRules.LevelText(MissionCounter, T);

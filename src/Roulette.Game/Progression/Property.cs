@@ -92,7 +92,8 @@ public sealed class Property : Component
         }
 
         var image = LevelUpBtn.GetComponent<Image>();
-        LevelUpBtn.Interactable = true;
+        // The button follows the level: it answers until the top one.
+        LevelUpBtn.When ??= () => Level < MilionairesClubScriptable.MaxLevel;
         if (Level <= 0 && save.VipPoints < p.MinVip)
         {
             Dress(image, null, transparent: true, upgrade: false);
@@ -113,7 +114,6 @@ public sealed class Property : Component
         {
             Dress(image, GreenBuyBtnSprite, transparent: true, upgrade: false);
             PriceText.Text = "<color=#ED5151>" + T("MilC.MaxLevel") + "</color>";
-            LevelUpBtn.Interactable = false;
         }
     }
 

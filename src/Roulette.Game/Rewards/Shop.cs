@@ -1,6 +1,5 @@
 using System.Globalization;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
 using Roulette.Game.Core.Stores;
 using Roulette.Game.Services;
@@ -13,7 +12,7 @@ namespace Roulette.Game.Rewards;
 /// The shop, in the lobby and as an overlay at the table: free chips for a rewarded advert (three a day) and the
 /// piggy bank, which collects the chips lost at solo tables and pays a VIP share of them back when broken.
 /// </summary>
-public sealed partial class Shop : Component
+public sealed partial class Shop : Component, IShopDoor
 {
     public const float SlideSeconds = ScreenSlide.Seconds;
     public const float HiddenY = ScreenSlide.HiddenY;
@@ -116,7 +115,7 @@ public sealed partial class Shop : Component
 
     public void OpenShopButton()
     {
-        if (Open || (AtTable && GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false }))
+        if (Open || (AtTable && TableGate.Of(World).IsHeld(GateHolds.StrategySpin)))
         {
             return;
         }

@@ -141,7 +141,7 @@ public sealed class KeyboardShortcuts : Component
         if (World.FindObjectOfType<MilionairesClub>() is { Open: true } club)
         {
             // The tutorial's lead to the free stand goes on in the club: closed, it would wait for a stand off screen.
-            if (World.FindObjectOfType<Tutorial>() is not { LeadsInTheClub: true })
+            if (World.FindObjectOfType<ClubTutorial>() is not { LeadsInTheClub: true })
             {
                 club.BackBtnMilClub();
             }

@@ -18,7 +18,7 @@ public sealed class Analytics : OutsideServiceManager<Analytics>, IVipLevelRepor
     public const string VipLevelProperty = "VIPLevel";
 
     // Wire values: the names are sent as they are spelled here.
-    public enum Screen { Menu, Gameplay, Strategies, Shop, VipProgram, MilionaireClub, Settings, Statistics, Rebuy }
+    public enum Screen { Menu, Gameplay, Strategies, Shop, VipProgram, MilionaireClub, Settings, Statistics, Rebuy, FairDraw }
 
     public enum AdsPlacement { MilCollectWOTax, ShopFreeChips, ShopPiggy, Mission, BuyFreeChips, RebuyFreeChips, ScrTransition, BigWin }
 

@@ -1,7 +1,5 @@
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Lobby;
 using Roulette.Game.Rounds;
 using Roulette.Game.Services;
 using Roulette.Game.Table;
@@ -60,7 +58,11 @@ public sealed partial class Statistics : Component
     protected override void OnDestroy()
     {
         _settled?.Dispose();
+        _hold.Release();
     }
+
+    // From the opening until the panel has slid away, unasked dialogs wait and the other panels know it is open.
+    private readonly GateHandle _hold = new(GateHolds.Statistics, TableActions.Prompt);
 
     public void OpenStatisticsButton()
     {
@@ -70,12 +72,13 @@ public sealed partial class Statistics : Component
         }
 
         // A strategy spin keeps the panel shut, and Open stays clear so nothing takes the panel for shown.
-        if (!InLobby && GetComponent<StrategyGamePlay>() is { SpinButtonStrategyClickable: false })
+        if (!InLobby && TableGate.Of(World).IsHeld(GateHolds.StrategySpin))
         {
             return;
         }
 
         Open = true;
+        _hold.Take(this);
         World.Sound()?.Click();
         World.Services.TryGet<Analytics>()?.ScreenTransition("Statistics");
         if (!InLobby)
@@ -103,7 +106,8 @@ public sealed partial class Statistics : Component
 
     private void AfterPanelHidden()
     {
-        if (!InLobby && World.FindObjectOfType<Setting>() is not { Open: true })
+        _hold.Release();
+        if (!InLobby && !TableGate.Of(World).PanelOpen())
         {
             _rack?.ChipSelectUnselect(true);
         }

@@ -1,6 +1,7 @@
 using Roulette.Engine;
 using Roulette.Game.Core;
 using Roulette.Game.Rounds;
+using Roulette.Game.Table;
 
 namespace Roulette.Game.Stats;
 
@@ -8,7 +9,7 @@ namespace Roulette.Game.Stats;
 /// The player's result record and its file "Statistics.json". It survives scene changes; the first one in a world
 /// is the one registered in the world's services.
 /// </summary>
-public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder
+public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder, ITournamentEntryRecord
 {
     public const string FileName = IStatisticsFile.FileName;
 
@@ -27,6 +28,7 @@ public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder
             World.Services.Set(this);
             World.Services.Set<IStatisticsFile>(this);
             World.Services.Set<IRoundRecorder>(this);
+            World.Services.Set<ITournamentEntryRecord>(this);
         }
     }
 
@@ -35,6 +37,7 @@ public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder
         World.Services.Remove(this);
         World.Services.Remove<IStatisticsFile>(this);
         World.Services.Remove<IRoundRecorder>(this);
+        World.Services.Remove<ITournamentEntryRecord>(this);
     }
 
     public void AddToStatistics(int number, long winAmount, long totalBetInGame) =>
@@ -50,6 +53,13 @@ public sealed class StatisticsGame : Component, IStatisticsFile, IRoundRecorder
     }
 
     public void TotalTournament(int soloPlayStakes) => Record.TotalTournament(soloPlayStakes);
+
+    public void CountTournamentEntry(int mode)
+    {
+        TotalTournament(mode);
+        TotalLostTournament(mode);
+        Save();
+    }
 
     public void TotalLostTournament(int soloPlayStakes) => Record.TotalLostTournament(soloPlayStakes);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roulette.Engine;
+using Roulette.Game.Core;
 
 namespace Roulette.Game.Table;
 
@@ -45,5 +46,13 @@ public sealed class ChipHoverGhost : Component
 
     // The layout's own collider, asked directly: a ray query every frame would sort the whole scene.
     private bool OverLayout(Vector2 canvasPoint) =>
-        Rack!.Table?.GetComponent<BoxCollider2D>() is { IsLive: true } layout && layout.ContainsCanvasPoint(canvasPoint);
+        Rack!.Table?.GetComponent<BoxCollider2D>() is { IsLive: true } layout && layout.ContainsCanvasPoint(canvasPoint) && Answers(layout);
+
+    // While the touches are narrowed (the tutorial leads), only over an area that still takes a chip.
+    private bool Answers(BoxCollider2D layout)
+    {
+        var gate = TableGate.Of(World);
+        return gate.Answers(layout.GameObject)
+               || World.Physics.OverlapPoint(World.Input.WorldPosition) is { } area && area != layout && gate.Answers(area.GameObject);
+    }
 }

@@ -83,7 +83,8 @@ public sealed partial class ChipsScrollRect
     {
         ListOfTrigerretSlot.Clear();
         var hit = World.Physics.OverlapPoint(worldPoint);
-        if (hit == null || hit.GameObject.Tag == Tags.ChipScroll || SelectedChip == null || ChipToSpawn == null || !SpawnChipAllowed)
+        if (hit == null || hit.GameObject.Tag == Tags.ChipScroll || SelectedChip == null || ChipToSpawn == null || !SpawnChipAllowed
+            || !TableGate.Of(World).Answers(hit.GameObject))
         {
             return;
         }

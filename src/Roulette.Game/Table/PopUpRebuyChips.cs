@@ -1,10 +1,7 @@
 using System.Globalization;
 using Roulette.Engine;
-using Roulette.Game.BettingSystems;
 using Roulette.Game.Core;
-using Roulette.Game.Rewards;
 using Roulette.Game.Services;
-using Roulette.Game.Stats;
 using Roulette.Game.Ui;
 
 namespace Roulette.Game.Table;
@@ -50,6 +47,9 @@ public sealed partial class PopUpRebuyChips : Component
     // The dialog holds the whole table, the claim button included, until a claim or a cancel starts to close it.
     private readonly GateHandle _buyIn = new(GateHolds.BuyIn, TableActions.Covered);
 
+    // A seat at the table fixes its wheel until the player has left it (with the scene).
+    private readonly GateHandle _seat = new(GateHolds.Seat, TableActions.Wheel);
+
     private TotalBet? TotalBet => GetComponent<TotalBet>();
     private ChipsScrollRect? Rack => GetComponent<ChipsScrollRect>();
     private BuyInRange Range => new(MinimumAmount, MaximumAmount);
@@ -62,6 +62,7 @@ public sealed partial class PopUpRebuyChips : Component
             ProfileAtTableChipsText = TotalBet?.ChipsAtTableText;
         }
 
+        _seat.Take(this);
         // Components start in the order they were added; this one is added after the rack and the counters.
         TableStart();
         Loc.Bind(this, RedrawOpenWindow);
@@ -139,9 +140,9 @@ public sealed partial class PopUpRebuyChips : Component
         MaximumAmount = range.Maximum;
         ChipsAtTable = range.Proposal;
         // A run brought from the lobby proposes what it stakes.
-        if (!_StartFromProfilTable && PendingStrategyRun.Peek(World) is { } run && run.Mode == SoloPlayStakes)
+        if (!_StartFromProfilTable && World.Services.TryGet<IBuyInAsked>()?.Asked is { } asked && asked.Mode == SoloPlayStakes)
         {
-            ChipsAtTable = range.ProposalFor(run.Cost);
+            ChipsAtTable = range.ProposalFor(asked.Cost);
         }
 
         DrawAmountLines();
@@ -171,7 +172,11 @@ public sealed partial class PopUpRebuyChips : Component
         }
     }
 
-    protected override void OnDestroy() => _buyIn.Release();
+    protected override void OnDestroy()
+    {
+        _buyIn.Release();
+        _seat.Release();
+    }
 
     public void ChipsAtTablePlusButton() => SetAmount(Range.Plus(ChipsAtTable));
 
@@ -281,7 +286,7 @@ public sealed partial class PopUpRebuyChips : Component
         }
 
         // The fee, the entry's count and the statistics that count it reach the disk in one save.
-        var statistics = World.Services.TryGet<StatisticsGame>();
+        var statistics = World.Services.TryGet<ITournamentEntryRecord>();
         using (statistics?.HoldFileWrite())
         using (ledger.Batch())
         {
@@ -294,12 +299,7 @@ public sealed partial class PopUpRebuyChips : Component
 
             save.TournamentEntry++;
             ledger.Transfer(ChipAccount.House, ChipAccount.Table, stack, ChipReason.TournamentStack);
-            if (statistics != null)
-            {
-                statistics.TotalTournament(SoloPlayStakes);
-                statistics.TotalLostTournament(SoloPlayStakes);
-                statistics.Save();
-            }
+            statistics?.CountTournamentEntry(SoloPlayStakes);
         }
 
         ChipsInGame = save.ChipsInGame;
@@ -321,7 +321,7 @@ public sealed partial class PopUpRebuyChips : Component
     {
         // Once unasked; every time the player asks (a tap on the table's chips). The message comes after the shop,
         // so it is drawn in front of it.
-        if ((asked || !_sentToShop) && GetComponent<Shop>() is { Open: false } shop)
+        if ((asked || !_sentToShop) && !TableGate.Of(World).IsHeld(GateHolds.Shop) && GetComponent<IShopDoor>() is { } shop)
         {
             _sentToShop = true;
             shop.OpenShopButton();

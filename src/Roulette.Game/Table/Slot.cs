@@ -84,7 +84,7 @@ public sealed class Slot : Component
 
     protected override void OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (other.GameObject.Tag != Tags.Chip || Rack() is not { } rack)
+        if (other.GameObject.Tag != Tags.Chip || Rack() is not { } rack || !TableGate.Of(World).Answers(GameObject))
         {
             return;
         }

@@ -10,13 +10,14 @@ namespace Roulette.Game.Table;
 /// The guided first game: a dark overlay with a hole, a highlight ring and a bobbing arrow with a one-line caption show
 /// the one thing the player may touch next (the 100 chip, Black, the 10 chip, 17, the spin button).
 /// </summary>
-public sealed partial class Tutorial : Component
+public sealed class Tutorial : Component
 {
     public const string HighlightMoveId = "TutorialHighlight";
     public const float ArrowBobSeconds = 0.6f;
     public const float OverlayAlpha = 0.6f;
     public const float MoveSeconds = 0.4f;
     public static readonly Vector2 SpinHighlightSize = new(300, 300);
+    public static readonly Vector2 RestHighlightSize = new(100, 100);
 
     public GameObject? Highlight;
     public GameObject? TutorialArrow;
@@ -29,12 +30,9 @@ public sealed partial class Tutorial : Component
     public BoxCollider2D? BlackField;
     public BoxCollider2D? Field_Num17;
     public List<BoxCollider2D> AllFields = [];
-    public BoxCollider2D? TableBoxCollider;
     public GameObject? SpinBtn;
     public Canvas? MainCanvasRaycaster;
 
-    // The areas whose colliders were on before the tutorial took them over (a hidden zero area stays off).
-    private List<BoxCollider2D>? _fieldsOnBefore;
     private GameObject? _arrowTarget;
     private string _captionKey = "";
     private double _arrowSince;
@@ -42,23 +40,24 @@ public sealed partial class Tutorial : Component
     /// <summary>The first part of the tutorial holds the table's input (from its start until the first spin's result).</summary>
     public bool Running { get; private set; }
 
-    // A step keeps unasked dialogs, panels and the way out away while it leads.
-    private readonly GateHandle _step = new(GateHolds.TutorialStep, TableActions.Leave | TableActions.Panel | TableActions.Prompt);
+    /// <summary>The club's part of the tutorial leads (from the highlight of a claim until the stand's first collect).</summary>
+    public bool LeadingClaims { get; internal set; }
 
-    protected override void OnDestroy() => _step.Release();
+    // A step keeps unasked dialogs, panels and the way out away while it leads; while it narrows the touches, only its
+    // target answers under the table's canvas (the rack, the layout and the buttons around stay quiet).
+    private readonly GateHandle _step = new(GateHolds.TutorialStep, TableActions.Leave | TableActions.Panel | TableActions.Prompt);
+    private bool _narrowing;
+
+    protected override void OnDestroy() => ReleaseStep();
 
     public void StartTutorial()
     {
         Running = true;
-        _step.Take(this);
         Resolve();
         Haptics.Initialise(World);
-        _fieldsOnBefore = AllFields.Where(f => f.Enabled).ToList();
         // The overlay has to dim everything the scene built after it.
         TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
-        SetFields(false);
-        SetCollider(TableBoxCollider, false);
-        SetTouchInput(false);
+        NarrowTo(ChipSelection5);
         ElementLift.Lift(ChipSelection5);
         Highlight?.SetActive(true);
         TutorialBackground?.Fade(OverlayAlpha, 1f);
@@ -71,8 +70,7 @@ public sealed partial class Tutorial : Component
         Resolve();
         ElementLift.Drop(ChipSelection5);
         ReportStep(1);
-        SetCollider(TableBoxCollider, true);
-        SetCollider(BlackField, true);
+        Answer(BlackField?.GameObject);
         PointArrowAt(BlackField?.GameObject, "Tutorial.Black");
         MoveHighlightTo(BlackField?.GameObject, MoveSeconds);
     }
@@ -81,8 +79,7 @@ public sealed partial class Tutorial : Component
     {
         Resolve();
         ReportStep(2);
-        SetCollider(TableBoxCollider, false);
-        SetCollider(BlackField, false);
+        Answer(ChipSelection2);
         ElementLift.Lift(ChipSelection2);
         PointArrowAt(Chip_10, "Tutorial.Chip10");
         MoveHighlightTo(Chip_10, MoveSeconds);
@@ -93,8 +90,7 @@ public sealed partial class Tutorial : Component
         Resolve();
         ReportStep(3);
         ElementLift.Drop(ChipSelection2);
-        SetCollider(TableBoxCollider, true);
-        SetCollider(Field_Num17, true);
+        Answer(Field_Num17?.GameObject);
         PointArrowAt(Field_Num17?.GameObject, "Tutorial.Number17");
         MoveHighlightTo(Field_Num17?.GameObject, MoveSeconds);
     }
@@ -103,9 +99,7 @@ public sealed partial class Tutorial : Component
     {
         Resolve();
         ReportStep(4);
-        SetCollider(TableBoxCollider, false);
-        SetCollider(BlackField, false);
-        SetCollider(Field_Num17, false);
+        Answer(SpinBtn);
         ElementLift.Lift(SpinBtn);
         Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
         PointArrowAt(SpinBtn, "Tutorial.Spin");
@@ -124,11 +118,8 @@ public sealed partial class Tutorial : Component
                 save.FirstPlaySkipRebuy = false;
             }
 
-            RestoreFields();
-            SetCollider(TableBoxCollider, true);
-            SetTouchInput(true);
             Running = false;
-            _step.Release();
+            ReleaseStep();
             ElementLift.Drop(SpinBtn);
         }
 
@@ -146,7 +137,6 @@ public sealed partial class Tutorial : Component
     {
         var rack = GetComponent<ChipsScrollRect>();
         MainCanvasRaycaster ??= OutermostCanvas(GameObject);
-        TableBoxCollider ??= rack?.Table?.GetComponent<BoxCollider2D>();
         if (AllFields.Count == 0)
         {
             AllFields = World.FindObjectsOfType<Slot>()
@@ -170,54 +160,41 @@ public sealed partial class Tutorial : Component
 
     private BoxCollider2D? Field(string name) => AllFields.FirstOrDefault(f => f.GameObject.Name == name);
 
-    private void SetFields(bool on)
+    /// <summary>A step of a later part of the tutorial holds the table (the way out, panels and unasked dialogs).</summary>
+    internal void TakeStep() => _step.Take(this);
+
+    /// <summary>Only the targets answer under the table's canvas from now on (none: nothing does).</summary>
+    internal void NarrowTo(params GameObject?[] targets)
     {
-        foreach (var field in AllFields)
+        _narrowing = true;
+        _step.Narrow(this, MainCanvasRaycaster?.GameObject, targets);
+    }
+
+    /// <summary>The next target of a lead that narrows the touches; a lead that does not leaves them as they are.</summary>
+    internal void Answer(params GameObject?[] targets)
+    {
+        if (_narrowing)
         {
-            field.Enabled = on;
+            NarrowTo(targets);
         }
     }
 
-    private void RestoreFields()
+    internal void WidenTouches()
     {
-        if (_fieldsOnBefore == null)
-        {
-            SetFields(true);
-            return;
-        }
-
-        foreach (var field in _fieldsOnBefore)
-        {
-            field.Enabled = true;
-        }
-
-        _fieldsOnBefore = null;
+        _narrowing = false;
+        _step.Widen();
     }
 
-    private static void SetCollider(BoxCollider2D? collider, bool on)
+    internal void ReleaseStep()
     {
-        if (collider != null)
-        {
-            collider.Enabled = on;
-        }
+        _narrowing = false;
+        _step.Release();
     }
 
-    private void SetTouchInput(bool on)
-    {
-        if (MainCanvasRaycaster != null)
-        {
-            MainCanvasRaycaster.RaycasterEnabled = on;
-        }
-    }
-
-    protected override void Update()
-    {
-        PlaceArrow();
-        UpdateClubLead();
-    }
+    protected override void Update() => PlaceArrow();
 
     /// <summary>Shows the arrow and its caption at a target; they follow the target's bounds every frame.</summary>
-    private void PointArrowAt(GameObject? target, string captionKey)
+    internal void PointArrowAt(GameObject? target, string captionKey)
     {
         _arrowTarget = target;
         _captionKey = captionKey;
@@ -227,7 +204,7 @@ public sealed partial class Tutorial : Component
         PlaceArrow();
     }
 
-    private void HideArrow()
+    internal void HideArrow()
     {
         _arrowTarget = null;
         TutorialArrow?.SetActive(false);
@@ -264,8 +241,30 @@ public sealed partial class Tutorial : Component
         }
     }
 
+    // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
+    internal void PutRingAway()
+    {
+        HideArrow();
+        if (Highlight != null)
+        {
+            Highlight.Rect.SizeDelta = RestHighlightSize;
+            Highlight.SetActive(false);
+        }
+    }
+
+    internal void FadeOverlay(float alpha, float seconds, Action then)
+    {
+        if (TutorialBackground == null)
+        {
+            then();
+            return;
+        }
+
+        TutorialBackground.Fade(alpha, seconds).Then(then);
+    }
+
     /// <summary>Moves the ring's centre onto the centre of an element, whatever the element's pivot.</summary>
-    private void MoveHighlightTo(GameObject? target, float seconds)
+    internal void MoveHighlightTo(GameObject? target, float seconds)
     {
         if (Highlight == null || target == null)
         {
@@ -277,7 +276,7 @@ public sealed partial class Tutorial : Component
         Highlight.Rect.Move(centre, seconds).SetId(HighlightMoveId);
     }
 
-    private void ReportStep(int step)
+    internal void ReportStep(int step)
     {
         if (Analytics is { FirstSession: true } analytics)
         {

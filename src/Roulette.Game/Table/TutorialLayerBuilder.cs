@@ -57,6 +57,5 @@ public static class TutorialLayerBuilder
         var onTop = go.AddComponent<Canvas>();
         onTop.OverrideSorting = true;
         onTop.SortingOrder = ElementLift.LiftedSortingOrder + 1;
-        onTop.RaycasterEnabled = false;
     }
 }

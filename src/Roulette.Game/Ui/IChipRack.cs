@@ -1,3 +1,5 @@
+using Roulette.Game.Core;
+
 namespace Roulette.Game.Ui;
 
 /// <summary>
@@ -5,10 +7,8 @@ namespace Roulette.Game.Ui;
 /// picks it again as it closes, and yes to leaving a solo table hands the table's chips back. The rack, on the table's
 /// manager object, provides it.
 /// </summary>
-public interface IChipRack
+public interface IChipRack : IChipHand
 {
-    void ChipSelectUnselect(bool select);
-
     /// <summary>Leaving a solo table: its balance and the chips on the layout go back to the wallet in one save.</summary>
     void ReturnTableChips();
 }

@@ -22,24 +22,11 @@ public class FeatureDirectionTests
     /// </summary>
     public static readonly string[] LeftToCut =
     [
-        "BettingSystems -> Lobby", // Strategies -> Setting
-        "Fairness -> BettingSystems", // FairDrawPanel -> StrategyGamePlay
-        "Fairness -> Lobby", // FairDrawPanel -> Setting
-        "Fairness -> Rewards", // FairDrawPanel -> Shop
-        "Fairness -> Rounds", // FairDrawPanel -> Spin
-        "Fairness -> Stats", // FairDrawPanel -> Statistics
-        "Fairness -> Table", // FairDrawPanel -> ChipsScrollRect
-        "Progression -> BettingSystems", // Missions -> StrategyGamePlay, AutoSpin
-        "Rewards -> BettingSystems", // Shop -> StrategyGamePlay
         "Rounds -> BettingSystems", // Spin -> StrategyGamePlay
         "Rounds -> Rewards", // Spin -> Shop
-        "Stats -> BettingSystems", // Statistics -> StrategyGamePlay
-        "Stats -> Lobby", // Statistics -> Setting
-        "Table -> BettingSystems", // PopUpRebuyChips -> PendingStrategyRun, ChipsScrollRect -> StrategyGamePlay
-        "Table -> Progression", // Tutorial -> Property, MilionairesClub, Missions
-        "Table -> Rewards", // PopUpRebuyChips -> Shop, TableSoloPlay -> WorldTime
+        "Table -> BettingSystems", // ChipsScrollRect -> StrategyGamePlay
+        "Table -> Rewards", // TableSoloPlay -> WorldTime
         "Table -> Rounds", // ChipsScrollRect -> Spin, LayoutFocus -> SettlementSlip
-        "Table -> Stats", // PopUpRebuyChips -> StatisticsGame
         "Table -> Tournament", // ChipsScrollRect -> Tournaments
         "Tournament -> Lobby", // TournamentSpin -> Setting
     ];

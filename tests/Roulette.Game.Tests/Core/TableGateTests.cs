@@ -138,6 +138,58 @@ public sealed class TableGateTests
     }
 
     [Fact]
+    public void ANarrowingHoldLeavesOnlyItsTargetsAnsweringUnderItsScopeUntilItEnds()
+    {
+        var (host, gate) = World();
+        var table = UiKit.Root(host.World, "Table");
+        var dialog = UiKit.Root(host.World, "Dialog");
+        var taps = new List<string>();
+        GameObject Control(GameObject parent, string name, float x) =>
+            UiKit.Button(parent, name, "button_dark", x, 0, 200, 80, "", () => taps.Add(name)).GameObject;
+        var claim = Control(table, "Claim", -500);
+        var spin = Control(table, "Spin", 0);
+        var answer = Control(dialog, "Answer", 500);
+        var caption = UiKit.Image(claim, "Caption", "panel", Color.White, 0, 0, 100, 40).GameObject;
+        host.Step();
+        void TapAll()
+        {
+            foreach (var control in new[] { caption, spin, answer })
+            {
+                host.Tap(control);
+                host.Step();
+            }
+        }
+
+        var step = gate.Hold(GateHolds.TutorialStep, TableActions.Prompt, host.World.CreateObject("Tutorial").AddComponent<Owner>());
+        step.Narrow(table, claim);
+        TapAll();
+        Assert.Equal(["Claim", "Answer"], taps);
+        Assert.False(gate.Answers(table));
+        Assert.True(gate.Answers(caption));
+
+        taps.Clear();
+        step.Narrow(table, spin);
+        TapAll();
+        Assert.Equal(["Spin", "Answer"], taps);
+
+        taps.Clear();
+        step.Widen();
+        TapAll();
+        Assert.Equal(["Claim", "Spin", "Answer"], taps);
+        Assert.Equal([GateHolds.TutorialStep], gate.Holds);
+
+        step.Narrow(table);
+        taps.Clear();
+        TapAll();
+        Assert.Equal(["Answer"], taps);
+        step.Dispose();
+        step.Narrow(table);
+        taps.Clear();
+        TapAll();
+        Assert.Equal(["Claim", "Spin", "Answer"], taps);
+    }
+
+    [Fact]
     public void AnOwnerThatThrowsIsSwitchedOffAndItsHoldsEnd()
     {
         var (host, gate) = World();

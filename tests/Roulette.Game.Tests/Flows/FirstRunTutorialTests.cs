@@ -29,7 +29,7 @@ public sealed class FirstRunTutorialTests
         Assert.True(save.FirstPlaySkipRebuy);
         Assert.False(game.Host.Require("RebuyDialog").Find("PopUpRebuy")!.ActiveSelf);
         game.Host.Run(1.6);
-        Assert.False(rootCanvas.RaycasterEnabled);
+        Assert.False(TableGate.Of(game.World).Answers(rootCanvas.GameObject));
         Assert.Equal(0.6f, TutorialPart(game, "TutorialBackground").GetComponent<Image>()!.Alpha, 2);
         AssertHighlightOn(game, rack.AllChips[4]);
         TutorialArrowCheck.AssertPointsAt(game.World, rack.AllChips[4], "Tutorial.Chip100");
@@ -104,7 +104,7 @@ public sealed class FirstRunTutorialTests
         Assert.Equal(17, spin.RandomNumber);
         Assert.Equal(4_890 + 200 + 360, totalBet.ChipsAtTable);
         Assert.False(save.FirstPlaySkipRebuy);
-        Assert.True(rootCanvas.RaycasterEnabled);
+        Assert.True(TableGate.Of(game.World).Answers(rootCanvas.GameObject));
         Assert.False(TutorialPart(game, "Highlight").ActiveSelf);
         Assert.False(TutorialPart(game, "TutorialArrow").ActiveSelf);
         Assert.False(TutorialPart(game, "TutorialCaptionBox").ActiveSelf);

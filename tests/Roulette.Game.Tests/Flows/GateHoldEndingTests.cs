@@ -111,6 +111,16 @@ public sealed class GateHoldEndingTests
         ["clear, left with the scene"] = new(GateHolds.Clear, () => Solo(), t => { t.Bet(4, "Red"); t.Tap("ClearButton"); }, t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
         ["win shown, closed"] = new(GateHolds.WinShown, () => Solo(), t => { t.Bet(4, "Red"); t.PressSpin(1); Assert.True(t.Host.RunUntil(() => t.Spin.WinPopUpOpen, 20)); },
             t => Assert.True(t.RunUntilReady())),
+        ["statistics, closed"] = new(GateHolds.Statistics, () => Solo(), t => { t.Tap("StatisticsButton"); t.Run(0.6); }, t => { t.Tap("StatisticsBackButton"); t.Run(1.5); }),
+        ["statistics, left with the scene"] = new(GateHolds.Statistics, () => Solo(), t => { t.Tap("StatisticsButton"); t.Run(0.6); },
+            t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
+        ["fair draw, closed"] = new(GateHolds.FairDraw, () => Solo(), t => { t.Tap("FairDrawBadge"); t.Run(0.6); }, t => { t.Tap("FairDrawExitButton"); t.Run(1); }),
+        ["fair draw, closed with the settings by the bets closing"] = new(GateHolds.FairDraw, Tournament,
+            t => { RunUntilAtBlackBetTimer(t, 4); t.World.FindObjectOfType<Setting>()!.SettingsButton(); t.World.FindObjectOfType<FairDrawPanel>()!.FairDrawButton(); },
+            t => { t.RunToSpin(); t.Run(1.5); }),
+        ["seat, left for the lobby"] = new(GateHolds.Seat, () => Solo(), _ => { }, t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
+        ["tutorial step, left with the scene while it narrows the touches"] = new(GateHolds.TutorialStep,
+            () => new TableHost(new TableSeat(FirstPlay: true, LowMissionCounter: 0)), t => t.Run(1.6), t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
         ["buy-in, left with the scene"] = new(GateHolds.BuyIn, () => Solo(), t => { t.Tap("ProfileAtTable"); t.Run(0.5); }, t => { t.World.LoadSceneNow(SceneNames.Menu); t.Run(0.2); }),
     };
 

@@ -116,14 +116,21 @@ public sealed class TableSoftLockTests
         Assert.Equal(10_000, game.Save.ChipsInGame);
     }
 
-    [Fact]
-    public void ADialogOpenedOverTheTutorialsLeadToAClaimAnswersTheMouseAndTheLeadComesBackAfterIt()
+    /// <summary>The first mission two spins in, 5,000 chips seated and a chip on Red.</summary>
+    private static TableHost OneSpinShortOfTheFirstMissionWithABet()
     {
-        using var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
+        var t = new TableHost(new TableSeat(Extra: p => { p.SetInt("MissionCounter", 0); p.SetInt("SpinCounter", 2); }, LowMissionCounter: 0));
         t.Run(0.5);
         t.Seat(5_000);
         t.Run(0.2);
         t.Bet(4, "Red");
+        return t;
+    }
+
+    [Fact]
+    public void ADialogOpenedOverTheTutorialsLeadToAClaimAnswersTheMouseAndTheLeadComesBackAfterIt()
+    {
+        using var t = OneSpinShortOfTheFirstMissionWithABet();
         t.SpinToEnd(2);
         t.Run(4);
         var claim = t.Require("MissionClaimButton");
@@ -138,6 +145,27 @@ public sealed class TableSoftLockTests
         Assert.Null(PopUp.FrontMost(t.World));
 
         t.Run(2);
+        Assert.True(ElementLift.IsLifted(claim));
+        t.Tap(claim);
+        t.Run(1);
+        Assert.Equal(1, t.Save.MissionCounter);
+    }
+
+    [Fact]
+    public void TheStatisticsOpenedDuringTheSpinThatCompletesTheFirstMissionCloseWithTheMouseAndTheLeadToTheClaimComesAfter()
+    {
+        using var t = OneSpinShortOfTheFirstMissionWithABet();
+        t.PressSpin(2);
+        t.Run(0.5);
+        t.Tap("StatisticsButton");
+        Assert.True(t.RunUntilReady());
+        t.Run(4);
+
+        var claim = t.Require("MissionClaimButton");
+        Assert.False(ElementLift.IsLifted(claim));
+        t.Tap("StatisticsBackButton");
+        t.Run(4);
+        Assert.False(t.Get<Statistics>().Open);
         Assert.True(ElementLift.IsLifted(claim));
         t.Tap(claim);
         t.Run(1);

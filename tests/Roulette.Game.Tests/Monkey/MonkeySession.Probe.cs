@@ -175,7 +175,8 @@ public sealed partial class MonkeySession
     private void FollowTutorial(Tutorial tutorial)
     {
         var ring = tutorial.Highlight is { ActiveInHierarchy: true } h ? HeadlessHost.Center(h) : (Vector2?)null;
-        var target = new[] { tutorial.MissionBtn, tutorial.HotDogPropertyBuyBtn, tutorial.MilClubCollectBtn }
+        var club = tutorial.GetComponent<ClubTutorial>();
+        var target = new[] { club?.MissionBtn, club?.HotDogPropertyBuyBtn, club?.MilClubCollectBtn }
             .OfType<GameObject>()
             .Where(g => g.ActiveInHierarchy)
             .OrderBy(g => ring is { } r ? Vector2.Distance(HeadlessHost.Center(g), r) : 0)

@@ -36,13 +36,13 @@ public sealed class FirstSessionTests
         s.UntilReady();
         Assert.Equal(17, s.Spin.RandomNumber);
         Assert.Equal("1/3 spins", s.Missions.ActualMissionText!.Text);
-        Assert.True(s.Canvas.RaycasterEnabled);
+        Assert.True(s.CanvasAnswers);
 
         // Two more spins complete mission 1; the tutorial leads to its claim.
         s.PlayOneSpin();
         s.PlayOneSpin();
         Assert.True(s.Missions.IsComplete);
-        Assert.False(s.Canvas.RaycasterEnabled);
+        Assert.False(s.CanvasAnswers);
         game.Host.Run(3.5);
         var claim = game.Host.Require("MissionClaimButton");
         Assert.True(ElementLift.IsLifted(claim));
@@ -57,7 +57,7 @@ public sealed class FirstSessionTests
         Assert.False(s.Spin.SpinButtonClickable);
         game.Host.Run(1.5);
         Assert.True(s.Spin.SpinButtonClickable);
-        Assert.True(s.Canvas.RaycasterEnabled);
+        Assert.True(s.CanvasAnswers);
         Assert.False(ElementLift.IsLifted(claim));
         Assert.False(s.Part("Highlight").ActiveSelf);
         Assert.Equal(0f, s.Part("TutorialBackground").GetComponent<Image>()!.Alpha, 3);
@@ -108,7 +108,7 @@ public sealed class FirstSessionTests
         Assert.Equal(wallet + 500, save.ChipsInGame);
         Assert.Equal(10, save.VipPoints);
         game.Host.Run(0.8);
-        Assert.True(s.Canvas.RaycasterEnabled);
+        Assert.True(s.CanvasAnswers);
         Assert.False(s.Part("Highlight").ActiveSelf);
         Assert.False(ElementLift.IsLifted(collect));
         Assert.True(game.World.FindWithTag(Tags.GamePlayManager)!.GetComponent<RateUs>()!.IsOpen, "the tutorial ends with the rate prompt");
@@ -131,7 +131,8 @@ public sealed class FirstSessionTests
         public TotalBet TotalBet => Manager.GetComponent<TotalBet>()!;
         public Missions Missions => Manager.GetComponent<Missions>()!;
         public MilionairesClub Club => Manager.GetComponent<MilionairesClub>()!;
-        public Canvas Canvas => game.World.Find("Canvas")!.GetComponent<Canvas>()!;
+        /// <summary>The table's canvas answers touches (the tutorial narrows them to its target while it leads).</summary>
+        public bool CanvasAnswers => TableGate.Of(game.World).Answers(game.World.Find("Canvas")!);
 
         public GameObject Part(string name) => Host.Require("TutorialLayer").FindDeep(name)!;
 

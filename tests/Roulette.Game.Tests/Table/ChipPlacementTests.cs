@@ -185,6 +185,22 @@ public sealed class ChipPlacementTests
     }
 
     [Fact]
+    public void WhileTheTutorialLeadsToBlackTheFaintCopyShowsOverBlackAlone()
+    {
+        using var table = new TableHost(new TableSeat(FirstPlay: true, LowMissionCounter: 0));
+        table.Run(1.6);
+        table.SelectChip(4);
+        table.Run(0.5);
+        var ghost = table.World.FindObjectOfType<ChipHoverGhost>()!.Ghost!;
+        table.MovePointer(table.Area("Red"));
+        table.Frames(1);
+        Assert.False(ghost.GameObject.ActiveSelf);
+        table.MovePointer(table.Area("Black"));
+        table.Frames(1);
+        Assert.True(ghost.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheLowTableTakesBetsUpTo10000()
     {
         using var table = new TableHost(new TableSeat(Stakes: 1));

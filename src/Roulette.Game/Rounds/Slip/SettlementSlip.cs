@@ -51,6 +51,17 @@ public sealed class SettlementSlip : Component
     {
         _settled = RoundFeed.Of(World).Subscribe(RoundOrder.SettlementSlip, "settlement slip", OnSettled);
         SlipPanel?.SetActive(false);
+        // The page buttons follow the page shown: none before the first, none after the last.
+        if (PreviousButton != null)
+        {
+            PreviousButton.When = () => Shown > 0;
+        }
+
+        if (NextButton != null)
+        {
+            NextButton.When = () => Shown < History.Count - 1;
+        }
+
         UpdateOpenButton();
         Loc.Bind(this, () =>
         {
@@ -204,15 +215,6 @@ public sealed class SettlementSlip : Component
 
         EmptyText?.GameObject.SetActive(sheet.Lines.Count == 0 && sheet.Groups.Count == 0);
         DrawRows(sheet);
-        if (PreviousButton != null)
-        {
-            PreviousButton.Interactable = Shown > 0;
-        }
-
-        if (NextButton != null)
-        {
-            NextButton.Interactable = Shown < History.Count - 1;
-        }
     }
 
     private void DrawRows(SlipSheet sheet)

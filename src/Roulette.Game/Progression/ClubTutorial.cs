@@ -2,18 +2,20 @@ using System.Collections;
 using System.Numerics;
 using Roulette.Engine;
 using Roulette.Game.Core;
-using Roulette.Game.Progression;
 using Roulette.Game.Services;
+using Roulette.Game.Table;
 using Roulette.Game.Ui;
 
-namespace Roulette.Game.Table;
+namespace Roulette.Game.Progression;
 
-/// <summary>The tutorial's second part: the first two mission claims, the club, the free Hot Dog Stand and its first income.</summary>
-public sealed partial class Tutorial
+/// <summary>
+/// The tutorial's second part: the first two mission claims, the club, the free Hot Dog Stand and its first income. It
+/// leads through the table's tutorial (its ring, arrow, overlay and the hold that narrows the touches).
+/// </summary>
+public sealed class ClubTutorial : Component
 {
     public static readonly Vector2 MissionHighlightSize = new(415, 415);
     public static readonly Vector2 PropertyHighlightSize = new(550, 550);
-    public static readonly Vector2 RestHighlightSize = new(100, 100);
 
     public GameObject? Mission;
     public GameObject? MissionBtn;
@@ -23,16 +25,26 @@ public sealed partial class Tutorial
     public Property? HodDogStandCard;
     public GameObject? MilClubCollectBtn;
 
-    private List<BoxCollider2D>? _fieldsOnBeforeClaim;
-
     // A lead to a claim waits until nothing else is on the table (a spin, a run, a dialog, an advert), and steps
     // back while something opens in front of it.
     private bool _leadPending;
     private bool _leadShown;
     private float _leadDelay;
 
+    private Tutorial? _guide;
+
     /// <summary>The claims part holds the table's input (from the highlight of a claim until the stand's first collect).</summary>
-    public bool LeadingClaims { get; private set; }
+    public bool LeadingClaims
+    {
+        get => Guide.LeadingClaims;
+        private set => Guide.LeadingClaims = value;
+    }
+
+    // Built beside the table's tutorial, whose ring, arrow and overlay it moves.
+    private Tutorial Guide => _guide ??= GetComponent<Tutorial>() ?? throw new InvalidOperationException("The club's tutorial needs the table's tutorial beside it.");
+    private Analytics? Analytics => World.Services.TryGet<Analytics>();
+
+    protected override void Update() => UpdateClubLead();
 
     /// <summary>The lead is in the club it opened, on the free stand and its first collect: the club must stay open.</summary>
     public bool LeadsInTheClub => LeadingClaims && !_leadShown;
@@ -52,15 +64,15 @@ public sealed partial class Tutorial
         _leadShown = false;
 
         ResolveClub();
-        ReportStep(7);
-        ReleaseTable(canvasToo: true);
+        Guide.ReportStep(7);
+        Guide.WidenTouches();
         ElementLift.Drop(MissionBtn);
-        FadeOverlay(0f, 0.4f, () =>
+        Guide.FadeOverlay(0f, 0.4f, () =>
         {
-            PutRingAway();
+            Guide.PutRingAway();
 
             LeadingClaims = false;
-            _step.Release();
+            Guide.ReleaseStep();
         });
     }
 
@@ -70,12 +82,13 @@ public sealed partial class Tutorial
         _leadPending = false;
         _leadShown = false;
         LeadingClaims = true;
-        _step.Take(this);
-        ReleaseTable(canvasToo: false);
+        Guide.TakeStep();
+        // The club leads the touches on from here: nothing answers until the stand's button shows.
+        Guide.Answer();
         ElementLift.Drop(MissionBtn);
-        FadeOverlay(0f, 0.4f, () =>
+        Guide.FadeOverlay(0f, 0.4f, () =>
         {
-            PutRingAway();
+            Guide.PutRingAway();
 
             var club = GetComponent<MilionairesClub>();
             MilClub?.SetActive(true);
@@ -96,8 +109,9 @@ public sealed partial class Tutorial
             return;
         }
 
-        ReportStep(8);
-        HideArrow();
+        Guide.ReportStep(8);
+        Guide.HideArrow();
+        Guide.Answer();
         ElementLift.Drop(HotDogPropertyBuyBtn);
         World.Sound()?.Click();
         World.Sound()?.ShopBuy();
@@ -113,12 +127,13 @@ public sealed partial class Tutorial
 
         club?.SetMilClub();
         Analytics?.VirtalCurrencyPayment("HotDogStand", "MilClubItem", 1, "Free", 1);
-        Highlight?.Rect.SizeTo(SpinHighlightSize, 0.2f);
-        MoveHighlightTo(MilClubCollectBtn, 0.6f);
+        Guide.Highlight?.Rect.SizeTo(Tutorial.SpinHighlightSize, 0.2f);
+        Guide.MoveHighlightTo(MilClubCollectBtn, 0.6f);
         Invoke(() =>
         {
             ElementLift.Lift(MilClubCollectBtn);
-            PointArrowAt(MilClubCollectBtn, "Tutorial.Collect");
+            Guide.Answer(MilClubCollectBtn);
+            Guide.PointArrowAt(MilClubCollectBtn, "Tutorial.Collect");
         }, 0.6f);
     }
 
@@ -132,33 +147,21 @@ public sealed partial class Tutorial
         }
 
         ElementLift.Drop(MilClubCollectBtn);
-        FadeOverlay(0f, 0.4f, () =>
+        Guide.FadeOverlay(0f, 0.4f, () =>
         {
-            HideArrow();
-            Highlight?.SetActive(false);
-            SetTouchInput(true);
+            Guide.HideArrow();
+            Guide.Highlight?.SetActive(false);
             LeadingClaims = false;
-            _step.Release();
+            Guide.ReleaseStep();
             GetComponent<RateUs>()?.OpenRateUs(true);
         });
     }
 
-    // The arrow stops and the ring goes, back at its resting size for the next step that shows it.
-    private void PutRingAway()
-    {
-        HideArrow();
-        if (Highlight != null)
-        {
-            Highlight.Rect.SizeDelta = RestHighlightSize;
-            Highlight.SetActive(false);
-        }
-    }
-
     private void LeadToClaim(float timeToHighlight)
     {
-        Resolve();
+        Guide.Resolve();
         ResolveClub();
-        if (Running || MissionBtn == null || _leadShown)
+        if (Guide.Running || MissionBtn == null || _leadShown)
         {
             return;
         }
@@ -187,35 +190,30 @@ public sealed partial class Tutorial
     {
         _leadShown = false;
         LeadingClaims = false;
-        _step.Release();
-        ReleaseTable(canvasToo: true);
+        Guide.ReleaseStep();
         ElementLift.Drop(MissionBtn);
-        HideArrow();
-        Highlight?.SetActive(false);
-        FadeOverlay(0f, 0.2f, () => { });
-        _leadDelay = MoveSeconds;
+        Guide.HideArrow();
+        Guide.Highlight?.SetActive(false);
+        Guide.FadeOverlay(0f, 0.2f, () => { });
+        _leadDelay = Tutorial.MoveSeconds;
         _leadPending = true;
     }
 
     private void ShowLead(float timeToHighlight)
     {
         // The lead to the stand's mission is for the free stand: one bought while the lead waited is claimed as chips.
-        if (Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true } missions || missions.StandBoughtMeanwhile)
+        if (Guide.Running || MissionBtn == null || GetComponent<Missions>() is not { IsComplete: true } missions || missions.StandBoughtMeanwhile)
         {
             return;
         }
 
         _leadShown = true;
-        _step.Take(this);
         LeadingClaims = true;
-        _fieldsOnBeforeClaim ??= AllFields.Where(f => f.Enabled).ToList();
-        TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
-        SetFields(false);
-        SetCollider(TableBoxCollider, false);
-        SetTouchInput(false);
-        HideArrow();
-        Highlight?.SetActive(true);
-        MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
+        Guide.TutorialBackground?.GameObject.Parent?.SetAsLastSibling();
+        Guide.NarrowTo();
+        Guide.HideArrow();
+        Guide.Highlight?.SetActive(true);
+        Guide.MoveHighlightTo(Mission ?? MissionBtn, timeToHighlight);
         Invoke(() =>
         {
             if (!LeadingClaims || !_leadShown)
@@ -224,31 +222,33 @@ public sealed partial class Tutorial
             }
 
             ElementLift.Lift(MissionBtn);
-            PointArrowAt(MissionBtn, "Tutorial.ClaimMission");
-            TutorialBackground?.Fade(OverlayAlpha, 0.3f);
-            Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
+            Guide.NarrowTo(MissionBtn);
+            Guide.PointArrowAt(MissionBtn, "Tutorial.ClaimMission");
+            Guide.TutorialBackground?.Fade(Tutorial.OverlayAlpha, 0.3f);
+            Guide.Highlight?.Rect.SizeTo(MissionHighlightSize, 0.2f);
         }, timeToHighlight);
     }
 
     private IEnumerator HighlightTheStand()
     {
         yield return new WaitForSeconds(1f);
-        HideArrow();
+        Guide.HideArrow();
         // The ring, the arrow and the overlay draw above the club's panel.
-        var layer = Highlight?.Parent;
+        var layer = Guide.Highlight?.Parent;
         if (layer != null && MilClub?.Parent is { } panels && layer.Parent != panels)
         {
             layer.SetParent(panels);
         }
 
         layer?.SetAsLastSibling();
-        Highlight?.SetActive(true);
-        MoveHighlightTo(HotDogProperty, 0.6f);
+        Guide.Highlight?.SetActive(true);
+        Guide.MoveHighlightTo(HotDogProperty, 0.6f);
         yield return new WaitForSeconds(0.6f);
         ElementLift.Lift(HotDogPropertyBuyBtn);
-        PointArrowAt(HotDogPropertyBuyBtn, "Tutorial.ClaimStand");
-        TutorialBackground?.Fade(OverlayAlpha, 0.3f);
-        Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
+        Guide.Answer(HotDogPropertyBuyBtn);
+        Guide.PointArrowAt(HotDogPropertyBuyBtn, "Tutorial.ClaimStand");
+        Guide.TutorialBackground?.Fade(Tutorial.OverlayAlpha, 0.3f);
+        Guide.Highlight?.Rect.SizeTo(PropertyHighlightSize, 0.2f);
         if (HodDogStandCard != null)
         {
             HodDogStandCard.DressAsFreeClaim(Loc.T(this, "Mission.Claim"));
@@ -262,37 +262,6 @@ public sealed partial class Tutorial
                 }
             };
         }
-    }
-
-    // The table answers again; the main canvas's touches only when asked (the club still leads them).
-    private void ReleaseTable(bool canvasToo)
-    {
-        if (_fieldsOnBeforeClaim != null)
-        {
-            foreach (var field in _fieldsOnBeforeClaim)
-            {
-                field.Enabled = true;
-            }
-
-            _fieldsOnBeforeClaim = null;
-        }
-
-        SetCollider(TableBoxCollider, true);
-        if (canvasToo)
-        {
-            SetTouchInput(true);
-        }
-    }
-
-    private void FadeOverlay(float alpha, float seconds, Action then)
-    {
-        if (TutorialBackground == null)
-        {
-            then();
-            return;
-        }
-
-        TutorialBackground.Fade(alpha, seconds).Then(then);
     }
 
     private void ResolveClub()
