@@ -1,29 +1,39 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
 using Roulette.Game.Tests;
 
 namespace Roulette.Bench;
 
 /// <summary>
-/// One step of the monkey test on the headless host: a seeded session's next action (a click, a key, a drag, a wait,
-/// an advert, a kill and start again, a probe of the table), with the checks that follow every step.
+/// One step of the monkey test on the headless host (a click, a key, a drag, a wait, an advert, a kill and start
+/// again, a probe of the table), with the checks that follow every step: the mean over one whole seeded session of
+/// the suite's length, so every run measures the same steps in the same mix.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 5, iterationCount: 10, invocationCount: 1)]
 public class MonkeyBenchmarks
 {
-    private MonkeySession _session = null!;
-    private List<MonkeyAction> _plan = [];
-    private int _next;
+    private const int Steps = 400;
 
-    [GlobalSetup]
-    public void Setup()
+    private readonly List<MonkeyAction> _plan = MonkeyPlan.For(seed: 1, count: Steps);
+    private MonkeySession _session = null!;
+
+    [IterationSetup]
+    public void Setup() => _session = new MonkeySession(seed: 1);
+
+    [Benchmark(OperationsPerInvoke = Steps)]
+    public MonkeyFailure? OneAction()
     {
-        _session = new MonkeySession(seed: 1);
-        _plan = MonkeyPlan.For(seed: 1, count: 200_000);
+        MonkeyFailure? failure = null;
+        foreach (var step in _plan)
+        {
+            var broken = _session.Step(step);
+            failure ??= broken;
+        }
+
+        return failure;
     }
 
-    [Benchmark]
-    public MonkeyFailure? OneAction() => _session.Step(_plan[_next++ % _plan.Count]);
-
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Cleanup() => _session.Dispose();
 }

@@ -415,4 +415,54 @@ public class InputTests
         _host.MovePointer(new Vector2(400, 0));
         Assert.False(button.IsHovered);
     }
+
+    public static TheoryData<string> ChangesThatMoveNoRect() =>
+        new(["front hidden", "front destroyed", "front under a hidden parent", "back raised", "back given a canvas above", "back's canvas sorted higher"]);
+
+    /// <summary>The front-to-back order is kept between frames: every change of it must be seen, not only moves.</summary>
+    [Theory]
+    [MemberData(nameof(ChangesThatMoveNoRect))]
+    public void A_click_follows_a_change_of_the_draw_order_made_after_the_last_click(string change)
+    {
+        var back = ButtonAt(_canvas, "Back", Vector2.Zero, new Vector2(200, 100));
+        if (change == "back's canvas sorted higher")
+        {
+            var own = back.AddComponent<Canvas>();
+            own.OverrideSorting = true;
+            own.SortingOrder = -1;
+        }
+
+        var front = ButtonAt(_canvas, "Front", Vector2.Zero, new Vector2(200, 100));
+        var hidden = World.CreateObject("Hidden", _canvas);
+        hidden.SetActive(false);
+        TapAt(Vector2.Zero);
+        Assert.Equal((0, 1), (Clicks("Back"), Clicks("Front")));
+
+        switch (change)
+        {
+            case "front hidden":
+                front.SetActive(false);
+                break;
+            case "front destroyed":
+                World.DestroyImmediate(front);
+                break;
+            case "front under a hidden parent":
+                front.SetParent(hidden);
+                break;
+            case "back raised":
+                back.SetAsLastSibling();
+                break;
+            case "back given a canvas above":
+                back.AddComponent<Canvas>().OverrideSorting = true;
+                back.GetComponent<Canvas>()!.SortingOrder = 5;
+                break;
+            default:
+                back.GetComponent<Canvas>()!.SortingOrder = 5;
+                break;
+        }
+
+        TapAt(Vector2.Zero);
+
+        Assert.Equal((1, 1), (Clicks("Back"), Clicks("Front")));
+    }
 }

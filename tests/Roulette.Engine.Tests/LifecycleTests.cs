@@ -460,4 +460,41 @@ public class LifecycleTests
     {
         protected internal override void OnApplicationPause(bool paused) => seen.Add(paused);
     }
+
+    /// <summary>A frame visits only the components whose type has its calls; one inherited from a base class counts.</summary>
+    [Fact]
+    public void Every_call_of_the_frame_reaches_the_components_that_have_it_in_the_order_they_were_attached()
+    {
+        var journal = new List<string>();
+        var go = World.CreateObject("A");
+        go.AddComponent(new LateOnly(journal, "late1"));
+        go.AddComponent(new Plain());
+        go.AddComponent(new InheritsAll(journal, "inherited"));
+        World.CreateObject("B").AddComponent(new LateOnly(journal, "late2"));
+        _host.Step();
+        journal.Clear();
+
+        _host.Step(GameTime.FixedDeltaTime);
+
+        Assert.Equal(["inherited.fixed", "inherited.update", "late1.late", "inherited.late", "late2.late"], journal);
+    }
+
+    private sealed class Plain : Component;
+
+    private class LateOnly(List<string> journal, string name) : Component
+    {
+        protected List<string> Journal => journal;
+        protected string Name => name;
+
+        protected internal override void LateUpdate() => journal.Add(name + ".late");
+    }
+
+    private class AllCalls(List<string> journal, string name) : LateOnly(journal, name)
+    {
+        protected internal override void FixedUpdate() => Journal.Add(Name + ".fixed");
+
+        protected internal override void Update() => Journal.Add(Name + ".update");
+    }
+
+    private sealed class InheritsAll(List<string> journal, string name) : AllCalls(journal, name);
 }

@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Roulette.Engine;
 
 /// <summary>Behaviour attached to a game object; the world calls its lifecycle methods.</summary>
+// Kept for the trimmer: the world looks up which per-frame calls a component's type overrides.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -73,6 +73,7 @@ public sealed class GameObject
 
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        World.HierarchyVersion++;
         var now = ActiveInHierarchy;
         if (was != now)
         {
@@ -109,6 +110,7 @@ public sealed class GameObject
         }
 
         World.TransformVersion++;
+        World.HierarchyVersion++;
         if (keepWorldPosition)
         {
             Rect.CanvasPosition = worldPos;
@@ -131,6 +133,7 @@ public sealed class GameObject
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         World.TransformVersion++;
+        World.HierarchyVersion++;
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)World.Attach(this, new T());
@@ -139,7 +142,11 @@ public sealed class GameObject
 
     internal void AddComponentInternal(Component c) => _components.Add(c);
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        World.HierarchyVersion++;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? GetComponent<T>() where T : class

@@ -12,6 +12,7 @@ public sealed class World
 
     private readonly List<GameObject> _roots = [];
     private readonly List<Component> _components = [];
+    private readonly FrameCallLists _frameCalls = new();
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _pendingAwake = [];
     private readonly List<GameObject> _destroyQueue = [];
@@ -79,6 +80,14 @@ public sealed class World
     }
 
     internal long TransformVersion { get; set; }
+
+    /// <summary>Changes whenever the draw order may: the tree, an object's activity, a component added or gone, a canvas's sorting.</summary>
+    internal long HierarchyVersion { get; set; }
+
+    /// <summary>The draw order worked out at <see cref="DrawOrderVersion"/> (see <see cref="DrawOrder.Current"/>).</summary>
+    internal GameObject[]? DrawOrderCache { get; set; }
+    internal Graphic[]? DrawOrderGraphics { get; set; }
+    internal long DrawOrderVersion { get; set; }
     internal Rect RootRect => new(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
     internal List<GameObject> RootList => _roots;
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -97,6 +106,7 @@ public sealed class World
         }
 
         TransformVersion++;
+        HierarchyVersion++;
         return go;
     }
 
@@ -159,6 +169,7 @@ public sealed class World
         }
 
         TransformVersion++;
+        HierarchyVersion++;
     }
 
     public void DontDestroyOnLoad(GameObject obj)
@@ -207,7 +218,7 @@ public sealed class World
         }
 
         IsPaused = paused;
-        ForEachActive(c => c.OnApplicationPause(paused));
+        ForEachActive(_components, c => c.OnApplicationPause(paused));
     }
 
     /// <summary>
@@ -256,7 +267,7 @@ public sealed class World
             _fixedAccumulator -= GameTime.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            ForEachActive(c => c.FixedUpdate());
+            ForEachActive(_frameCalls.Fixed, c => c.FixedUpdate());
             Physics.Step();
             Time.InFixedStep = false;
             RunStarts();
@@ -267,10 +278,10 @@ public sealed class World
             _fixedAccumulator = 0;
         }
 
-        ForEachActive(c => c.Update());
+        ForEachActive(_frameCalls.Update, c => c.Update());
         Routines.Update();
         Tweens.Update(deltaSeconds);
-        ForEachActive(c => c.LateUpdate());
+        ForEachActive(_frameCalls.Late, c => c.LateUpdate());
         ProcessDestroyQueue();
         if (_pendingScene is { } scene)
         {
@@ -324,9 +335,20 @@ public sealed class World
         return null;
     }
 
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        _components.Where(c => !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
-            .OfType<T>().ToList();
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        // The type first: whether an object is gone or active walks up to its root.
+        var found = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && !c.GameObject.IsGone && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>Active, not-yet-destroyed objects in tree order.</summary>
     public IEnumerable<GameObject> ActiveObjects()
@@ -366,7 +388,9 @@ public sealed class World
     {
         c.GameObject = go;
         go.AddComponentInternal(c);
+        HierarchyVersion++;
         _components.Add(c);
+        _frameCalls.Add(c);
         if (c is BoxCollider2D col)
         {
             Physics.Register(col);
@@ -507,6 +531,7 @@ public sealed class World
 
             c.IsDestroyed = true;
             _components.Remove(c);
+            _frameCalls.Remove(c);
             if (c is BoxCollider2D col)
             {
                 Physics.Unregister(col);
@@ -556,15 +581,15 @@ public sealed class World
         }
     }
 
-    private void ForEachActive(Action<Component> call)
+    private void ForEachActive(List<Component> components, Action<Component> call)
     {
-        var count = _components.Count;
+        var count = components.Count;
         if (_iteration.Length < count)
         {
             _iteration = new Component[count * 2];
         }
 
-        _components.CopyTo(_iteration);
+        components.CopyTo(_iteration);
         for (var i = 0; i < count; i++)
         {
             var c = _iteration[i];

@@ -26,31 +26,46 @@ public sealed class EventSystem
     public GameObject? Pressed => _data.PointerPress;
 
     /// <summary>The front-most object catching rays at a canvas point.</summary>
-    public GameObject? RaycastAt(Vector2 canvasPoint) => RaycastAt(canvasPoint, DrawOrder.Compute(_world));
+    public GameObject? RaycastAt(Vector2 canvasPoint)
+    {
+        // Every frame asks: only the graphics of the draw order are visited, not every object and component.
+        var graphics = DrawOrder.Graphics(_world);
+        for (var i = graphics.Length - 1; i >= 0; i--)
+        {
+            if (Catches(graphics[i], canvasPoint))
+            {
+                return graphics[i].GameObject;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The same, in a draw order already worked out (many points of one frame).</summary>
     public GameObject? RaycastAt(Vector2 canvasPoint, IReadOnlyList<GameObject> order)
     {
         for (var i = order.Count - 1; i >= 0; i--)
         {
-            var go = order[i];
-            if (!go.ActiveInHierarchy)
+            var components = order[i].Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                continue;
-            }
-
-            foreach (var comp in go.Components)
-            {
-                if (comp is Graphic { RaycastTarget: true } g && g.Enabled && g.HitTest(canvasPoint)
-                    && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint)
-                    && Answers?.Invoke(go) != false)
+                if (components[k] is Graphic g && Catches(g, canvasPoint))
                 {
-                    return go;
+                    return order[i];
                 }
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether a graphic takes the ray at the point; whether it is active (a walk to its root) is asked last.</summary>
+    private bool Catches(Graphic g, Vector2 canvasPoint)
+    {
+        var go = g.GameObject;
+        return g is { RaycastTarget: true, Enabled: true } && g.HitTest(canvasPoint) && go.ActiveInHierarchy
+               && Canvas.RaycasterFor(go) is { RaycasterEnabled: true } && CanvasGroup.BlocksFor(go) && !Clipped(go, canvasPoint)
+               && Answers?.Invoke(go) != false;
     }
 
     internal void Process()

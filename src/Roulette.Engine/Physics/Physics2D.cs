@@ -11,6 +11,7 @@ public sealed class Physics2D
     private HashSet<(BoxCollider2D, BoxCollider2D)> _next = [];
     private readonly List<BoxCollider2D> _live = [];
     private readonly List<(Vector2[] Corners, Vector2 Min, Vector2 Max)> _shapes = [];
+    private readonly List<Vector2[]> _corners = []; // reused every step, one a live collider
 
     internal Physics2D(World world) => _world = world;
 
@@ -72,7 +73,12 @@ public sealed class Physics2D
             if (c.IsLive)
             {
                 _live.Add(c);
-                var corners = new Vector2[4];
+                if (_corners.Count < _live.Count)
+                {
+                    _corners.Add(new Vector2[4]);
+                }
+
+                var corners = _corners[_live.Count - 1];
                 c.GetCorners(corners);
                 var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
                 var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));

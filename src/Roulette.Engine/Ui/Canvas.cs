@@ -6,8 +6,25 @@ namespace Roulette.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public bool OverrideSorting { get; set; }
-    public int SortingOrder { get; set; }
+    public bool OverrideSorting
+    {
+        get;
+        set
+        {
+            field = value;
+            SortingChanged();
+        }
+    }
+
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            SortingChanged();
+        }
+    }
 
     /// <summary>Whether pointer events reach the graphics of this canvas (its raycaster).</summary>
     public bool RaycasterEnabled { get; set; } = true;
@@ -30,5 +47,13 @@ public sealed class Canvas : Component
         }
 
         return outermost;
+    }
+
+    private void SortingChanged()
+    {
+        if (GameObject != null)
+        {
+            GameObject.World.HierarchyVersion++; // the draw order depends on it
+        }
     }
 }

@@ -46,6 +46,9 @@ public sealed class ClubTutorial : Component
 
     protected override void Update() => UpdateClubLead();
 
+    /// <summary>The lead is in the club it opened, on the free stand and its first collect: the club must stay open.</summary>
+    public bool LeadsInTheClub => LeadingClaims && !_leadShown;
+
     public void ClaimFirstMission(float timeToHighlight) => LeadToClaim(timeToHighlight);
 
     public void ClaimHotDogStandMission(float timeToHighlight) => LeadToClaim(timeToHighlight);

@@ -140,7 +140,12 @@ public sealed class KeyboardShortcuts : Component
 
         if (World.FindObjectOfType<MilionairesClub>() is { Open: true } club)
         {
-            club.BackBtnMilClub();
+            // The tutorial's lead to the free stand goes on in the club: closed, it would wait for a stand off screen.
+            if (World.FindObjectOfType<ClubTutorial>() is not { LeadsInTheClub: true })
+            {
+                club.BackBtnMilClub();
+            }
+
             return;
         }
 

@@ -81,7 +81,12 @@ public sealed class Chip : Component
         }
 
         rack.DiscardChip(this);
-        rack.SpawnedChip = null;
+        // Only the chip merged here stops being the one in hand: a doubled or repeated chip landing on its stack must
+        // not let go of another the player is dragging meanwhile.
+        if (rack.SpawnedChip == GameObject)
+        {
+            rack.SpawnedChip = null;
+        }
 
         var parent = rack.ChipParent;
         var i = 0;

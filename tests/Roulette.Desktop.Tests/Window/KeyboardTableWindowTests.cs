@@ -7,6 +7,8 @@ public sealed class KeyboardTableWindowTests
     [DisplayFact]
     public void AWholeRoundAtTheLowTableByKeys()
     {
+        // The script's waits follow game time; the lobby's last picture waits for the lobby itself, and the run's limit
+        // in real time leaves room for a machine busy with other windows.
         using var run = new WindowRun();
         SavedGame.Seed(run.DataFolder, s => { s.SetWallet(20_000); s.SoloPlayStakes = 1; s.Language = 0; });
         // Only keys from the lobby on: Tab to the low table's card and to the buy-in's claim, the layout by the arrows.
@@ -70,10 +72,11 @@ public sealed class KeyboardTableWindowTests
             wait 0.3
             shot leave.png
             key enter
+            waitfor LowStakesBtn 20
             wait 3
             shot lobby.png
             quit
-            """, TimeSpan.FromSeconds(120));
+            """, TimeSpan.FromSeconds(240));
 
         Assert.Equal(0, run.ExitCode);
         // The Tab ring's left side beside each control it reached: the low table's card, Buy in, the table's back

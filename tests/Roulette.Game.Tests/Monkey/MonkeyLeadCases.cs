@@ -14,6 +14,9 @@ public sealed class MonkeyLeadCases
     {
         // The club's list left scrolled to its far end: the lead opened the club on a stand out of sight.
         { "the club's list scrolled away from the stand", [Probe, Wait(10), Click("TableClubButton"), Wait(1.5), .. Enumerable.Repeat(Click("MilClubRightArrow"), 13), Press(Key.Escape), Wait(1), Probe, Wait(10)] },
+        // Seeds 603 and 1175 of the long run: Esc closed the club the lead had opened on the free stand, and the lead
+        // waited for ever for a tap on a stand no longer on screen, the table's touches still off.
+        { "Esc while the lead shows the free stand", [Probe, Wait(10), Probe, Wait(10), Wait(10), Click("MissionClaimButton"), Wait(1.5), Press(Key.Escape), Wait(1)] },
     };
 
     [Theory]

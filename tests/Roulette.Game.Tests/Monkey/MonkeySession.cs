@@ -47,7 +47,7 @@ public sealed partial class MonkeySession : IDisposable
         _seed = seed;
         _logCapture = Log.Capture(new Lines(_log));
         // A broken promise inside the game (a ledger assertion) fails the session instead of ending the process.
-        AssertionsThrow.Enter();
+        ProcessWide.Enter();
 
         using (var first = new GameHost(_folder, seed))
         {
@@ -370,7 +370,7 @@ public sealed partial class MonkeySession : IDisposable
         _roundWatch?.Dispose();
         Game.Dispose();
         _logCapture.Dispose();
-        AssertionsThrow.Leave();
+        ProcessWide.Leave();
         GameHost.TryDelete(_folder);
     }
 
@@ -380,13 +380,16 @@ public sealed partial class MonkeySession : IDisposable
     }
 
     /// <summary>
-    /// The trace listeners are one list for the whole process and sessions play side by side: the first session in
-    /// swaps them for this one, the last one out puts them back.
+    /// What sessions change for the whole process, while they play side by side: the first session in makes the
+    /// game's assertions throw (the trace listeners are one list for the process) and lets saves skip the flush to
+    /// the device (a kill drops the world, not the machine's power, so a saved file is read back all the same); the
+    /// last one out puts both back.
     /// </summary>
-    private sealed class AssertionsThrow : TraceListener
+    private sealed class ProcessWide : TraceListener
     {
         private static readonly Lock Gate = new();
         private static TraceListener[] _saved = [];
+        private static bool _flushed;
         private static int _sessions;
 
         public static void Enter()
@@ -400,7 +403,9 @@ public sealed partial class MonkeySession : IDisposable
 
                 _saved = System.Diagnostics.Trace.Listeners.Cast<TraceListener>().ToArray();
                 System.Diagnostics.Trace.Listeners.Clear();
-                System.Diagnostics.Trace.Listeners.Add(new AssertionsThrow());
+                System.Diagnostics.Trace.Listeners.Add(new ProcessWide());
+                _flushed = AtomicFile.FlushToDisk;
+                AtomicFile.FlushToDisk = false;
             }
         }
 
@@ -415,6 +420,7 @@ public sealed partial class MonkeySession : IDisposable
 
                 System.Diagnostics.Trace.Listeners.Clear();
                 System.Diagnostics.Trace.Listeners.AddRange(_saved);
+                AtomicFile.FlushToDisk = _flushed;
             }
         }
 

@@ -34,6 +34,8 @@ public static class MonkeyScreens
     /// <summary>What Esc closes, front-most first after an advert and a dialog.</summary>
     private static readonly (string What, Func<World, bool> IsOpen)[] Panels =
     [
+        ("the keys help", w => w.FindObjectOfType<KeyHelp>() is { Open: true }),
+        ("the strategy run's result", w => w.FindObjectOfType<PopUpStrategyEnd>() is not null),
         ("the settlement slip", w => w.FindObjectOfType<SettlementSlip>() is { Open: true }),
         ("the favourite bets", w => w.FindObjectOfType<FavouritesPanel>() is { Open: true }),
         ("the racetrack", w => w.FindObjectOfType<Racetrack>() is { Open: true }),

@@ -192,10 +192,11 @@ public sealed class NotificationTests
         }
 
         using var table = new TableHost(Seat(ownsProperty: false));
-        var record = Path.Combine(table.DataFolder, "notifier-args.txt");
+        var records = Directory.CreateDirectory(Path.Combine(table.DataFolder, "notifier-runs")).FullName;
         var bin = Directory.CreateDirectory(Path.Combine(table.DataFolder, "bin")).FullName;
         var fake = Path.Combine(bin, NotifySend.ProgramName);
-        File.WriteAllText(fake, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.tmp'\nmv '{record}.tmp' '{record}'\n");
+        // Each run writes its own record (named by its process id), so runs side by side never share a file.
+        File.WriteAllText(fake, $"#!/bin/sh\nout='{records}/'$$\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > \"$out.tmp\"\nmv \"$out.tmp\" \"$out.txt\"\n");
         File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var service = new ScheduledNotifications(table.World.Services.Get<IRecordFiles>(), table.Host.Clock, new NotifySend(GameName.Title, bin));
         table.World.Services.Set<ILocalNotifications>(service);
@@ -207,12 +208,16 @@ public sealed class NotificationTests
         var night = service.Entries.Single(e => KindOf(e.Id) == NotificationManager.Kind.Night);
         var day = service.Entries.Single(e => KindOf(e.Id) == NotificationManager.Kind.Day);
         Assert.Equal(2, service.DeliverDue());
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(20)), "the notifier never ran");
+        string[] Runs() => Directory.GetFiles(records, "*.txt");
+        Assert.True(SpinWait.SpinUntil(() => Runs().Length == 2, TimeSpan.FromSeconds(20)), $"the notifier ran {Runs().Length} times, not twice");
 
-        var args = File.ReadAllLines(record);
-        Assert.Equal(4, args.Length);
-        Assert.Equal(["--app-name=Tarvesh Roulette", "--"], args[..2]);
-        Assert.Contains((args[2], args[3]), new[] { (night.Title, night.Text), (day.Title, day.Text) });
+        var shown = Runs().Select(File.ReadAllLines).ToList();
+        Assert.All(shown, args =>
+        {
+            Assert.Equal(4, args.Length);
+            Assert.Equal(["--app-name=Tarvesh Roulette", "--"], args[..2]);
+        });
+        Assert.Equal(new[] { (night.Title, night.Text), (day.Title, day.Text) }.Order(), shown.Select(args => (args[2], args[3])).Order());
     }
 
     [Fact]

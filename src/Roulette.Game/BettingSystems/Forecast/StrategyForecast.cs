@@ -47,16 +47,21 @@ public sealed class StrategyForecast
         return forecast.Latest!;
     }
 
-    /// <summary>Starts the workers: one a core, less the main thread's.</summary>
+    /// <summary>
+    /// Starts the workers: one a core, less the main thread's. The first starts the others, so the frame that asked
+    /// waits for one thread's start rather than a core's worth (each start waits for the new thread to run).
+    /// </summary>
     public void Start(int? workers = null)
     {
         var count = Math.Clamp(workers ?? Environment.ProcessorCount - 1, 1, Math.Max(1, _blocks));
-        _workers = new Thread[count];
+        var all = new Thread[count];
         for (var i = 0; i < count; i++)
         {
-            _workers[i] = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "forecast" };
-            _workers[i].Start();
+            all[i] = new Thread(i == 0 ? () => StartOthersThenWork(all) : Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "forecast" };
         }
+
+        _workers = all;
+        all[0].Start();
 
         if (_blocks == 0)
         {
@@ -78,10 +83,21 @@ public sealed class StrategyForecast
 
     public void Wait()
     {
+        // The first worker is joined first: the others have all been started by the time it ends.
         foreach (var worker in _workers)
         {
             worker.Join();
         }
+    }
+
+    private void StartOthersThenWork(Thread[] all)
+    {
+        for (var i = 1; i < all.Length; i++)
+        {
+            all[i].Start();
+        }
+
+        Work();
     }
 
     private void Work()
