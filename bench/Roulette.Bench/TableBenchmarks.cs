@@ -38,9 +38,12 @@ public class TableBenchmarks
     public void SetupSettle() => _table = new BenchTable(FlushToDisk, stakes: 3);
 
     // A spin is always launched before it settles: the launch has saved the round in flight and evaluated its chips.
+    // In play, the last round's chips have flown off long before the next one settles; with no frames run between
+    // iterations their tweens would pile up (some 12,000) and every settlement would wade through them.
     [IterationSetup(Target = nameof(SettleSpin))]
     public void LayForSettlement()
     {
+        _table.Host.World.Tweens.KillAll(complete: true);
         _table.LayChips();
         _table.Launch();
     }
