@@ -25,8 +25,10 @@ public sealed class DrawList
     {
         _items.Clear();
         var frame = Hash.Seed;
-        foreach (var go in DrawOrder.Compute(world))
+        var order = DrawOrder.Current(world);
+        for (var i = 0; i < order.Count; i++)
         {
+            var go = order[i];
             if (!go.ActiveInHierarchy || !ClipOf(go, out var clip))
             {
                 continue;

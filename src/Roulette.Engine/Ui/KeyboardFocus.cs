@@ -112,7 +112,7 @@ public sealed class KeyboardFocus : Component
     /// <summary>The buttons and sliders a click could reach now, in reading order: rows from the top, then left to right.</summary>
     public List<Component> Candidates()
     {
-        var order = DrawOrder.Compute(World);
+        var order = DrawOrder.Current(World);
         var found = new List<(Component Control, Vector2 Centre)>();
         foreach (var c in World.FindObjectsOfType<Component>())
         {
@@ -149,7 +149,7 @@ public sealed class KeyboardFocus : Component
         return ordered;
     }
 
-    private bool Reachable(Component control) => Reachable(control, DrawOrder.Compute(World)) != null;
+    private bool Reachable(Component control) => Reachable(control, DrawOrder.Current(World)) != null;
 
     /// <summary>The control's centre when a click there would reach it, else null.</summary>
     public static Vector2? Reachable(Component control, IReadOnlyList<GameObject> order) =>

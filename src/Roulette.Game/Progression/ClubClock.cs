@@ -25,7 +25,7 @@ public static class ClubClock
             return;
         }
 
-        save.PropertyClaimTicks = RewardInstants.NextClaim(WorldTime.NowFor(world), firstProperty).Ticks;
+        save.PropertyClaimTicks = RewardInstants.NextClaim(GameClock.NowFor(world), firstProperty).Ticks;
         Roulette.Engine.Log.Line("Nastaveny novy claim reward date");
     }
 

@@ -73,7 +73,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - WorldTime.NowFor(World);
+        var remaining = new DateTime(save.PropertyClaimTicks, DateTimeKind.Utc) - GameClock.NowFor(World);
         World.Time.WakeForCountdown(remaining);
         if (remaining.TotalHours <= 0)
         {
@@ -193,7 +193,7 @@ public sealed partial class MilionairesClub
             return;
         }
 
-        if (!ClubClock.Due(save, WorldTime.NowFor(World)))
+        if (!ClubClock.Due(save, GameClock.NowFor(World)))
         {
             _collecting = false;
             return;
@@ -211,7 +211,7 @@ public sealed partial class MilionairesClub
         var shown = RewardedVideo.Show(World, () =>
         {
             // The advert's reward pays only an income that is still due.
-            if (!ClubClock.Due(save, WorldTime.NowFor(World)))
+            if (!ClubClock.Due(save, GameClock.NowFor(World)))
             {
                 _collecting = false;
                 return;
@@ -247,7 +247,7 @@ public sealed partial class MilionairesClub
             else if (first)
             {
                 // The first collect may go without the clock; the next one still waits a day, never zero.
-                save.PropertyClaimTicks = RewardInstants.NextClaim(WorldTime.NowFor(World), firstProperty: false).Ticks;
+                save.PropertyClaimTicks = RewardInstants.NextClaim(GameClock.NowFor(World), firstProperty: false).Ticks;
             }
 
             ledger?.Transfer(ChipAccount.House, ChipAccount.Wallet, chips, ChipReason.Reward);

@@ -58,9 +58,6 @@ public sealed class WorldTime : PersistentManager<WorldTime>, IGameClock
     /// <summary>The clock is valid but was last checked too long ago to pay a timed reward on it.</summary>
     public bool CheckIsStale => SystemTimeEqualsServeTime && _anchored && SinceLastCheck > FreshFor;
 
-    /// <summary>The validated now of the running game, or the computer's clock when there is no clock manager.</summary>
-    public static DateTime NowFor(World world) => GameClock.NowFor(world);
-
     private DateTime Now => UtcNow;
 
     bool IGameClock.SystemTimeEqualsServeTime => SystemTimeEqualsServeTime;
